@@ -1,0 +1,193 @@
+using System.Collections;
+using Bulletworks.Engine.Diagnostics;
+
+namespace Bulletworks.Engine.Timing;
+
+/// <summary>
+/// Timed calls, repeating calls and coroutines, advanced once per frame from the frame clock. Each
+/// entry may have an owner; <see cref="CancelOwner"/> removes everything of an owner at once (a component
+/// that is destroyed). A failing callback is logged and, for a coroutine, ends that coroutine only.
+/// </summary>
+public sealed class Scheduler(FrameClock clock, Log log)
+{
+    private readonly List<TimedCall> calls = [];
+    private readonly List<TimedCall> newCalls = [];
+    private readonly List<Coroutine> coroutines = [];
+    private readonly List<Coroutine> newCoroutines = [];
+    private bool ticking;
+
+    public int PendingCalls => calls.Count + newCalls.Count;
+
+    public int RunningCoroutines => coroutines.Count + newCoroutines.Count;
+
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> scaled seconds.</summary>
+    public TimedCall Invoke(Action action, float delay, object? owner = null, string? name = null) =>
+        Add(new TimedCall(action, clock.TotalTime + Math.Max(0, delay), -1, owner, name));
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
+    public TimedCall InvokeRepeating(Action action, float delay, float rate, object? owner = null, string? name = null) =>
+        Add(new TimedCall(action, clock.TotalTime + Math.Max(0, delay), Math.Max(1e-4f, rate), owner, name));
+
+    public bool IsInvoking(object owner, string? name = null)
+    {
+        foreach (var call in calls.Concat(newCalls))
+        {
+            if (!call.Cancelled && ReferenceEquals(call.Owner, owner) && (name == null || call.Name == name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Cancels the owner's timed calls, all of them or those of one name.</summary>
+    public void CancelInvoke(object owner, string? name = null)
+    {
+        foreach (var call in calls.Concat(newCalls))
+        {
+            if (ReferenceEquals(call.Owner, owner) && (name == null || call.Name == name))
+            {
+                call.Cancel();
+            }
+        }
+    }
+
+    public Coroutine StartCoroutine(IEnumerator routine, object? owner = null)
+    {
+        var coroutine = new Coroutine(routine, owner);
+        // The first step runs at once, as the caller expects code before the first yield to run now.
+        if (RunStep(coroutine))
+        {
+            (ticking ? newCoroutines : coroutines).Add(coroutine);
+        }
+
+        return coroutine;
+    }
+
+    public void StopCoroutines(object owner)
+    {
+        foreach (var c in coroutines.Concat(newCoroutines))
+        {
+            if (ReferenceEquals(c.Owner, owner))
+            {
+                c.Stop();
+            }
+        }
+    }
+
+    /// <summary>Cancels every timed call and coroutine of the owner.</summary>
+    public void CancelOwner(object owner)
+    {
+        CancelInvoke(owner);
+        StopCoroutines(owner);
+    }
+
+    internal void Tick()
+    {
+        ticking = true;
+        try
+        {
+            TickCalls();
+            TickCoroutines();
+        }
+        finally
+        {
+            ticking = false;
+        }
+    }
+
+    private TimedCall Add(TimedCall call)
+    {
+        (ticking ? newCalls : calls).Add(call);
+        return call;
+    }
+
+    private void TickCalls()
+    {
+        var now = clock.TotalTime;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            // A repeating call with a rate shorter than a frame fires once per elapsed period.
+            var guard = 0;
+            while (!call.Cancelled && call.DueTime <= now + 1e-9 && guard++ < 1000)
+            {
+                try
+                {
+                    call.Action();
+                }
+                catch (Exception ex)
+                {
+                    log.Exception(ex, $"Timed call {call.Name ?? "(anonymous)"} failed");
+                }
+
+                if (call.Rate < 0)
+                {
+                    call.Cancel();
+                }
+                else
+                {
+                    call.DueTime += call.Rate;
+                }
+            }
+        }
+
+        calls.RemoveAll(c => c.Cancelled);
+        calls.AddRange(newCalls);
+        newCalls.Clear();
+    }
+
+    private void TickCoroutines()
+    {
+        for (var i = 0; i < coroutines.Count; i++)
+        {
+            RunStep(coroutines[i]);
+        }
+
+        coroutines.RemoveAll(c => c.IsDone);
+        coroutines.AddRange(newCoroutines.Where(c => !c.IsDone));
+        newCoroutines.Clear();
+    }
+
+    private bool RunStep(Coroutine coroutine)
+    {
+        try
+        {
+            return coroutine.Step(clock);
+        }
+        catch (Exception ex)
+        {
+            log.Exception(ex, "Coroutine failed");
+            coroutine.Stop();
+            return false;
+        }
+    }
+}
+
+/// <summary>A pending timed or repeating call.</summary>
+public sealed class TimedCall
+{
+    internal TimedCall(Action action, double dueTime, float rate, object? owner, string? name)
+    {
+        Action = action;
+        DueTime = dueTime;
+        Rate = rate;
+        Owner = owner;
+        Name = name;
+    }
+
+    public object? Owner { get; }
+
+    public string? Name { get; }
+
+    public bool Cancelled { get; private set; }
+
+    internal Action Action { get; }
+
+    internal double DueTime { get; set; }
+
+    internal float Rate { get; }
+
+    public void Cancel() => Cancelled = true;
+}
