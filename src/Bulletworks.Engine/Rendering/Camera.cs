@@ -6,7 +6,7 @@ namespace Bulletworks.Engine.Rendering;
 /// The view of the 3D world. The renderer uses the enabled camera with the highest <see cref="Depth"/>
 /// (the main camera); <see cref="CullingMask"/> selects the layers it draws.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     public bool Orthographic { get; set; }
 
