@@ -1,0 +1,51 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Content;
+
+/// <summary>
+/// The game parameters: one row per parameter id in <see cref="settingsData"/> (columns "id" and "value"),
+/// read through <see cref="GetParam"/>, which raises every numeric (double) value by the active boosts whose
+/// target is the parameter's id. Lives on the game-manager entity beside the boost manager.
+/// </summary>
+public sealed class Settings : Component
+{
+    /// <summary>The parameter table, set in the scene.</summary>
+    public ContentDataTable? settingsData;
+
+    /// <summary>The boost manager of the same entity, found at creation.</summary>
+    public BoostManager? boosts;
+
+    /// <summary>
+    /// The value of parameter <paramref name="paramId"/>: a double is returned multiplied by
+    /// <c>boosts.GetTargetValue(paramId)</c>; every other value (a JSON value, a text, a boolean, a 64-bit
+    /// integer, null) is returned unchanged. Nothing is cached, so a boost that starts or ends changes the next
+    /// read at once. An id without a row, or a row without "value", fails with a
+    /// <see cref="ContentMissingException"/>: there are no default values, and only the asking operation ends.
+    /// </summary>
+    public ContentValue GetParam(string paramId)
+    {
+        var table = settingsData
+            ?? throw new ContentMissingException($"Settings on '{Name}' has no parameter table, so the parameter \"{paramId}\" cannot be read.");
+        var row = table.GetRow(paramId)
+            ?? throw new ContentMissingException($"The parameter \"{paramId}\" has no row in {table.Describe()}.");
+        var value = row["value"];
+        if (value.Kind != ContentKind.Number)
+        {
+            return value;
+        }
+
+        // Without a boost manager (a scene that has none) every factor is 1, as with no active boost.
+        var factor = boosts?.GetTargetValue(paramId) ?? 1;
+        return ContentValue.FromNumber(value.Number * factor);
+    }
+
+    protected override void Awake()
+    {
+        boosts ??= GetComponent<BoostManager>();
+        if (boosts == null)
+        {
+            Log.Warning($"Settings on '{Name}' found no BoostManager on its entity; parameters are read without boosts.");
+        }
+    }
+}
