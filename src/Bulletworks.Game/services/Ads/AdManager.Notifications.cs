@@ -2,7 +2,9 @@ namespace Bulletworks.Game.Services.Ads;
 
 public sealed partial class AdManager
 {
-    private IRewardedVideoService CreateService() => new HeadlessVideoService(Log);
+    // Without a window nothing could end a video on its own; the host (or a test) drives the headless one.
+    private IRewardedVideoService CreateService() =>
+        Host.IsHeadless ? new HeadlessVideoService(Log) : new OverlayVideoService(Host);
 
     private void Subscribe(IRewardedVideoService video)
     {
