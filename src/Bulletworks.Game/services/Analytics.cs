@@ -1,7 +1,11 @@
 namespace Bulletworks.Game.Services;
 
-/// <summary>Builds analytics events that fan out to every analytics service (placeholder).</summary>
+/// <summary>Builds analytics events that fan out to the Firebase, AppsFlyer and Facebook services.</summary>
 public static class Analytics
 {
-    public static AnalyticsEvent CreateEvent(string eventId, int paramsAmount) => new();
+    /// <summary>
+    /// A new event named <paramref name="eventId"/> with room for exactly <paramref name="paramsAmount"/>
+    /// parameters. Never throws; a malformed event is refused and recorded when it is sent.
+    /// </summary>
+    public static AnalyticsEvent CreateEvent(string eventId, int paramsAmount) => new(eventId, paramsAmount);
 }

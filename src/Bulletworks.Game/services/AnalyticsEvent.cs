@@ -1,19 +1,114 @@
+using Bulletworks.Game.Services.Integrations;
+
 namespace Bulletworks.Game.Services;
 
-/// <summary>One event for every analytics service (placeholder).</summary>
+/// <summary>
+/// One analytics event for all three services. Every parameter is forwarded to the Firebase, AppsFlyer and
+/// Facebook events, in that order, each converting it to what its service accepts; <see cref="Send"/> sends all
+/// three. Nothing here throws into game code: an event that breaks the catalogue or the parameter rules, or is
+/// sent a second time, reaches no service and is recorded as an analytics error (and logged) instead.
+/// </summary>
 public sealed class AnalyticsEvent
 {
-    public AnalyticsEvent AddParam(string id, string value) => this;
+    public readonly FirebaseEvent firebaseEvent;
+    public readonly AppsFlyerEvent appsFlyerEvent;
+    public readonly FBEvent fbEvent;
 
-    public AnalyticsEvent AddParam(string id, double value) => this;
+    private readonly List<AnalyticsParam> added;
+    private readonly int declared;
+    private bool sent;
 
-    public AnalyticsEvent AddParam(string id, int value) => this;
+    internal AnalyticsEvent(string eventId, int paramsAmount)
+    {
+        eventId ??= string.Empty;
+        declared = paramsAmount;
+        added = new List<AnalyticsParam>(Math.Clamp(paramsAmount, 0, 16));
+        firebaseEvent = new FirebaseEvent(eventId, paramsAmount);
+        appsFlyerEvent = new AppsFlyerEvent(eventId);
+        fbEvent = new FBEvent(eventId);
+    }
 
-    public AnalyticsEvent AddParam(string id, long value) => this;
+    public string eventId => firebaseEvent.eventId;
 
-    public AnalyticsEvent AddRevenue(double value) => this;
+    public AnalyticsEvent AddParam(string id, string value)
+    {
+        added.Add(new AnalyticsParam(id, AnalyticsParamKind.Text));
+        firebaseEvent.AddParam(id, value);
+        appsFlyerEvent.AddParam(id, value);
+        fbEvent.AddParam(id, value);
+        return this;
+    }
 
+    public AnalyticsEvent AddParam(string id, double value)
+    {
+        added.Add(new AnalyticsParam(id, AnalyticsParamKind.Double));
+        firebaseEvent.AddParam(id, value);
+        appsFlyerEvent.AddParam(id, value);
+        fbEvent.AddParam(id, value);
+        return this;
+    }
+
+    public AnalyticsEvent AddParam(string id, int value)
+    {
+        added.Add(new AnalyticsParam(id, AnalyticsParamKind.Int32));
+        firebaseEvent.AddParam(id, value);
+        appsFlyerEvent.AddParam(id, value);
+        fbEvent.AddParam(id, value);
+        return this;
+    }
+
+    public AnalyticsEvent AddParam(string id, long value)
+    {
+        added.Add(new AnalyticsParam(id, AnalyticsParamKind.Int64));
+        firebaseEvent.AddParam(id, value);
+        appsFlyerEvent.AddParam(id, value);
+        fbEvent.AddParam(id, value);
+        return this;
+    }
+
+    /// <summary>Marks the event as revenue in US dollars: AppsFlyer and Facebook carry it, Firebase does not.</summary>
+    public AnalyticsEvent AddRevenue(double value)
+    {
+        appsFlyerEvent.AddParam("af_currency", "USD");
+        appsFlyerEvent.AddParam("af_revenue", value);
+        fbEvent.SendAsPurchase(value, "USD");
+        return this;
+    }
+
+    /// <summary>Sends to Firebase (through its readiness gate), then AppsFlyer, then Facebook; or records why not.</summary>
     public void Send()
     {
+        try
+        {
+            var problem = Problem();
+            if (problem != null)
+            {
+                AnalyticsServices.ReportError(eventId, problem);
+                return;
+            }
+
+            sent = true;
+            FirebaseIntegration.GetInstance().SendEvent(firebaseEvent);
+            appsFlyerEvent.Send();
+            fbEvent.Send();
+        }
+        catch (Exception ex)
+        {
+            // The local services do not throw; this guard keeps that promise for game code whatever happens.
+            AnalyticsServices.ReportError(eventId, $"sending failed: {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    private string? Problem()
+    {
+        if (sent)
+        {
+            return "it was already sent once";
+        }
+
+        return firebaseEvent.Fault
+            ?? appsFlyerEvent.Fault
+            ?? fbEvent.Fault
+            ?? AnalyticsCatalogue.Check(eventId, declared, added);
     }
 }

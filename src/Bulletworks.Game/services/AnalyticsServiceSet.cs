@@ -1,0 +1,72 @@
+using Bulletworks.Engine.Diagnostics;
+using Bulletworks.Game.Services.Local;
+using Bulletworks.Game.Services.Recording;
+
+namespace Bulletworks.Game.Services;
+
+/// <summary>One configuration of the three local analytics services, their memory record and their files.</summary>
+public sealed class AnalyticsServiceSet : IDisposable
+{
+    private readonly AnalyticsFileLog? files;
+    private int warnedLog;
+
+    internal AnalyticsServiceSet(AnalyticsSetup setup)
+    {
+        Log = setup.Log;
+        ReadinessCheck = setup.ReadinessCheck;
+        Recorder = new AnalyticsRecorder(setup.MemoryCapacity);
+        if (setup.DataFolder != null)
+        {
+            files = new AnalyticsFileLog(Path.Combine(setup.DataFolder, AnalyticsFileLog.FolderName), setup.FileSizeLimit, Warn);
+        }
+
+        Firebase = new LocalFirebaseAnalytics(Recorder, files);
+        AppsFlyer = new LocalAppsFlyer(Recorder, files);
+        Facebook = new LocalFacebook(Recorder, files);
+    }
+
+    public AnalyticsRecorder Recorder { get; }
+
+    public LocalFirebaseAnalytics Firebase { get; }
+
+    public LocalAppsFlyer AppsFlyer { get; }
+
+    public LocalFacebook Facebook { get; }
+
+    public Log? Log { get; }
+
+    /// <summary>The folder the files are written to; null when recording to memory only.</summary>
+    public string? FilesFolder => files?.Folder;
+
+    internal Func<Task>? ReadinessCheck { get; }
+
+    /// <summary>Waits until every line so far is written to the files; true when done within the timeout.</summary>
+    public bool Flush(TimeSpan timeout) => files?.Flush(timeout) ?? true;
+
+    public void Dispose() => files?.Dispose();
+
+    internal void ReportError(AnalyticsError error)
+    {
+        Recorder.Add(error);
+        Write(LogLevel.Error, error.ToString());
+    }
+
+    private void Warn(string message) => Write(LogLevel.Warning, message);
+
+    // Reports come from the game thread and from the file worker; the log must never throw back into either.
+    private void Write(LogLevel level, string message)
+    {
+        try
+        {
+            Log?.Write(level, message);
+        }
+        catch (Exception ex) when (Interlocked.Exchange(ref warnedLog, 1) == 0)
+        {
+            Console.Error.WriteLine($"Analytics could not log a message: {ex.Message}");
+        }
+        catch (Exception)
+        {
+            // Already reported once; a failing log is not worth more noise.
+        }
+    }
+}
