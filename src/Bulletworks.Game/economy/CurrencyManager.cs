@@ -1,0 +1,125 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Waves;
+using Bulletworks.Game.Services;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Economy;
+
+/// <summary>
+/// Every countable thing the player owns (gold, tokens, bullets, weapon parts, boost parts) by currency id.
+/// The only place amounts change: each change raises <see cref="currencyChanged"/> before returning,
+/// refreshes the top-panel counters and is reported to analytics as "currency_change".
+/// </summary>
+public sealed partial class CurrencyManager : Storable
+{
+    /// <summary>The main screen controller, whose top panel shows gold and tokens; set in the scene.</summary>
+    public MainMenuManager? MainMenu;
+
+    /// <summary>Start and prestige amounts per currency ("id", "init", "prestige"); set in the scene.</summary>
+    public ContentDataTable? startValues;
+
+    /// <summary>Amounts by currency id (case-sensitive), in the order the currencies first appeared.</summary>
+    public readonly OrderedDictionary<string, double> currencies = new(StringComparer.Ordinal);
+
+    /// <summary>Raised with (currency id, new amount) on every change.</summary>
+    public readonly SafeEvent<string, double> currencyChanged = new();
+
+    /// <summary>The wave controller, read for the wave and district of each report; found among the descendants.</summary>
+    public Enemies? enemies;
+
+    /// <summary>The amount, or 0 for an id not in the map (the map is not changed).</summary>
+    public double GetCurrency(string currency) => currencies.TryGetValue(currency, out var amount) ? amount : 0;
+
+    public bool CanAfford(string currency, double price) => price <= GetCurrency(currency);
+
+    /// <summary>Adds <paramref name="amount"/> (which may be negative); always reported, also with an empty source.</summary>
+    public void Add(string currency, double amount, string source)
+    {
+        var value = GetCurrency(currency) + amount;
+        currencies[currency] = value;
+        currencyChanged.Invoke(currency, value, Log);
+        UpdateTextFields();
+        SendAnalytics(currency, amount, source);
+    }
+
+    /// <summary>Pays <paramref name="price"/> if the amount covers it; a refused payment changes and sends nothing.</summary>
+    public bool Pay(string currency, double price, string source)
+    {
+        var have = GetCurrency(currency);
+        if (have < price || double.IsNaN(price))
+        {
+            return false;
+        }
+
+        var value = have - price;
+        currencies[currency] = value;
+        currencyChanged.Invoke(currency, value, Log);
+        UpdateTextFields();
+        if (source.Length > 0)
+        {
+            SendAnalytics(currency, price, source);
+        }
+
+        return true;
+    }
+
+    /// <summary>Resets every currency with a non-negative "prestige" amount; the others keep theirs.</summary>
+    public void Prestige()
+    {
+        foreach (var row in RequireStartValues().data)
+        {
+            var p = row["prestige"].ToDouble();
+            if (p >= 0)
+            {
+                var id = row["id"].ToText();
+                currencies[id] = p;
+                currencyChanged.Invoke(id, p, Log);
+            }
+        }
+    }
+
+    /// <summary>Sets every currency of the start table to its "init" amount.</summary>
+    public void SetupStartValues()
+    {
+        foreach (var row in RequireStartValues().data)
+        {
+            var id = row["id"].ToText();
+            var amount = row["init"].ToDouble();
+            currencies[id] = amount;
+            currencyChanged.Invoke(id, amount, Log);
+        }
+    }
+
+    /// <summary>Shows gold and tokens on the top panel.</summary>
+    public void UpdateTextFields()
+    {
+        if (MainMenu == null)
+        {
+            return;
+        }
+
+        if (MainMenu.playerMoney is { } money)
+        {
+            money.Text = Formatter.IdleValue(GetCurrency("gold"), "0");
+        }
+
+        if (MainMenu.playerToken is { } token)
+        {
+            token.Text = Formatter.IdleValue(GetCurrency("token"), "0");
+        }
+    }
+
+    public void SendAnalytics(string currencyId, double change, string source) =>
+        Analytics.CreateEvent("currency_change", 6)
+            .AddParam("currency_id", currencyId)
+            .AddParam("wave_id", enemies?.currentWave ?? 0)
+            .AddParam("prestige_id", enemies?.districtId ?? string.Empty)
+            .AddParam("place_id", source)
+            .AddParam("change", change)
+            .AddParam("owned", GetCurrency(currencyId))
+            .Send();
+
+    private ContentDataTable RequireStartValues() =>
+        startValues ?? throw new ContentMissingException($"The currency manager on '{Name}' has no start-value table.");
+}
