@@ -31,8 +31,8 @@ public sealed partial class GameHost : IDisposable
         Scheduler = new Scheduler(Time, Log);
         Tweens = new TweenRunner();
         Physics = new PhysicsWorld();
-        Input = new InputSystem();
-        Events = new EventSystem();
+        Input = new InputSystem(Log);
+        Events = new EventSystem(this);
         Audio = new AudioSystem();
         Resources = new ResourceRegistry(Log);
         Services = new ServiceRegistry();

@@ -1,14 +1,127 @@
+using System.Numerics;
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Engine.UI;
 
-/// <summary>Routes pointer input to UI first, then the 3D world (placeholder until the UI lands).</summary>
-public sealed class EventSystem
+/// <summary>
+/// Routes the pointer to the UI first, then the 3D world. Once per frame, after input and before
+/// <c>Update</c>, it brings every canvas's layout up to date, finds what lies under the pointer (the
+/// topmost raycast-target graphic of the canvases by sort order, else the nearest collider hit by the main
+/// camera's ray through the pointer) and sends enter/exit, down/up/click, drag and scroll events to the
+/// handler interfaces on that entity or its parents. Only the primary button (0) presses and clicks.
+/// A handler that throws is logged; the frame goes on.
+/// </summary>
+public sealed partial class EventSystem
 {
-    internal void Process()
+    private readonly GameHost host;
+    private readonly PointerEventData pointer = new();
+    private readonly PointerEventData clickData = new();
+    private bool eligibleForClick;
+
+    public EventSystem(GameHost host) => this.host = host;
+
+    /// <summary>Screen pixels a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>True when the pointer is over a UI graphic that catches it (the game ignores world taps then).</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    /// <summary>What was under the pointer in this frame.</summary>
+    public RaycastResult CurrentRaycast => pointer.PointerCurrentRaycast;
+
+    /// <summary>The primary pointer's event data of this frame.</summary>
+    public PointerEventData Pointer => pointer;
+
+    /// <summary>The selected element (the last widget pressed), if any.</summary>
+    public Entity? Selected { get; private set; }
+
+    /// <summary>True while <see cref="SetSelected"/> is changing the selection.</summary>
+    public bool IsChangingSelection { get; private set; }
+
+    public void SetSelected(Entity? entity)
     {
+        if (IsChangingSelection)
+        {
+            return;
+        }
+
+        IsChangingSelection = true;
+        Selected = entity;
+        IsChangingSelection = false;
     }
 
-    /// <summary>Clicks the entity as a pointer would; false when it has nothing clickable.</summary>
-    public bool Click(Entity entity) => false;
+    /// <summary>The topmost thing under a screen position: a UI graphic, else a 3D collider, else nothing.</summary>
+    public RaycastResult Raycast(Vector2 screen)
+    {
+        var ui = RaycastUI(screen, null);
+        return ui.IsValid ? ui : RaycastWorld(screen);
+    }
+
+    internal void Process()
+    {
+        UpdateLayout();
+        var input = host.Input;
+        if (!input.MousePresent)
+        {
+            IsPointerOverUI = false;
+            return;
+        }
+
+        var position = input.MousePosition;
+        var current = Raycast(position);
+        IsPointerOverUI = current.IsUI;
+        pointer.Button = 0;
+        pointer.Position = position;
+        pointer.Delta = input.MousePositionDelta;
+        pointer.ScrollDelta = input.MouseScrollDelta;
+        pointer.PointerCurrentRaycast = current;
+        var target = current.Entity;
+
+        if (input.GetMouseButtonDown(0))
+        {
+            Press(target, current);
+        }
+        else if (input.GetMouseButtonUp(0))
+        {
+            Release(target);
+        }
+
+        HandleEnterExit(target);
+        if (input.GetMouseButton(0))
+        {
+            ProcessDrag();
+        }
+
+        if (pointer.ScrollDelta != Vector2.Zero && FindHandler(target, EventKind.Scroll) is { } scroller)
+        {
+            Send(scroller, EventKind.Scroll, pointer);
+        }
+    }
+
+    private static Camera? BestCamera(Entity e, Camera? best)
+    {
+        if (!e.ActiveSelf || e.IsDestroyed)
+        {
+            return best;
+        }
+
+        var components = e.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Camera c && c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth))
+            {
+                best = c;
+            }
+        }
+
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            best = BestCamera(children[i], best);
+        }
+
+        return best;
+    }
 }

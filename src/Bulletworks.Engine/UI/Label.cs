@@ -1,0 +1,113 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+
+namespace Bulletworks.Engine.UI;
+
+/// <summary>
+/// A text on its element's rectangle. Sizes are in canvas units. With <see cref="AutoSize"/> the renderer
+/// picks the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text
+/// fits. Labels do not catch the pointer unless <see cref="Graphic.RaycastTarget"/> is set.
+/// <see cref="Version"/> changes whenever something that affects the text's shape changes, so the
+/// renderer can keep its line breaks until then.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string text = string.Empty;
+    private float fontSize = 36f;
+    private bool bold;
+    private bool wrap = true;
+    private bool autoSize;
+    private float minFontSize = 12f;
+    private float maxFontSize = 72f;
+    private (int Version, float WrapWidth, Vector2 Size) preferredCache = (-1, 0, default);
+
+    public Label()
+    {
+        RaycastTarget = false;
+        Color = UiPalette.Text;
+    }
+
+    public string Text
+    {
+        get => text;
+        set => Set(ref text, value ?? string.Empty);
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set => Set(ref fontSize, Math.Max(1f, value));
+    }
+
+    public bool Bold
+    {
+        get => bold;
+        set => Set(ref bold, value);
+    }
+
+    /// <summary>Break lines at spaces to fit the width (explicit line breaks always apply).</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set => Set(ref wrap, value);
+    }
+
+    public bool AutoSize
+    {
+        get => autoSize;
+        set => Set(ref autoSize, value);
+    }
+
+    public float MinFontSize
+    {
+        get => minFontSize;
+        set => Set(ref minFontSize, Math.Max(1f, value));
+    }
+
+    public float MaxFontSize
+    {
+        get => maxFontSize;
+        set => Set(ref maxFontSize, Math.Max(1f, value));
+    }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>A rim around the glyphs, drawn when set.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>Rim width in canvas units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>A drop shadow under the glyphs, drawn when set.</summary>
+    public Color? ShadowColor { get; set; }
+
+    /// <summary>Shadow offset in canvas units (x right, y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(2f, -3f);
+
+    public int Version { get; private set; }
+
+    /// <summary>The size the text needs (canvas units) at <see cref="FontSize"/>, wrapped to the rect width when wrapping.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var wrapWidth = wrap ? RectTransform.Width : 0f;
+            if (preferredCache.Version != Version || preferredCache.WrapWidth != wrapWidth)
+            {
+                var measurer = Host.Services.Get<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
+                preferredCache = (Version, wrapWidth, measurer.Measure(text, fontSize, bold, wrapWidth));
+            }
+
+            return preferredCache.Size;
+        }
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Version++;
+        }
+    }
+}
