@@ -1,0 +1,56 @@
+using Bulletworks.Engine.Scenes;
+
+namespace Bulletworks.Game.Economy;
+
+/// <summary>
+/// Ties the save file to the application's life: on its first run it hands every registered component its
+/// record; after that it saves when the application is paused (minimised, focus lost), when it quits, and
+/// every <see cref="AutosaveSeconds"/> of play, so a crash loses at most that much.
+/// </summary>
+public sealed class SaveManager : Component
+{
+    public const float AutosaveSeconds = 60f;
+
+    private float sinceSave;
+    private bool filled;
+
+    /// <summary>Deletes the save file; for a control in the scene.</summary>
+    public void DeleteSave() => SaveSystem.GetInstance(Host).DeleteSave();
+
+    protected override void Start()
+    {
+        SaveSystem.GetInstance(Host).FillStorables();
+        filled = true;
+    }
+
+    protected override void Update()
+    {
+        // Real seconds, so slowed or stopped game time does not stretch the gap between saves.
+        sinceSave += Time.UnscaledDeltaTime;
+        if (sinceSave >= AutosaveSeconds)
+        {
+            Save();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Save();
+        }
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    // Before the components have their records there is nothing of theirs to save; writing then would
+    // only replace the file with a fresh start.
+    private void Save()
+    {
+        sinceSave = 0;
+        if (filled)
+        {
+            SaveSystem.GetInstance(Host).Save();
+        }
+    }
+}

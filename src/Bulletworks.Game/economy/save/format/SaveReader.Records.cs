@@ -1,0 +1,66 @@
+using System.Formats.Nrbf;
+
+namespace Bulletworks.Game.Economy.SaveFormat;
+
+internal sealed partial class SaveReader
+{
+    /// <summary>Reads an array of records; never fails as a whole, its entries are set aside one by one.</summary>
+    private object?[] ReadRecords(StoredMember member, SZArrayRecord<SerializationRecord> array, string where)
+    {
+        var items = array.GetArray(allowNulls: true);
+        var slots = member.ElementType == typeof(SaveData);
+        var compact = slots || member.Keyed;
+        var kept = new List<object?>(items.Length);
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var types = new HashSet<Storable.StorableType>();
+        for (var i = 0; i < items.Length; i++)
+        {
+            var at = $"{where}[{i}]";
+            var entry = ReadEntry(member, items[i], at);
+            if (entry != null && member.Keyed)
+            {
+                var key = SaveLayout.For(entry.GetType())!.KeyOf!(entry)!;
+                if (!keys.Add(key))
+                {
+                    Note($"{at}: the key '{key}' is already used by an earlier entry; this one is dropped.");
+                    entry = null;
+                }
+            }
+
+            if (entry is SaveData record && slots && !types.Add(record.dataType))
+            {
+                Note($"{at}: a second record of the storage type {record.dataType} is dropped; the first one is kept.");
+                entry = null;
+            }
+
+            if (entry != null || !compact)
+            {
+                kept.Add(entry);
+            }
+        }
+
+        // The save's slots keep their length (empty slots trail the records); keyed arrays just shrink.
+        var length = slots ? items.Length : kept.Count;
+        var result = member.NewArray!(length);
+        kept.CopyTo(result);
+        return result;
+    }
+
+    private object? ReadEntry(StoredMember member, SerializationRecord? item, string at)
+    {
+        if (item == null)
+        {
+            return null;
+        }
+
+        if (item is ClassRecord record
+            && SaveLayout.Find(record.TypeName.FullName) is { } stored
+            && stored.Type.IsAssignableTo(member.ElementType))
+        {
+            return ReadClass(record, stored, at);
+        }
+
+        Note($"{at}: {Describe(item)} is not a known {member.ElementClass} and is dropped.");
+        return null;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Formats.Nrbf;
+
+namespace Bulletworks.Game.Economy.SaveFormat;
+
+/// <summary>
+/// Reads a save file with the safe stream decoder (nothing named in the stream is ever instantiated) and
+/// maps its records into the save's record classes by class and member name. The library a class names is
+/// not checked. A file is damaged when it is too big, does not decode, or its root is not a readable Save;
+/// anything less is set aside piece by piece with a note, and the rest loads:
+/// <list type="bullet">
+/// <item>an object of an unknown class, or of a class that does not belong where it stands, is dropped;</item>
+/// <item>a record with a member of the wrong type is dropped; a missing member keeps its default, an unknown
+/// member is dropped;</item>
+/// <item>in the save's slots and in keyed arrays, dropped entries, repeated storage types and repeated keys
+/// are removed (the first one stays); in other arrays a dropped entry stays in place as null.</item>
+/// </list>
+/// </summary>
+internal sealed partial class SaveReader
+{
+    /// <summary>Files above this size are refused as damaged.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    /// <summary>No array in a real save comes near this; longer ones are treated as damage, not allocated.</summary>
+    public const int MaxArrayLength = 1 << 20;
+
+    private readonly List<string> notes = [];
+
+    private SaveReader()
+    {
+    }
+
+    public static SaveReadResult Read(byte[] bytes)
+    {
+        if (!TryDecode(bytes, out var root, out var problem))
+        {
+            return new SaveReadResult { Problem = problem };
+        }
+
+        return Map(root);
+    }
+
+    /// <summary>Decodes the object stream; false with the reason when it is too big or does not decode.</summary>
+    public static bool TryDecode(byte[] bytes, out SerializationRecord root, out string problem)
+    {
+        root = null!;
+        problem = "";
+        if (bytes.LongLength > MaxFileBytes)
+        {
+            problem = $"it is {bytes.LongLength} bytes long, more than a save file can be ({MaxFileBytes} bytes)";
+            return false;
+        }
+
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            root = NrbfDecoder.Decode(stream);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            // The decoder reports damage through several exception types; any of them means "not a stream".
+            problem = $"it does not decode ({ex.GetType().Name}: {ex.Message})";
+            return false;
+        }
+    }
+
+    /// <summary>Maps a decoded stream to a save; never throws.</summary>
+    public static SaveReadResult Map(SerializationRecord root)
+    {
+        var reader = new SaveReader();
+        try
+        {
+            if (root is not ClassRecord record || record.TypeName.FullName != SaveLayout.SaveClassName)
+            {
+                return new SaveReadResult { Problem = $"its root object is {Describe(root)}, not a Save", Notes = reader.notes };
+            }
+
+            if (reader.ReadClass(record, SaveLayout.SaveClass, "Save") is not Save save)
+            {
+                return new SaveReadResult { Problem = "its Save object cannot be read", Notes = reader.notes };
+            }
+
+            return new SaveReadResult { Save = save, Notes = reader.notes };
+        }
+        catch (Exception ex)
+        {
+            // The records come from an untrusted file; a fault in walking them damages the file, not the game.
+            return new SaveReadResult { Problem = $"its records cannot be read ({ex.GetType().Name}: {ex.Message})", Notes = reader.notes };
+        }
+    }
+
+    /// <summary>How a value read from the stream is named in notes.</summary>
+    internal static string Describe(object? value) => value switch
+    {
+        null => "null",
+        string => "a string",
+        ClassRecord c => $"an object of class '{c.TypeName.FullName}'",
+        ArrayRecord a => $"an array '{a.TypeName.FullName}'",
+        SerializationRecord r => $"a {r.RecordType} record",
+        _ => $"a value of type {value.GetType().Name}",
+    };
+
+    private void Note(string text) => notes.Add(text);
+}

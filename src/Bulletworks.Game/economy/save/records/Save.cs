@@ -1,0 +1,10 @@
+namespace Bulletworks.Game.Economy;
+
+/// <summary>
+/// The root of the save file: one record per storage type. The slots fill from the front in the order the
+/// components first saved; empty slots only ever trail the records.
+/// </summary>
+public sealed class Save
+{
+    public SaveData?[]? datas;
+}
