@@ -16,6 +16,8 @@ public sealed class SystemClock : IClock
 {
     public DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
 
+    public long UnixSeconds => UtcNow.ToUnixTimeSeconds();
+
     public DateTime LocalNow => DateTime.Now;
 }
 
@@ -30,6 +32,8 @@ public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo? zone = null)
     }
 
     public DateTimeOffset UtcNow { get; private set; } = start;
+
+    public long UnixSeconds => UtcNow.ToUnixTimeSeconds();
 
     public DateTime LocalNow => TimeZoneInfo.ConvertTime(UtcNow, zone).DateTime;
 

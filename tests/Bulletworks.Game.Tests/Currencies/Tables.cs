@@ -1,6 +1,6 @@
 using Bulletworks.Game.Content;
 
-namespace Bulletworks.Game.Tests.Economy;
+namespace Bulletworks.Game.Tests.Currencies;
 
 /// <summary>Builds small content tables for tests the way the importer does: a type row, then data rows.</summary>
 internal static class Tables

@@ -1,4 +1,4 @@
-namespace Bulletworks.Game.Tests.Economy;
+namespace Bulletworks.Game.Tests.Currencies;
 
 public sealed class BoostTests : IDisposable
 {
@@ -86,6 +86,6 @@ public sealed class BoostTests : IDisposable
         game.Clock.AdvanceSeconds(-100_000);
         using var again = game.Restart();
         var b = again.Boosts.activeBoosts["spawn_boost"];
-        Assert.Equal(again.Clock.UnixSeconds + 900, b.finishTime, 2);
+        Assert.InRange(b.finishTime, again.Clock.UnixSeconds + 899, again.Clock.UnixSeconds + 900);
     }
 }

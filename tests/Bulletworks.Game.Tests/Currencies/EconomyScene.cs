@@ -4,7 +4,7 @@ using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
 
-namespace Bulletworks.Game.Tests.Economy;
+namespace Bulletworks.Game.Tests.Currencies;
 
 /// <summary>A main-scene fragment with parameters, boosts, currencies and the save manager, on a restartable host.</summary>
 internal sealed class EconomyScene : IDisposable

@@ -1,6 +1,6 @@
 using Bulletworks.Game.Services;
 
-namespace Bulletworks.Game.Tests.Economy;
+namespace Bulletworks.Game.Tests.Currencies;
 
 public sealed class CurrencyTests : IDisposable
 {

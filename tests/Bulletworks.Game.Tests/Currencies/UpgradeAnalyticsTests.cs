@@ -1,7 +1,7 @@
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Services;
 
-namespace Bulletworks.Game.Tests.Economy;
+namespace Bulletworks.Game.Tests.Currencies;
 
 public sealed class UpgradeAnalyticsTests
 {
