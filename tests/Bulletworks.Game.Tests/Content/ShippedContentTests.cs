@@ -1,3 +1,4 @@
+using Bulletworks.Game.Content;
 using static Bulletworks.Game.Tests.Content.ContentTestKit;
 
 namespace Bulletworks.Game.Tests.Content;
@@ -21,6 +22,15 @@ public sealed class ShippedContentTests
     {
         var (code, _, error) = Check(Stored);
         Assert.True(code == 0, error);
+    }
+
+    [ShippedContentFact]
+    public void TheGameLoadsEveryShippedObjectFromTheProgramsOwnFolder()
+    {
+        var library = ContentLibrary.Load();
+
+        var expected = Directory.GetFiles(Stored, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal);
+        Assert.Equal(expected, library.Names.Order(StringComparer.Ordinal));
     }
 }
 
