@@ -70,7 +70,7 @@ public static partial class ContentCommands
             {
                 problems.Add($"{fileName} is missing; run the content import");
             }
-            else if (File.ReadAllText(path) != text)
+            else if (!StoredContentWriter.SameText(File.ReadAllText(path), text))
             {
                 problems.Add($"{fileName} disagrees with its sheet; run the content import");
             }

@@ -10,7 +10,7 @@ internal static class StoredContentWriter
     /// <summary>Writes <paramref name="text"/> to <paramref name="path"/> unless it already holds exactly that; true when written.</summary>
     public static bool Write(string path, string text)
     {
-        if (File.Exists(path) && File.ReadAllText(path, Utf8) == text)
+        if (File.Exists(path) && SameText(File.ReadAllText(path, Utf8), text))
         {
             return false;
         }
@@ -31,4 +31,8 @@ internal static class StoredContentWriter
 
         return true;
     }
+
+    /// <summary>Equal texts, whatever line endings a checkout gave the stored file.</summary>
+    public static bool SameText(string stored, string expected) =>
+        string.Equals(stored.ReplaceLineEndings("\n"), expected.ReplaceLineEndings("\n"), StringComparison.Ordinal);
 }
