@@ -3,8 +3,15 @@ using System.Collections;
 namespace Bulletworks.Game.Content;
 
 /// <summary>A JSON array of a JSON cell: entries by position, read-only once built.</summary>
-public sealed class ContentArray(ContentValue[] items) : IReadOnlyList<ContentValue>
+public sealed class ContentArray : IReadOnlyList<ContentValue>
 {
+    private readonly ContentValue[] items;
+
+    internal ContentArray(ContentValue[] items)
+    {
+        this.items = items;
+    }
+
     public int Count => items.Length;
 
     /// <summary>The entry at <paramref name="index"/>; a position outside the array fails with a clear message.</summary>

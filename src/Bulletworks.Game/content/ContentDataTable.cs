@@ -25,12 +25,8 @@ public sealed class ContentDataTable : ContentData
     {
         foreach (var row in rows)
         {
-            if (!row.TryGetValue("id", out var cell))
-            {
-                throw row.MissingColumn("id");
-            }
-
-            if (cell.TextEquals(id))
+            var rowId = row.IdText ?? throw row.MissingColumn("id");
+            if (string.Equals(rowId, id, StringComparison.Ordinal))
             {
                 return row;
             }

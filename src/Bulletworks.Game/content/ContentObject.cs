@@ -8,7 +8,7 @@ public sealed class ContentObject : IReadOnlyDictionary<string, ContentValue>
 {
     private readonly OrderedDictionary<string, ContentValue> members;
 
-    public ContentObject(OrderedDictionary<string, ContentValue> members)
+    internal ContentObject(OrderedDictionary<string, ContentValue> members)
     {
         this.members = members;
     }

@@ -48,7 +48,19 @@ public sealed class ContentRow : IReadOnlyDictionary<string, ContentValue>
     internal ContentMissingException MissingColumn(string column) =>
         new($"{Owner.Describe()} row {Index} has no column \"{column}\".");
 
-    internal void Add(string column, ContentValue value) => cells.Add(column, value);
+    /// <summary>The "id" cell converted to text, or null when the row has no "id" column.</summary>
+    internal string? IdText { get; private set; }
+
+    internal void Add(string column, ContentValue value)
+    {
+        cells.Add(column, value);
+        if (column == "id")
+        {
+            // Rows never change after loading: the id's text is made once, so the per-frame row lookup is a
+            // plain walk of text comparisons that allocates nothing.
+            IdText = value.ToText();
+        }
+    }
 
     internal bool Has(string column) => cells.ContainsKey(column);
 }

@@ -88,6 +88,7 @@ public readonly partial struct ContentValue : IEquatable<ContentValue>
         ContentKind.Null => 0,
         ContentKind.Text => StringComparer.Ordinal.GetHashCode((string)reference!),
         ContentKind.Object or ContentKind.Array => reference!.GetHashCode(),
+        ContentKind.Number => Number.GetHashCode(), // equal doubles (0.0 and -0.0) hash alike
         _ => HashCode.Combine(Kind, bits),
     };
 

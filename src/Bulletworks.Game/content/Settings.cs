@@ -26,7 +26,7 @@ public sealed class Settings : Component
     public ContentValue GetParam(string paramId)
     {
         var table = settingsData
-            ?? throw new ContentMissingException($"Settings on '{Name}' has no parameter table, so the parameter \"{paramId}\" cannot be read.");
+            ?? throw new ContentMissingException($"Settings has no parameter table (settingsData), so the parameter \"{paramId}\" cannot be read.");
         var row = table.GetRow(paramId)
             ?? throw new ContentMissingException($"The parameter \"{paramId}\" has no row in {table.Describe()}.");
         var value = row["value"];
