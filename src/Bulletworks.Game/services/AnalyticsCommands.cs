@@ -45,7 +45,7 @@ public static class AnalyticsCommands
             }
         }
 
-        if (filesRead == 0)
+        if (filesRead == 0 || counts.Count == 0)
         {
             output.WriteLine($"No analytics recorded in {folder}.");
             return 0;

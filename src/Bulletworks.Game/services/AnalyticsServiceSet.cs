@@ -60,13 +60,13 @@ public sealed class AnalyticsServiceSet : IDisposable
         {
             Log?.Write(level, message);
         }
-        catch (Exception ex) when (Interlocked.Exchange(ref warnedLog, 1) == 0)
+        catch (Exception ex)
         {
-            Console.Error.WriteLine($"Analytics could not log a message: {ex.Message}");
-        }
-        catch (Exception)
-        {
-            // Already reported once; a failing log is not worth more noise.
+            // Reported once; a failing log is not worth more noise.
+            if (Interlocked.Exchange(ref warnedLog, 1) == 0)
+            {
+                Console.Error.WriteLine($"Analytics could not log a message: {ex.Message}");
+            }
         }
     }
 }

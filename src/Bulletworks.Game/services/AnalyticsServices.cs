@@ -50,8 +50,13 @@ public static class AnalyticsServices
     /// <summary>Sets up the services of a real run: files in the data folder, errors to the log.</summary>
     public static AnalyticsServiceSet Configure(string dataFolder, Log log) => Configure(AnalyticsSetup.ForGame(dataFolder, log));
 
-    /// <summary>Sets up the services for a game host (called by the game's installation).</summary>
-    public static AnalyticsServiceSet Install(GameHost host) => Configure(host.Data.Path, host.Log);
+    /// <summary>
+    /// Sets up the services for a game host (called by the game's installation). A windowed game writes the files
+    /// in its data folder and waits for the simulated readiness check. A headless host (tests, simulations)
+    /// records to memory only and its Firebase is ready at once, so every service sees an event in the same frame.
+    /// </summary>
+    public static AnalyticsServiceSet Install(GameHost host) =>
+        host.IsHeadless ? Configure(new AnalyticsSetup { Log = host.Log }) : Configure(host.Data.Path, host.Log);
 
     /// <summary>Memory only, Firebase ready at once, a fresh record; <paramref name="log"/> receives refused events.</summary>
     public static AnalyticsRecorder Reset(Log? log = null) => Configure(new AnalyticsSetup { Log = log }).Recorder;

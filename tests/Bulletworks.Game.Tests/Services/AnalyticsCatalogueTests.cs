@@ -17,6 +17,7 @@ public sealed class AnalyticsCatalogueTests : AnalyticsScope
         ["repeated name"] = () => Analytics.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", 3).AddParam("tutorial_step", 4),
         ["no name"] = () => Analytics.CreateEvent("", 0),
         ["negative count"] = () => Analytics.CreateEvent("prestige", -1),
+        ["count beyond the service"] = () => Analytics.CreateEvent("prestige", int.MaxValue).AddParam("prestige_id", "d2"),
         ["loader report as int32"] = () => Analytics.CreateEvent("scene_loading", 1).AddParam("loading_time", 3),
     };
 
@@ -32,6 +33,7 @@ public sealed class AnalyticsCatalogueTests : AnalyticsScope
     [InlineData("repeated name", "added twice")]
     [InlineData("no name", "no name")]
     [InlineData("negative count", "negative")]
+    [InlineData("count beyond the service", "limit of 25")]
     [InlineData("loader report as int32", "not a catalogued event")]
     public void AnEventThatBreaksTheCatalogueIsRecordedAndLoggedNotThrownOrDelivered(string broken, string reason)
     {

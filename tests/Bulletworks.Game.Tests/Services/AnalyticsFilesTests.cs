@@ -1,6 +1,9 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Services;
+using Bulletworks.Game.Services.Integrations;
 
 namespace Bulletworks.Game.Tests.Services;
 
@@ -13,7 +16,10 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
     public override void Dispose()
     {
         base.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
     }
 
     [Fact]
@@ -86,9 +92,10 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
     }
 
     [Fact]
-    public void TheSummaryOfAFolderWithoutRecordsSaysSoAndAMissingFolderNameIsRefused()
+    public void TheSummaryOfEmptyFilesSaysSoAndAMissingFolderNameIsRefused()
     {
-        Directory.CreateDirectory(dataFolder);
+        Directory.CreateDirectory(AnalyticsFolder);
+        File.WriteAllText(Path.Combine(AnalyticsFolder, "firebase.jsonl"), string.Empty);
         var (output, error) = (new StringWriter(), new StringWriter());
 
         Assert.Equal(0, AnalyticsCommands.Summary(dataFolder, output, error));
@@ -109,6 +116,29 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
 
         Assert.Single(Recorder.Firebase);
         Assert.Contains(Log.Diagnostics.Warnings, w => w.Message.Contains("cannot be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AHeadlessHostRecordsToMemoryAtOnceAndAWindowedGameToItsDataFolderAfterTheCheck()
+    {
+        using (var headless = new GameHost())
+        {
+            Recorder = AnalyticsServices.Install(headless).Recorder;
+            Wave(1, "d1").Send();
+            Assert.Null(AnalyticsServices.Current.FilesFolder);
+            Assert.Single(Recorder.Firebase);
+        }
+
+        using var windowed = new GameHost(new HostOptions { IsHeadless = false, DataFolderPath = dataFolder, Clock = new ManualClock() });
+        Recorder = AnalyticsServices.Install(windowed).Recorder;
+        Wave(2, "d1").Send();
+        Assert.Empty(Recorder.Firebase);
+        await FirebaseIntegration.GetInstance().Checked.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(AnalyticsServices.Flush());
+
+        Assert.Equal(AnalyticsFolder, AnalyticsServices.Current.FilesFolder);
+        Assert.Single(Recorder.Firebase);
+        Assert.Single(Lines("firebase.jsonl"));
     }
 
     [GeneratedRegex(@"^(\S+)\s+(\d+)\s+(\d+)\s+(\d+)\s*$")]

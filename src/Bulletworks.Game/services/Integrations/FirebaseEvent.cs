@@ -2,10 +2,14 @@ namespace Bulletworks.Game.Services.Integrations;
 
 /// <summary>
 /// A Firebase event: a parameter array of the length declared at creation, filled in order. A parameter beyond
-/// the declared length is left out and noted as a fault (the caller declared the wrong count).
+/// the declared length is left out and noted as a fault (the caller declared the wrong count), and so is a
+/// declared count the service would refuse (negative, or above <see cref="MaxParameters"/>).
 /// </summary>
 public sealed class FirebaseEvent : IntegrationEvent
 {
+    /// <summary>The most parameters the Firebase service takes in one event.</summary>
+    public const int MaxParameters = 25;
+
     public readonly FirebaseParameter?[] parameters;
 
     public FirebaseEvent(string eventId, int paramsAmount)
@@ -15,6 +19,11 @@ public sealed class FirebaseEvent : IntegrationEvent
         {
             NoteFault($"the declared parameter count {paramsAmount} is negative");
             paramsAmount = 0;
+        }
+        else if (paramsAmount > MaxParameters)
+        {
+            NoteFault($"the declared parameter count {paramsAmount} is above the service's limit of {MaxParameters}");
+            paramsAmount = MaxParameters;
         }
 
         parameters = new FirebaseParameter?[paramsAmount];
