@@ -15,9 +15,10 @@ internal static class ReferenceFormatter
 {
     private static readonly string Namespace = typeof(Save).Namespace + ".";
 
-    public static byte[] Serialize(object graph)
+    /// <summary>Writes the graph; <paramref name="names"/> gives other classes the class name they are written under.</summary>
+    public static byte[] Serialize(object graph, IReadOnlyDictionary<Type, string>? names = null)
     {
-        var formatter = new BinaryFormatter { Binder = new NameBinder() };
+        var formatter = new BinaryFormatter { Binder = new NameBinder(names) };
         using var stream = new MemoryStream();
         formatter.Serialize(stream, graph);
         return StripNamespace(stream.ToArray());
@@ -25,7 +26,7 @@ internal static class ReferenceFormatter
 
     public static object Deserialize(byte[] bytes)
     {
-        var formatter = new BinaryFormatter { Binder = new NameBinder() };
+        var formatter = new BinaryFormatter { Binder = new NameBinder(null) };
         using var stream = new MemoryStream(bytes);
         return formatter.Deserialize(stream);
     }
@@ -57,13 +58,18 @@ internal static class ReferenceFormatter
         return [.. output];
     }
 
-    private sealed class NameBinder : SerializationBinder
+    private sealed class NameBinder(IReadOnlyDictionary<Type, string>? names) : SerializationBinder
     {
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             assemblyName = null;
             typeName = null;
-            if (serializedType.Assembly == typeof(Save).Assembly && serializedType.FullName!.StartsWith(Namespace, StringComparison.Ordinal))
+            if (names != null && names.TryGetValue(serializedType, out var name))
+            {
+                assemblyName = ReferenceLibrary.Name;
+                typeName = name;
+            }
+            else if (serializedType.Assembly == typeof(Save).Assembly && serializedType.FullName!.StartsWith(Namespace, StringComparison.Ordinal))
             {
                 assemblyName = ReferenceLibrary.Name;
                 typeName = serializedType.FullName[Namespace.Length..];
