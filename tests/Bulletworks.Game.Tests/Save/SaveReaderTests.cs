@@ -168,15 +168,15 @@ public sealed class SaveReaderTests
         "text" => "{\"datas\": []}"u8.ToArray(),
         "random" => RandomBytes(512, seed: 7),
         "truncated" => SaveWriter.Write(SaveSamples.Full())[..^9],
-        "root-is-a-record" => Reference.ReferenceFormatter.Serialize(Tutorial(3)),
-        "root-is-a-string" => Reference.ReferenceFormatter.Serialize("Save"),
+        "root-is-a-record" => ReferenceFormatter.Serialize(Tutorial(3)),
+        "root-is-a-string" => ReferenceFormatter.Serialize("Save"),
         "slots-of-text" => Craft(new SaveWithTextSlots(), (typeof(SaveWithTextSlots), "Save")),
         "huge-slot-array" => SaveStreams.NullSlots(int.MaxValue - 64),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 
     private static byte[] Craft(object graph, params (Type Type, string Name)[] names) =>
-        Reference.ReferenceFormatter.Serialize(graph, names.ToDictionary(n => n.Type, n => n.Name));
+        ReferenceFormatter.Serialize(graph, names.ToDictionary(n => n.Type, n => n.Name));
 
     private static Reference.Save Slots(params Reference.SaveData?[] records) => new() { datas = records };
 

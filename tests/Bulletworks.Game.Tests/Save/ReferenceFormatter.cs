@@ -2,7 +2,7 @@ using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text;
 
-namespace Bulletworks.Game.Tests.Saving.Reference;
+namespace Bulletworks.Game.Tests.Saving;
 
 #pragma warning disable SYSLIB0011, SYSLIB0050, SYSLIB0051 // the formatter is used here only as a reference to compare with
 
@@ -13,7 +13,7 @@ namespace Bulletworks.Game.Tests.Saving.Reference;
 /// </summary>
 internal static class ReferenceFormatter
 {
-    private static readonly string Namespace = typeof(Save).Namespace + ".";
+    private static readonly string Namespace = typeof(Reference.Save).Namespace + ".";
 
     /// <summary>Writes the graph; <paramref name="names"/> gives other classes the class name they are written under.</summary>
     public static byte[] Serialize(object graph, IReadOnlyDictionary<Type, string>? names = null)
@@ -66,19 +66,19 @@ internal static class ReferenceFormatter
             typeName = null;
             if (names != null && names.TryGetValue(serializedType, out var name))
             {
-                assemblyName = ReferenceLibrary.Name;
+                assemblyName = Reference.ReferenceLibrary.Name;
                 typeName = name;
             }
-            else if (serializedType.Assembly == typeof(Save).Assembly && serializedType.FullName!.StartsWith(Namespace, StringComparison.Ordinal))
+            else if (serializedType.Assembly == typeof(Reference.Save).Assembly && serializedType.FullName!.StartsWith(Namespace, StringComparison.Ordinal))
             {
-                assemblyName = ReferenceLibrary.Name;
+                assemblyName = Reference.ReferenceLibrary.Name;
                 typeName = serializedType.FullName[Namespace.Length..];
             }
         }
 
         public override Type? BindToType(string assemblyName, string typeName)
         {
-            if (assemblyName != ReferenceLibrary.Name)
+            if (assemblyName != Reference.ReferenceLibrary.Name)
             {
                 return null;
             }
@@ -88,7 +88,7 @@ internal static class ReferenceFormatter
                 return BindToType(assemblyName, typeName[..^2])?.MakeArrayType();
             }
 
-            return typeof(Save).Assembly.GetType(Namespace + typeName)
+            return typeof(Reference.Save).Assembly.GetType(Namespace + typeName)
                 ?? throw new SerializationException($"No reference class for '{typeName}'.");
         }
     }
