@@ -1,6 +1,5 @@
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Economy.SaveFormat;
-using Bulletworks.Game.Tests.Saving.Reference;
 
 namespace Bulletworks.Game.Tests.Saving;
 

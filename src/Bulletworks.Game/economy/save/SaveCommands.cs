@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Economy.SaveFormat;
@@ -54,7 +55,19 @@ public static class SaveCommands
             return Damaged;
         }
 
-        output.WriteLine(ToJson(root, bytes.Length));
+        string json;
+        try
+        {
+            json = ToJson(root, bytes.Length);
+        }
+        catch (Exception ex)
+        {
+            // The records of a damaged stream can defeat the printer; that is a damaged file, not a crash.
+            error.WriteLine($"{path} is damaged: its records cannot be shown ({ex.GetType().Name}: {ex.Message}).");
+            return Damaged;
+        }
+
+        output.WriteLine(json);
         var result = SaveReader.Map(root);
         foreach (var note in result.Notes)
         {
@@ -73,7 +86,7 @@ public static class SaveCommands
     private static string ToJson(System.Formats.Nrbf.SerializationRecord root, int length)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteString("file", SaveSystem.FileName);

@@ -77,7 +77,8 @@ internal sealed partial class SaveReader
 
             if (reader.ReadClass(record, SaveLayout.SaveClass, "Save") is not Save save)
             {
-                return new SaveReadResult { Problem = "its Save object cannot be read", Notes = reader.notes };
+                var why = reader.notes.Count > 0 ? reader.notes[^1] : "it has no readable members";
+                return new SaveReadResult { Problem = $"its Save object cannot be read: {why}", Notes = reader.notes };
             }
 
             return new SaveReadResult { Save = save, Notes = reader.notes };

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 
-namespace Bulletworks.Game.Tests.Saving.Reference;
+namespace Bulletworks.Game.Tests.Saving;
 
 /// <summary>
 /// Copies a graph of the game's records into the reference classes by class and field name (keeping which
@@ -30,7 +30,7 @@ internal static class ReferenceMirror
             case null or string or int or long or double or bool:
                 return value;
             case Economy.Storable.StorableType type:
-                return (Storable.StorableType)(int)type;
+                return (Reference.Storable.StorableType)(int)type;
         }
 
         if (copies.TryGetValue(value, out var done))
@@ -64,7 +64,7 @@ internal static class ReferenceMirror
 
     private static Type MirrorType(Type type) => type.IsArray
         ? MirrorType(type.GetElementType()!).MakeArrayType()
-        : type.Namespace == typeof(Economy.Save).Namespace ? typeof(Save).Assembly.GetType($"{typeof(Save).Namespace}.{type.Name}")! : type;
+        : type.Namespace == typeof(Economy.Save).Namespace ? typeof(Reference.Save).Assembly.GetType($"{typeof(Reference.Save).Namespace}.{type.Name}")! : type;
 
     private static IEnumerable<FieldInfo> Fields(Type type)
     {

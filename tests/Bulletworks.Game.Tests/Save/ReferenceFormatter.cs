@@ -2,7 +2,7 @@ using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text;
 
-namespace Bulletworks.Game.Tests.Saving.Reference;
+namespace Bulletworks.Game.Tests.Saving;
 
 #pragma warning disable SYSLIB0011, SYSLIB0050, SYSLIB0051 // the formatter is used here only as a reference to compare with
 
@@ -13,11 +13,12 @@ namespace Bulletworks.Game.Tests.Saving.Reference;
 /// </summary>
 internal static class ReferenceFormatter
 {
-    private static readonly string Namespace = typeof(Save).Namespace + ".";
+    private static readonly string Namespace = typeof(Reference.Save).Namespace + ".";
 
-    public static byte[] Serialize(object graph)
+    /// <summary>Writes the graph; <paramref name="names"/> gives other classes the class name they are written under.</summary>
+    public static byte[] Serialize(object graph, IReadOnlyDictionary<Type, string>? names = null)
     {
-        var formatter = new BinaryFormatter { Binder = new NameBinder() };
+        var formatter = new BinaryFormatter { Binder = new NameBinder(names) };
         using var stream = new MemoryStream();
         formatter.Serialize(stream, graph);
         return StripNamespace(stream.ToArray());
@@ -25,7 +26,7 @@ internal static class ReferenceFormatter
 
     public static object Deserialize(byte[] bytes)
     {
-        var formatter = new BinaryFormatter { Binder = new NameBinder() };
+        var formatter = new BinaryFormatter { Binder = new NameBinder(null) };
         using var stream = new MemoryStream(bytes);
         return formatter.Deserialize(stream);
     }
@@ -57,22 +58,27 @@ internal static class ReferenceFormatter
         return [.. output];
     }
 
-    private sealed class NameBinder : SerializationBinder
+    private sealed class NameBinder(IReadOnlyDictionary<Type, string>? names) : SerializationBinder
     {
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             assemblyName = null;
             typeName = null;
-            if (serializedType.Assembly == typeof(Save).Assembly && serializedType.FullName!.StartsWith(Namespace, StringComparison.Ordinal))
+            if (names != null && names.TryGetValue(serializedType, out var name))
             {
-                assemblyName = ReferenceLibrary.Name;
+                assemblyName = Reference.ReferenceLibrary.Name;
+                typeName = name;
+            }
+            else if (serializedType.Assembly == typeof(Reference.Save).Assembly && serializedType.FullName!.StartsWith(Namespace, StringComparison.Ordinal))
+            {
+                assemblyName = Reference.ReferenceLibrary.Name;
                 typeName = serializedType.FullName[Namespace.Length..];
             }
         }
 
         public override Type? BindToType(string assemblyName, string typeName)
         {
-            if (assemblyName != ReferenceLibrary.Name)
+            if (assemblyName != Reference.ReferenceLibrary.Name)
             {
                 return null;
             }
@@ -82,7 +88,7 @@ internal static class ReferenceFormatter
                 return BindToType(assemblyName, typeName[..^2])?.MakeArrayType();
             }
 
-            return typeof(Save).Assembly.GetType(Namespace + typeName)
+            return typeof(Reference.Save).Assembly.GetType(Namespace + typeName)
                 ?? throw new SerializationException($"No reference class for '{typeName}'.");
         }
     }

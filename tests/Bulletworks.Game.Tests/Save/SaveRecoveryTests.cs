@@ -1,0 +1,110 @@
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Tests.Saving.Crafted;
+using static Bulletworks.Game.Economy.Storable.StorableType;
+using static Bulletworks.Game.Tests.Saving.SaveSystemTests;
+
+namespace Bulletworks.Game.Tests.Saving;
+
+/// <summary>A save file that cannot be read is set aside; the last good copy is never lost.</summary>
+public sealed class SaveRecoveryTests
+{
+    public static TheoryData<string> Damage => ["truncated", "random", "empty", "root-is-a-record", "huge-slot-array"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedFileIsSetAsideAndTheBackupLoadsInItsPlace(string damage)
+    {
+        using var folder = new TempFolder();
+        var (older, _) = TwoSaves(folder, olderGold: 10, newerGold: 20);
+        var damaged = SaveReaderTests.NotASaveFile(damage);
+        folder.Write(SaveSystem.FileName, damaged);
+
+        using var game = new SaveGame(folder.Path).Start();
+
+        Assert.Equal(10, GoldIn(game.Keeper(CURRENCIES).Loads.Single()));
+        Assert.Equal(damaged, folder.Bytes(SaveSystem.DamagedFileName));
+        Assert.Equal(older, folder.Bytes(SaveSystem.FileName));
+        Assert.Contains(game.Host.Log.Diagnostics.Warnings, w => w.Message.Contains(SaveSystem.DamagedFileName, StringComparison.Ordinal));
+
+        game.Keeper(CURRENCIES).state = Gold(30);
+        game.Host.Pause(true);
+
+        Assert.Equal(older, folder.Bytes(SaveSystem.BackupFileName));
+        Assert.Equal(30, GoldIn(folder.Read()));
+    }
+
+    [Fact]
+    public void WhenTheBackupIsDamagedTooTheGameStartsFreshAndSaysSo()
+    {
+        using var folder = new TempFolder();
+        folder.Write(SaveSystem.FileName, SaveReaderTests.NotASaveFile("truncated"));
+        folder.Write(SaveSystem.BackupFileName, SaveReaderTests.NotASaveFile("random"));
+
+        using var game = new SaveGame(folder.Path).Start();
+
+        Assert.All(SaveGame.AllTypes, t => Assert.Equal([null], game.Keeper(t).Loads));
+        Assert.Contains(game.Host.Log.Diagnostics.Errors, e => e.Message.Contains("starts fresh", StringComparison.Ordinal));
+        Assert.True(folder.Has(SaveSystem.DamagedFileName));
+
+        game.Host.Pause(true);
+
+        Assert.Equal(10, TypesIn(folder.Read()).Length);
+    }
+
+    [Fact]
+    public void ADamagedFileWithoutABackupStartsFresh()
+    {
+        using var folder = new TempFolder();
+        folder.Write(SaveSystem.FileName, SaveReaderTests.NotASaveFile("text"));
+
+        using var game = new SaveGame(folder.Path).Start();
+
+        Assert.Null(game.Keeper(TUTORIAL).Loads.Single());
+        Assert.True(folder.Has(SaveSystem.DamagedFileName));
+        Assert.False(folder.Has(SaveSystem.FileName));
+    }
+
+    [Fact]
+    public void AFileOverTheSizeBoundIsSetAsideUnread()
+    {
+        using var folder = new TempFolder();
+        TwoSaves(folder, olderGold: 4, newerGold: 5);
+        using (var stream = File.OpenWrite(folder.Of(SaveSystem.FileName)))
+        {
+            stream.SetLength(16L * 1024 * 1024 + 1);
+        }
+
+        using var game = new SaveGame(folder.Path).Start();
+
+        Assert.Equal(4, GoldIn(game.Keeper(CURRENCIES).Loads.Single()));
+        Assert.True(folder.Has(SaveSystem.DamagedFileName));
+    }
+
+    [Fact]
+    public void APartlyReadableFileLoadsWhatItCanAndLogsWhatWasSetAside()
+    {
+        using var folder = new TempFolder();
+        var graph = new Reference.Save
+        {
+            datas = [new MysteryData { secret = 3 }, new Reference.TutorialData { step = 8, DataType = Reference.Storable.StorableType.TUTORIAL }],
+        };
+        folder.Write(SaveSystem.FileName, ReferenceFormatter.Serialize(graph, new Dictionary<Type, string> { [typeof(MysteryData)] = "MysteryData" }));
+
+        using var game = new SaveGame(folder.Path).Start();
+
+        Assert.Equal(8, Assert.IsType<TutorialData>(game.Keeper(TUTORIAL).Loads.Single()).step);
+        Assert.False(folder.Has(SaveSystem.DamagedFileName));
+        Assert.Contains(game.Host.Log.Diagnostics.Warnings, w => w.Message.Contains("'MysteryData'", StringComparison.Ordinal));
+    }
+
+    /// <summary>Two saves by a game: the older file ends up as the backup. Returns the bytes of both.</summary>
+    internal static (byte[] Older, byte[] Newer) TwoSaves(TempFolder folder, double olderGold, double newerGold)
+    {
+        using var game = new SaveGame(folder.Path).Start();
+        game.Keeper(CURRENCIES).state = Gold(olderGold);
+        game.Saves.Save();
+        game.Keeper(CURRENCIES).state = Gold(newerGold);
+        game.Saves.Save();
+        return (folder.Bytes(SaveSystem.BackupFileName), folder.Bytes(SaveSystem.FileName));
+    }
+}
