@@ -19,7 +19,8 @@ public sealed class Label : Graphic
     private bool autoSize;
     private float minFontSize = 12f;
     private float maxFontSize = 72f;
-    private (int Version, float WrapWidth, Vector2 Size) preferredCache = (-1, 0, default);
+    private (int Version, float WrapWidth, Vector2 Size) widthCache = (-1, 0, default);
+    private (int Version, float WrapWidth, Vector2 Size) heightCache = (-1, 0, default);
 
     public Label()
     {
@@ -86,20 +87,23 @@ public sealed class Label : Graphic
 
     public int Version { get; private set; }
 
-    /// <summary>The size the text needs (canvas units) at <see cref="FontSize"/>, wrapped to the rect width when wrapping.</summary>
-    public Vector2 PreferredSize
-    {
-        get
-        {
-            var wrapWidth = wrap ? RectTransform.Width : 0f;
-            if (preferredCache.Version != Version || preferredCache.WrapWidth != wrapWidth)
-            {
-                var measurer = Host.Services.Get<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
-                preferredCache = (Version, wrapWidth, measurer.Measure(text, fontSize, bold, wrapWidth));
-            }
+    /// <summary>The width the text needs on one line per explicit line break, in canvas units.</summary>
+    public float PreferredWidth => Measure(ref widthCache, 0f).X;
 
-            return preferredCache.Size;
+    /// <summary>The height the text needs, wrapped to the rect width when wrapping.</summary>
+    public float PreferredHeight => Measure(ref heightCache, wrap ? RectTransform.Width : 0f).Y;
+
+    public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
+
+    private Vector2 Measure(ref (int Version, float WrapWidth, Vector2 Size) cache, float wrapWidth)
+    {
+        if (cache.Version != Version || cache.WrapWidth != wrapWidth)
+        {
+            var measurer = Host.Services.Get<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
+            cache = (Version, wrapWidth, measurer.Measure(text, fontSize, bold, wrapWidth));
         }
+
+        return cache.Size;
     }
 
     private void Set<T>(ref T field, T value)

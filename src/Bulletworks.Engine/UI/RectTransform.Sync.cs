@@ -11,6 +11,9 @@ public sealed partial class RectTransform
     private Vector2 lastReference;
     private Entity? lastParent;
 
+    /// <summary>The size the element had before a layout group first arranged it (its natural size).</summary>
+    public Vector2? AuthoredSize { get; private set; }
+
     /// <summary>The point of the parent's rectangle the anchored position is measured from (in the parent's space).</summary>
     public Vector2 AnchorReference()
     {
@@ -121,4 +124,6 @@ public sealed partial class RectTransform
 
         syncedVersion = t.Version;
     }
+
+    internal void RememberAuthoredSize() => AuthoredSize ??= Size;
 }
