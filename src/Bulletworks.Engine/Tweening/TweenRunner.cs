@@ -24,7 +24,7 @@ public sealed partial class TweenRunner
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     /// <summary>Live tweens, nested ones included.</summary>
-    public int Count => tweens.Count + added.Count;
+    public int Count => CountLive(tweens) + CountLive(added);
 
     internal Log Log { get; }
 
@@ -107,6 +107,17 @@ public sealed partial class TweenRunner
                 t.Kill();
             }
         }
+    }
+
+    private static int CountLive(List<Tween> list)
+    {
+        var live = 0;
+        foreach (var t in list)
+        {
+            live += t.IsKilled ? 0 : 1;
+        }
+
+        return live;
     }
 
     private static void Compact(List<Tween> list)

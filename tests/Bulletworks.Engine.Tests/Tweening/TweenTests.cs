@@ -206,6 +206,24 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void RotationsTakeTheShortWayOrSpinAsAsked()
+    {
+        var spinner = host.World.ActiveScene.CreateEntity("Spinner").Transform;
+        box.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0, 350, 0));
+        var turn = box.Transform.DORotate(new Vector3(0, 10, 0), 1f).SetEase(Ease.Linear);
+        spinner.DOLocalRotate(new Vector3(0, 0, 360), 1f, RotateMode.LocalAxisAdd).SetEase(Ease.Linear).SetLoops(-1);
+
+        host.Step(0.5);
+        Assert.True(MathUtil.Angle(box.Transform.Rotation, Quaternion.Identity) < 0.1f, "the short way passes 0 degrees");
+        Assert.Equal(180f, spinner.LocalEulerAngles.Z, 1);
+
+        host.Step(0.75);
+        Assert.Equal(MathUtil.FromEulerDegrees(new Vector3(0, 10, 0)), box.Transform.Rotation);
+        Assert.False(turn.IsActive);
+        Assert.Equal(90f, spinner.LocalEulerAngles.Z, 1);
+    }
+
+    [Fact]
     public void PunchesAndShakesComeBackToRest()
     {
         box.Transform.LocalScale = new Vector3(2f);
