@@ -29,7 +29,7 @@ public sealed partial class GameHost : IDisposable
         Time = new FrameClock();
         Log = new Log(() => Time.UnscaledTotalTime);
         Scheduler = new Scheduler(Time, Log);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(Log);
         Physics = new PhysicsWorld();
         Input = new InputSystem(Log);
         Events = new EventSystem(this);

@@ -146,7 +146,16 @@ public sealed class Scheduler(FrameClock clock, Log log)
         }
 
         coroutines.RemoveAll(c => c.IsDone);
-        coroutines.AddRange(newCoroutines.Where(c => !c.IsDone));
+
+        // A plain loop: a LINQ filter here would allocate on every frame.
+        foreach (var c in newCoroutines)
+        {
+            if (!c.IsDone)
+            {
+                coroutines.Add(c);
+            }
+        }
+
         newCoroutines.Clear();
     }
 

@@ -1,0 +1,12 @@
+namespace Bulletworks.Engine.Animation;
+
+/// <summary>The kind of an <see cref="Animator"/> parameter.</summary>
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+
+    /// <summary>A bool that stays set until a transition that tests it is taken, or it is reset.</summary>
+    Trigger,
+}

@@ -1,0 +1,190 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Bulletworks.Engine.Scenes;
+
+namespace Bulletworks.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, Contact> contacts = new(256);
+    private readonly List<long> entering = new(64);
+    private readonly List<long> leaving = new(64);
+    private readonly List<List<(long Key, Collider Other, bool Entered)>> endBuffers = [];
+    private Collider[] sweep = new Collider[128];
+    private int sweepCount;
+    private int stamp;
+    private int endDepth;
+
+    private void UpdateContacts()
+    {
+        stamp++;
+        for (var i = 0; i < sweepCount; i++)
+        {
+            sweep[i].UpdateWorldShape();
+        }
+
+        SortSweep();
+        FindPairs();
+
+        foreach (var (key, contact) in contacts)
+        {
+            if (contact.Stamp != stamp)
+            {
+                leaving.Add(key);
+            }
+        }
+
+        // Hooks run after the search: they may enable, disable or move colliders.
+        for (var i = 0; i < leaving.Count; i++)
+        {
+            if (contacts.Remove(leaving[i], out var gone) && gone.Entered)
+            {
+                Dispatch(gone.A, gone.B, enter: false);
+            }
+        }
+
+        for (var i = 0; i < entering.Count; i++)
+        {
+            ref var contact = ref CollectionsMarshal.GetValueRefOrNullRef(contacts, entering[i]);
+            if (Unsafe.IsNullRef(ref contact) || contact.Entered)
+            {
+                continue;
+            }
+
+            contact.Entered = true;
+            var (a, b) = (contact.A, contact.B);
+            Dispatch(a, b, enter: true);
+        }
+
+        entering.Clear();
+        leaving.Clear();
+    }
+
+    /// <summary>Sweep and prune along X over the colliders sorted by their lower X bound.</summary>
+    private void FindPairs()
+    {
+        for (var i = 0; i < sweepCount; i++)
+        {
+            var a = sweep[i];
+            if (!a.Participates)
+            {
+                continue;
+            }
+
+            var boundsA = a.WorldBounds;
+            var maxX = boundsA.Max.X;
+            var layerA = a.Entity.Layer;
+            for (var j = i + 1; j < sweepCount; j++)
+            {
+                var b = sweep[j];
+                var boundsB = b.WorldBounds;
+                if (boundsB.Min.X > maxX)
+                {
+                    break;
+                }
+
+                if ((a.IsTrigger || b.IsTrigger) && b.Participates && LayersCollide(layerA, b.Entity.Layer)
+                    && a.Entity != b.Entity && boundsA.Intersects(boundsB) && a.Overlaps(b))
+                {
+                    Touch(a, b);
+                }
+            }
+        }
+    }
+
+    private void Touch(Collider a, Collider b)
+    {
+        var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var exists);
+        if (!exists)
+        {
+            contact.A = a;
+            contact.B = b;
+            entering.Add(key);
+        }
+
+        contact.Stamp = stamp;
+    }
+
+    /// <summary>Removes every contact of a leaving collider; the other side hears the exit at once.</summary>
+    private void EndContactsOf(Collider collider)
+    {
+        if (endBuffers.Count <= endDepth)
+        {
+            endBuffers.Add([]);
+        }
+
+        var ended = endBuffers[endDepth++];
+        try
+        {
+            foreach (var (key, contact) in contacts)
+            {
+                if (contact.A == collider || contact.B == collider)
+                {
+                    ended.Add((key, contact.A == collider ? contact.B : contact.A, contact.Entered));
+                }
+            }
+
+            foreach (var (key, _, _) in ended)
+            {
+                contacts.Remove(key);
+            }
+
+            // The buffer belongs to this call alone: hooks below may end further colliders' contacts.
+            foreach (var (_, other, entered) in ended)
+            {
+                if (entered)
+                {
+                    Dispatch(collider, other, enter: false);
+                }
+            }
+        }
+        finally
+        {
+            ended.Clear();
+            endDepth--;
+        }
+    }
+
+    private static void Dispatch(Collider a, Collider b, bool enter)
+    {
+        Send(a.Entity, b, enter);
+        Send(b.Entity, a, enter);
+    }
+
+    private static void Send(Entity entity, Collider other, bool enter)
+    {
+        if (!entity.IsAlive || !entity.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = entity.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Awoken || c.IsDestroyed || c.IsDestroyPendingSelf)
+            {
+                continue;
+            }
+
+            if (enter)
+            {
+                c.CallTriggerEnter(other);
+            }
+            else
+            {
+                c.CallTriggerExit(other);
+            }
+        }
+    }
+
+    private struct Contact
+    {
+        public Collider A;
+        public Collider B;
+        public int Stamp;
+        public bool Entered;
+    }
+}
