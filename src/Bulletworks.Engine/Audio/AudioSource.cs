@@ -69,6 +69,9 @@ public sealed partial class AudioSource : Component
 
     public bool IsPaused => paused;
 
+    /// <summary>True while the clip itself plays (not paused); one-shots do not count.</summary>
+    public bool IsPlayingClip => playing && !paused;
+
     /// <summary>Seconds into the clip (0 when stopped). Named apart from <see cref="Component.Time"/>, the frame clock.</summary>
     public float PlaybackTime { get; private set; }
 
