@@ -84,6 +84,7 @@ public sealed class AudioSourceTests : IDisposable
         source.PlayOneShot(coin, 0.5f);
 
         Assert.True(source.IsPlaying);
+        Assert.False(source.IsPlayingClip);
         host.Step(0.4);
         Assert.True(source.IsPlaying);
         host.Step(0.2);
