@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Hosting;
+using Bulletworks.Game.Scenes;
 
 namespace Bulletworks.Game;
 
@@ -8,7 +9,19 @@ public static class GameSetup
     /// <summary>Build index of the first scene, the one a fresh start loads.</summary>
     public const int FirstScene = 0;
 
+    /// <summary>The scene the installation's first run loads (the main scene, where the tutorial will begin).</summary>
+    public const int FirstRunScene = 1;
+
+    /// <summary>The scene every later run loads (the main scene); the main scene's own loader reloads it after a prestige.</summary>
+    public const int LaterRunScene = 2;
+
+    /// <summary>Analytics event the scene loaders report their loading time with.</summary>
+    public const string LoadReportName = "scene_loaded";
+
     public static void Install(GameHost host)
     {
+        host.Scenes.Register(FirstScene, "Start", StartScene.Build);
+        host.Scenes.Register(FirstRunScene, "Main (first run)", MainScene.Build);
+        host.Scenes.Register(LaterRunScene, "Main", MainScene.Build);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class GameHost : IDisposable
         Physics = new PhysicsWorld();
         Input = new InputSystem(Log);
         Events = new EventSystem(this);
-        Audio = new AudioSystem();
+        Audio = new AudioSystem(Log);
         Resources = new ResourceRegistry(Log);
         Services = new ServiceRegistry();
         App = new AppInfo();
@@ -74,6 +74,8 @@ public sealed partial class GameHost : IDisposable
     public EventSystem Events { get; }
 
     public AudioSystem Audio { get; }
+
+    public AppSettings Settings { get; } = new();
 
     public ResourceRegistry Resources { get; }
 

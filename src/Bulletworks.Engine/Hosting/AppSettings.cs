@@ -1,0 +1,21 @@
+namespace Bulletworks.Engine.Hosting;
+
+/// <summary>
+/// Presentation switches the game sets and the desktop reads each frame: the graphics quality level (an
+/// index into <see cref="QualityLevels"/>) and whether post-processing is on.
+/// </summary>
+public sealed class AppSettings
+{
+    private int qualityLevel = 2;
+
+    public IReadOnlyList<string> QualityLevels { get; } = ["Low", "Medium", "High"];
+
+    /// <summary>Kept within the list; the desktop chooses e.g. anti-aliasing and shadow detail from it.</summary>
+    public int QualityLevel
+    {
+        get => qualityLevel;
+        set => qualityLevel = Math.Clamp(value, 0, QualityLevels.Count - 1);
+    }
+
+    public bool PostProcessing { get; set; } = true;
+}

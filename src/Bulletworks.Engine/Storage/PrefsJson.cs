@@ -1,0 +1,164 @@
+using System.Text.Json;
+
+namespace Bulletworks.Engine.Storage;
+
+/// <summary>
+/// The preferences file format:
+/// <code>{ "version": 1, "values": { "run_count": { "int": 2 }, "volume": { "float": 0.5 }, "name": { "text": "x" } } }</code>
+/// Floats that JSON cannot hold as numbers (NaN, ±infinity) are written as the texts "NaN", "Infinity", "-Infinity".
+/// </summary>
+internal static class PrefsJson
+{
+    public const int Version = 1;
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    public static byte[] Encode(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("values");
+            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            {
+                WriteEntry(writer, key, values[key]);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Reads every well-formed entry into <paramref name="into"/> and returns a description of each skipped one.
+    /// Throws <see cref="JsonException"/> when the file as a whole is not a preferences document.
+    /// </summary>
+    public static List<string> Decode(byte[] bytes, Dictionary<string, StoredValue> into)
+    {
+        var problems = new List<string>();
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("the document has no \"values\" object");
+        }
+
+        if (root.TryGetProperty("version", out var version) && (!version.TryGetInt32(out var v) || v != Version))
+        {
+            problems.Add($"format version {version.GetRawText()} is not {Version}; reading the entries it understands");
+        }
+
+        foreach (var entry in values.EnumerateObject())
+        {
+            if (TryReadEntry(entry.Value, out var value, out var why))
+            {
+                into[entry.Name] = value;
+            }
+            else
+            {
+                problems.Add($"skipped entry '{entry.Name}': {why}");
+            }
+        }
+
+        return problems;
+    }
+
+    private static void WriteEntry(Utf8JsonWriter writer, string key, StoredValue value)
+    {
+        writer.WriteStartObject(key);
+        switch (value.Kind)
+        {
+            case StoredKind.Int:
+                writer.WriteNumber("int", value.Int);
+                break;
+            case StoredKind.Float when float.IsFinite(value.Float):
+                writer.WriteNumber("float", value.Float);
+                break;
+            case StoredKind.Float:
+                writer.WriteString("float", float.IsNaN(value.Float) ? "NaN" : value.Float > 0 ? "Infinity" : "-Infinity");
+                break;
+            default:
+                writer.WriteString("text", value.Text ?? string.Empty);
+                break;
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static bool TryReadEntry(JsonElement element, out StoredValue value, out string why)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            why = $"expected an object like {{\"int\": 1}}, found {element.ValueKind}";
+            return false;
+        }
+
+        var count = 0;
+        JsonProperty only = default;
+        foreach (var p in element.EnumerateObject())
+        {
+            only = p;
+            count++;
+        }
+
+        if (count != 1)
+        {
+            why = $"expected exactly one of \"int\", \"float\", \"text\", found {count} members";
+            return false;
+        }
+
+        why = string.Empty;
+        var v = only.Value;
+        switch (only.Name)
+        {
+            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+                value = new StoredValue(StoredKind.Int, i, 0, null);
+                return true;
+            case "float" when TryReadFloat(v, out var f):
+                value = new StoredValue(StoredKind.Float, 0, f, null);
+                return true;
+            case "text" when v.ValueKind == JsonValueKind.String:
+                value = new StoredValue(StoredKind.String, 0, 0, v.GetString() ?? string.Empty);
+                return true;
+            case "int" or "float" or "text":
+                why = $"\"{only.Name}\" holds {v.GetRawText()}, which is not a valid {only.Name}";
+                return false;
+            default:
+                why = $"unknown kind \"{only.Name}\"";
+                return false;
+        }
+    }
+
+    private static bool TryReadFloat(JsonElement v, out float f)
+    {
+        f = 0;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && Math.Abs(d) <= float.MaxValue)
+        {
+            f = (float)d;
+            return true;
+        }
+
+        if (v.ValueKind == JsonValueKind.String)
+        {
+            switch (v.GetString())
+            {
+                case "NaN":
+                    f = float.NaN;
+                    return true;
+                case "Infinity":
+                    f = float.PositiveInfinity;
+                    return true;
+                case "-Infinity":
+                    f = float.NegativeInfinity;
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Bulletworks.Game.Scenes;
+
+public sealed partial class Showcase
+{
+    private void UpdateLabel()
+    {
+    }
+}

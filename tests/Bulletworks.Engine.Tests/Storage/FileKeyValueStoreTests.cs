@@ -1,0 +1,172 @@
+using Bulletworks.Engine.Diagnostics;
+using Bulletworks.Engine.Storage;
+
+namespace Bulletworks.Engine.Tests.Storage;
+
+public sealed class FileKeyValueStoreTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), $"bw-prefs-{Guid.NewGuid():N}");
+    private readonly Log log = new();
+
+    public FileKeyValueStoreTests() => Directory.CreateDirectory(root);
+
+    private DataFolder Folder => new(root);
+
+    private string PrefsPath => Path.Combine(root, "prefs.json");
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void ValuesSurviveARestart()
+    {
+        var first = new FileKeyValueStore(Folder, log);
+        first.SetInt("run_count", 3);
+        first.SetFloat("MusicVolume", 0.3f);
+        first.SetFloat("odd", float.NegativeInfinity);
+        first.SetString("name \"ü\"", "Zoë\nline");
+        first.Save();
+
+        var second = new FileKeyValueStore(Folder, log);
+
+        Assert.Equal(3, second.GetInt("run_count"));
+        Assert.Equal(0.3f, second.GetFloat("MusicVolume"));
+        Assert.Equal(float.NegativeInfinity, second.GetFloat("odd"));
+        Assert.Equal("Zoë\nline", second.GetString("name \"ü\""));
+        Assert.False(second.IsDirty);
+        Assert.Equal(["prefs.json"], Directory.GetFiles(root).Select(Path.GetFileName));
+        Assert.Empty(log.Diagnostics.Entries);
+    }
+
+    [Fact]
+    public void ChangesNotYetSavedAreNotInTheFile()
+    {
+        var store = new FileKeyValueStore(Folder, log);
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+        store.DeleteKey("missing");
+
+        Assert.True(store.IsDirty);
+        Assert.Equal(1, new FileKeyValueStore(Folder, log).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("{ \"values\": { \"a\": { \"int\": 1 } ")]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{ \"values\": 7 }")]
+    [InlineData("\u0000\u0001garbage")]
+    public void ADamagedFileIsSetAsideAndTheStoreStartsEmpty(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = new FileKeyValueStore(Folder, log);
+
+        Assert.False(store.HasKey("a"));
+        Assert.False(File.Exists(PrefsPath));
+        var aside = Assert.Single(Directory.GetFiles(root, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(log.Diagnostics.Warnings, w => w.Message.Contains("set aside", StringComparison.Ordinal));
+
+        store.SetInt("a", 5);
+        store.Save();
+        Assert.Equal(5, new FileKeyValueStore(Folder, log).GetInt("a"));
+        Assert.True(File.Exists(aside));
+    }
+
+    [Fact]
+    public void BadEntriesAreSkippedAndLoggedWhileTheRestLoads()
+    {
+        File.WriteAllText(PrefsPath, """
+            { "version": 1, "values": {
+              "good_int": { "int": 42 },
+              "fraction": { "int": 1.5 },
+              "huge": { "int": 99999999999 },
+              "good_float": { "float": 2.5 },
+              "float_text": { "float": "lots" },
+              "good_text": { "text": "hello" },
+              "number_text": { "text": 12 },
+              "unknown": { "bool": true },
+              "two": { "int": 1, "text": "x" },
+              "bare": 3
+            } }
+            """);
+
+        var store = new FileKeyValueStore(Folder, log);
+
+        Assert.Equal(42, store.GetInt("good_int"));
+        Assert.Equal(2.5f, store.GetFloat("good_float"));
+        Assert.Equal("hello", store.GetString("good_text"));
+        string[] skipped = ["fraction", "huge", "float_text", "number_text", "unknown", "two", "bare"];
+        foreach (var key in skipped)
+        {
+            Assert.False(store.HasKey(key), key);
+            Assert.Contains(log.Diagnostics.Warnings, w => w.Message.Contains($"'{key}'", StringComparison.Ordinal));
+        }
+
+        Assert.True(File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void AnUnwritableFolderLogsAnErrorAndKeepsTheValuesForTheNextTry()
+    {
+        // A regular file where the folder should be: no directory can be made there, even for a superuser.
+        var blocked = Path.Combine(root, "blocked");
+        File.WriteAllText(blocked, "not a folder");
+        var store = new FileKeyValueStore(new DataFolder(blocked), log);
+        store.SetInt("run_count", 1);
+
+        store.Save();
+
+        Assert.Contains(log.Diagnostics.Errors, e => e.Message.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Equal(1, store.GetInt("run_count"));
+        Assert.True(store.IsDirty);
+
+        File.Delete(blocked);
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, new FileKeyValueStore(new DataFolder(blocked), log).GetInt("run_count"));
+    }
+
+    [Fact]
+    public void AutoSaveWritesAtMostOncePerSecond()
+    {
+        long now = 10_000;
+        var store = new FileKeyValueStore(Folder, log) { Milliseconds = () => now };
+        int Stored() => new FileKeyValueStore(Folder, log).GetInt("n", -1);
+
+        store.AutoSave();
+        Assert.Equal(-1, Stored());
+
+        store.SetInt("n", 1);
+        store.AutoSave();
+        Assert.Equal(1, Stored());
+
+        store.SetInt("n", 2);
+        now += 600;
+        store.AutoSave();
+        Assert.Equal(1, Stored());
+
+        now += 400;
+        store.AutoSave();
+        Assert.Equal(2, Stored());
+    }
+
+    [Fact]
+    public void AnAutoSaveThatKeepsFailingIsReportedOnce()
+    {
+        long now = 0;
+        var blocked = Path.Combine(root, "blocked");
+        File.WriteAllText(blocked, "not a folder");
+        var store = new FileKeyValueStore(new DataFolder(blocked), log) { Milliseconds = () => now };
+        store.SetInt("n", 1);
+
+        for (var i = 0; i < 5; i++)
+        {
+            store.AutoSave();
+            now += 1000;
+        }
+
+        Assert.Single(log.Diagnostics.Errors);
+    }
+}

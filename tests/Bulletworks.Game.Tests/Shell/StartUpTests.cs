@@ -1,0 +1,71 @@
+using Bulletworks.Engine.Diagnostics;
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Storage;
+using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Tests.Shell;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"bw-startup-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheFirstRunLoadsTheFirstRunSceneAndLaterRunsTheOther()
+    {
+        var (firstScene, firstCount, firstStart) = Run();
+        var (secondScene, secondCount, _) = Run();
+
+        Assert.Equal((GameSetup.FirstRunScene, 1), (firstScene, firstCount));
+        Assert.Equal((GameSetup.LaterRunScene, 2), (secondScene, secondCount));
+        Assert.Equal(new ManualClock().UtcNow.ToUnixTimeSeconds(), firstStart);
+    }
+
+    [Fact]
+    public void TheMainSceneHasACameraALightAndLitShapes()
+    {
+        using var host = Boot(new MemoryKeyValueStore());
+
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex == GameSetup.FirstRunScene, 5));
+        host.StepFrames(2);
+
+        Assert.NotNull(Camera.Main(host.World));
+        Assert.NotNull(host.Find<Light>());
+        var renderers = host.FindAll<MeshRenderer>();
+        Assert.True(renderers.Count >= 4, $"{renderers.Count} renderers");
+        Assert.Contains(renderers, r => r.Shape == MeshShape.Sphere);
+        Assert.Null(host.Find<SceneSelection>());
+        Assert.Empty(host.Log.Diagnostics.Entries);
+    }
+
+    /// <summary>One run of the installation: a fresh host over the same data folder, from the first scene to the chosen one.</summary>
+    private (int Scene, int RunCount, long LoadStart) Run()
+    {
+        var store = new FileKeyValueStore(new DataFolder(dataFolder), new Log());
+        using var host = Boot(store);
+        host.StepFrames(1);
+        var loader = host.Find<SceneLoader>()!;
+        var start = loader.loadStartTime;
+
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex != GameSetup.FirstScene, 5));
+        Assert.True(loader.IsDestroyed);
+        return (host.Scenes.ActiveScene.BuildIndex, new FileKeyValueStore(new DataFolder(dataFolder), new Log()).GetInt("run_count"), start);
+    }
+
+    private static GameHost Boot(IKeyValueStore store)
+    {
+        var host = new GameHost(HostOptions.Headless(store: store));
+        GameSetup.Install(host);
+        host.Scenes.LoadScene(GameSetup.FirstScene);
+        return host;
+    }
+}
