@@ -5,7 +5,9 @@ namespace Bulletworks.Desktop.Rendering;
 /// drivers that refuse the first. Raylib binds the standard names (vertexPosition, mvp, matNormal,
 /// colDiffuse, texture0); the rest are set by <see cref="LitShader"/>.
 ///
-/// Colour = texel × tint × (ambient + light × max(0, n·−direction)) + texel × tint × emission. With
+/// Colour = texel × tint × (ambient + light × max(0, n·−direction) × (1 − ambient)) + texel × tint × emission:
+/// the light fills what the ambient term leaves, so a face lit head-on by a white light shows its own colour
+/// instead of a washed-out one, and a face turned away keeps the ambient share. With
 /// <c>palette</c> = 1 the mesh's own UVs are ignored and the texel is read at (0.5, base V) + uvOffset, so the
 /// material's texture offset picks one band of the tier palette, whatever the mesh's UV layout; the shader
 /// wraps that sample itself, so it does not depend on the texture's wrap mode (GL ES 2 repeats only
@@ -50,7 +52,7 @@ internal static class LitShaderSource
             uv = mix(uv, fract(uv), palette);
             vec4 base = texture(texture0, uv) * colDiffuse;
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + base.rgb * emission;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse * (vec3(1.0) - min(ambient, vec3(1.0)))) + base.rgb * emission;
             finalColor = vec4(lit, base.a);
         }
         """;
@@ -92,7 +94,7 @@ internal static class LitShaderSource
             uv = mix(uv, fract(uv), palette);
             vec4 base = texture2D(texture0, uv) * colDiffuse;
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + base.rgb * emission;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse * (vec3(1.0) - min(ambient, vec3(1.0)))) + base.rgb * emission;
             gl_FragColor = vec4(lit, base.a);
         }
         """;

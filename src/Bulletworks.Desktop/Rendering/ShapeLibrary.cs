@@ -15,20 +15,25 @@ namespace Bulletworks.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class ShapeLibrary : IDisposable
 {
+    // Few triangles on purpose: under a software rasteriser every triangle costs, and the game's shapes are small.
+    private const int RoundSlices = 16;
+    private const int SphereSlices = 12;
+    private const int SphereRings = 4;
+    private const int CapsuleRings = 3;
+    private const int TorusSides = 8;
+
     private readonly ShapeMesh[] shapes = new ShapeMesh[Enum.GetValues<MeshShape>().Length];
 
     public ShapeLibrary()
     {
         shapes[(int)MeshShape.Cube] = new(Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        shapes[(int)MeshShape.Sphere] = new(Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity);
+        shapes[(int)MeshShape.Sphere] = new(Upload(new CapsuleGeometry(0.5f, 1f, SphereSlices, SphereRings)), Matrix4x4.Identity);
 
-        // Raylib grows cylinders and cones up from y = 0; the base matrix centres them.
-        var lower = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        shapes[(int)MeshShape.Cylinder] = new(Raylib.GenMeshCylinder(0.5f, 1f, 24), lower);
-        shapes[(int)MeshShape.Cone] = new(Raylib.GenMeshCone(0.5f, 1f, 24), lower);
-        shapes[(int)MeshShape.Capsule] = new(Upload(new CapsuleGeometry(0.25f, 1f)), Matrix4x4.Identity);
+        shapes[(int)MeshShape.Cylinder] = new(Upload(new CylinderGeometry(0.5f, 0.5f, 1f, RoundSlices)), Matrix4x4.Identity);
+        shapes[(int)MeshShape.Cone] = new(Upload(new CylinderGeometry(0.5f, 0f, 1f, RoundSlices)), Matrix4x4.Identity);
+        shapes[(int)MeshShape.Capsule] = new(Upload(new CapsuleGeometry(0.25f, 1f, SphereSlices, CapsuleRings)), Matrix4x4.Identity);
         shapes[(int)MeshShape.Plane] = new(Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        shapes[(int)MeshShape.Torus] = new(Raylib.GenMeshTorus(0.25f, 1f, 24, 12), TorusBase());
+        shapes[(int)MeshShape.Torus] = new(Raylib.GenMeshTorus(0.25f, 0.8f, TorusSides, 2 * RoundSlices), TorusBase());
         shapes[(int)MeshShape.Custom] = shapes[(int)MeshShape.Cube];
     }
 
@@ -55,18 +60,27 @@ internal sealed unsafe class ShapeLibrary : IDisposable
         return Matrix4x4.CreateRotationX(MathF.PI / 2f);
     }
 
-    private static Mesh Upload(CapsuleGeometry g)
+    private static Mesh Upload(MeshGeometry g)
     {
-        var mesh = new Mesh(g.Positions.Length, g.Indices.Length / 3);
+        // The arrays are allocated with Raylib's allocator, so UnloadMesh frees them with the GPU buffers.
+        var mesh = new Mesh(g.Positions.Count, g.TriangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        g.Positions.CopyTo(mesh.VerticesAs<Vector3>());
-        g.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        g.TexCoords.CopyTo(mesh.TexCoordsAs<Vector2>());
-        g.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Copy(g.Positions, mesh.VerticesAs<Vector3>());
+        Copy(g.Normals, mesh.NormalsAs<Vector3>());
+        Copy(g.TexCoords, mesh.TexCoordsAs<Vector2>());
+        Copy(g.Indices, mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(&mesh, false);
         return mesh;
+    }
+
+    private static void Copy<T>(IReadOnlyList<T> from, Span<T> to)
+    {
+        for (var i = 0; i < from.Count; i++)
+        {
+            to[i] = from[i];
+        }
     }
 }

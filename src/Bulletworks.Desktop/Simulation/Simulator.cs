@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
-using Bulletworks.Desktop.Window;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
 

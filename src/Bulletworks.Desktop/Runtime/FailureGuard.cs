@@ -1,4 +1,4 @@
-namespace Bulletworks.Desktop.Window;
+namespace Bulletworks.Desktop.Runtime;
 
 /// <summary>
 /// Counts frames that failed one after another. A single bad frame is logged and play goes on; a run of
