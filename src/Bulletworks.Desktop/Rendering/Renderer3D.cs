@@ -78,7 +78,8 @@ internal sealed unsafe partial class Renderer3D : IDisposable
 
     public void Dispose()
     {
-        // The material's maps belong to Raylib's default material set; only our own resources are released.
+        // Only the map array is the material's own: its shader and textures are released by their owners.
+        Raylib.MemFree(material.Maps);
         palette.Dispose();
         shader.Dispose();
         shapes.Dispose();

@@ -38,21 +38,26 @@ internal static class Simulator
         var failures = new FailureGuard();
         var watch = Stopwatch.StartNew();
         long frames = 0;
-        while (frames < total && !signals.Requested && !host.App.QuitRequested)
+        try
         {
-            if (!RunFrame(host) && failures.Failed())
+            while (frames < total && !signals.Requested && !host.App.QuitRequested)
             {
-                host.Log.Error($"Simulation: {failures.Limit} frames failed in a row; stopping with a save.");
-                break;
+                if (!RunFrame(host) && failures.Failed())
+                {
+                    host.Log.Error($"Simulation: {failures.Limit} frames failed in a row; stopping with a save.");
+                    break;
+                }
+
+                frames++;
+                progress?.Update(frames);
             }
-
-            frames++;
-            progress?.Update(frames);
         }
-
-        host.Quit();
-        watch.Stop();
-        progress?.Finish();
+        finally
+        {
+            host.Quit();
+            watch.Stop();
+            progress?.Finish();
+        }
 
         report.Set("frames", frames);
         report.Set("simulatedSeconds", (double)frames / FramesPerSecond);

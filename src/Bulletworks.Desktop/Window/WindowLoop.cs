@@ -13,7 +13,7 @@ namespace Bulletworks.Desktop.Window;
 /// <c>--frames</c> run all end the loop the same way: the host's quit hooks run and the game saves.
 /// Minimising or losing the focus pauses the game; coming back resumes it.
 /// </summary>
-internal sealed partial class WindowLoop
+internal sealed class WindowLoop
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -73,6 +73,8 @@ internal sealed partial class WindowLoop
         }
         finally
         {
+            // Quit runs once: here it only matters when the loop itself failed, so the game still saves.
+            session.Host.Quit();
             Raylib.CloseWindow();
         }
     }
