@@ -28,7 +28,6 @@ internal sealed unsafe class ShapeLibrary : IDisposable
     {
         shapes[(int)MeshShape.Cube] = new(Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
         shapes[(int)MeshShape.Sphere] = new(Upload(new CapsuleGeometry(0.5f, 1f, SphereSlices, SphereRings)), Matrix4x4.Identity);
-
         shapes[(int)MeshShape.Cylinder] = new(Upload(new CylinderGeometry(0.5f, 0.5f, 1f, RoundSlices)), Matrix4x4.Identity);
         shapes[(int)MeshShape.Cone] = new(Upload(new CylinderGeometry(0.5f, 0f, 1f, RoundSlices)), Matrix4x4.Identity);
         shapes[(int)MeshShape.Capsule] = new(Upload(new CapsuleGeometry(0.25f, 1f, SphereSlices, CapsuleRings)), Matrix4x4.Identity);
