@@ -117,6 +117,11 @@ internal sealed class WindowLoop
 
         host.Quit();
         ReportRate(frame, clock.Elapsed.TotalSeconds);
+        if (!shotWritten)
+        {
+            error.WriteLine($"bulletworks: no screenshot was written to '{settings.Screenshot}' (see {GameSession.DiagnosticsFileName}).");
+        }
+
         return shotWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
     }
 
