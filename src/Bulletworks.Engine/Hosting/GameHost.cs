@@ -37,7 +37,6 @@ public sealed partial class GameHost : IDisposable
         Resources = new ResourceRegistry(Log);
         Services = new ServiceRegistry();
         App = new AppInfo();
-        Storage = Options.Store ?? new MemoryKeyValueStore();
 
         var folder = Options.DataFolderPath;
         if (folder == null)
@@ -48,6 +47,7 @@ public sealed partial class GameHost : IDisposable
 
         Data = new DataFolder(folder);
         Directory.CreateDirectory(Data.Path);
+        Storage = Options.Store ?? Options.CreateStore?.Invoke(Data, Log) ?? new MemoryKeyValueStore();
         World = new World(this);
         Scenes = new SceneManager(this);
     }

@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
 
@@ -14,6 +15,12 @@ public sealed class HostOptions
 
     /// <summary>The key-value store; null uses an in-memory store.</summary>
     public IKeyValueStore? Store { get; init; }
+
+    /// <summary>
+    /// Makes the key-value store from the host's data folder and log when <see cref="Store"/> is null (a file
+    /// store that reports to the host's own log).
+    /// </summary>
+    public Func<DataFolder, Log, IKeyValueStore>? CreateStore { get; init; }
 
     /// <summary>Seconds per frame for <see cref="GameHost.Step"/> and <see cref="GameHost.RunUntil"/>.</summary>
     public float FixedTimeStep { get; init; } = 1f / 60f;

@@ -1,0 +1,93 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
+
+namespace Bulletworks.Desktop.Cli;
+
+/// <summary>
+/// The <c>bulletworks</c> command line. Without a subcommand it opens the window; <c>simulate</c> plays
+/// headless; the tool commands (<see cref="ToolCatalog"/>) inspect content, saves and analytics. A wrong
+/// command line prints what is wrong on stderr and exits with <see cref="ExitCodes.Usage"/>; nothing runs.
+/// </summary>
+internal static class BulletworksCli
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error, ICommandActions actions)
+    {
+        var options = new CliOptions();
+        var root = Build(options, actions, output, error);
+        ParseResult result;
+        try
+        {
+            result = root.Parse(args);
+        }
+        catch (Exception ex)
+        {
+            error.WriteLine($"bulletworks: the command line could not be read: {ex.Message}");
+            return ExitCodes.Usage;
+        }
+
+        if (result.Action is ParseErrorAction || (result.Errors.Count > 0 && result.Action is not HelpAction))
+        {
+            foreach (var e in result.Errors)
+            {
+                error.WriteLine($"bulletworks: {e.Message}");
+            }
+
+            error.WriteLine("Run 'bulletworks --help' for the commands and options.");
+            return ExitCodes.Usage;
+        }
+
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception ex)
+        {
+            // Commands report their own failures; this is the last guard so no stack trace reaches the player.
+            error.WriteLine($"bulletworks: {ex.GetType().Name}: {ex.Message}");
+            return ExitCodes.Failure;
+        }
+    }
+
+    internal static RootCommand Build(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)
+    {
+        var root = new RootCommand("Bulletworks: an idle defence game. Without a command, opens the game window.")
+        {
+            options.DataDir,
+            options.Verbose,
+            options.Screenshot,
+            options.Frames,
+            options.View,
+        };
+        root.SetAction(r => actions.OpenWindow(WindowSettingsFrom(options, r), output, error));
+        root.Subcommands.Add(SimulateCommand(options, actions, output, error));
+        ToolCatalog.Register(new ToolCommands(root, options, output, error));
+        return root;
+    }
+
+    private static WindowSettings WindowSettingsFrom(CliOptions options, ParseResult r)
+    {
+        var shot = r.GetValue(options.Screenshot);
+        var frames = r.GetValue(options.Frames) ?? (shot != null ? 60 : null);
+        return new WindowSettings(
+            options.ResolveDataDir(r),
+            r.GetValue(options.View) ?? GameViews.Default,
+            shot == null ? null : Path.GetFullPath(shot),
+            frames,
+            r.GetValue(options.Verbose));
+    }
+
+    private static Command SimulateCommand(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)
+    {
+        var simulate = new Command("simulate", "Play the main scene headless at 60 frames per second, then quit and save.")
+        {
+            options.Seconds,
+            options.Json,
+        };
+        simulate.SetAction(r => actions.Simulate(
+            new SimulationSettings(options.ResolveDataDir(r), r.GetValue(options.Seconds), r.GetValue(options.Json), r.GetValue(options.Verbose)),
+            output,
+            error));
+        return simulate;
+    }
+}

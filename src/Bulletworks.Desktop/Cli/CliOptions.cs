@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.Globalization;
+using Bulletworks.Engine.Storage;
+
+namespace Bulletworks.Desktop.Cli;
+
+/// <summary>The options of the command line, made once per parse so nothing is shared between runs.</summary>
+internal sealed class CliOptions
+{
+    public CliOptions()
+    {
+        Screenshot.Validators.Add(r =>
+        {
+            var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length <= ".png".Length)
+            {
+                r.AddError($"--screenshot needs a file name ending in .png, not '{value}'.");
+            }
+        });
+        View.AcceptOnlyFromAmong([.. GameViews.Names]);
+    }
+
+    /// <summary>About 115 days of play: enough for any soak run, small enough that frame counts stay exact.</summary>
+    public const double MaxSeconds = 10_000_000;
+
+    public Option<string?> DataDir { get; } = new("--data-dir")
+    {
+        Description = "The folder for the save and settings (default: $XDG_DATA_HOME/bulletworks).",
+        HelpName = "DIR",
+        Recursive = true,
+    };
+
+    public Option<bool> Verbose { get; } = new("--verbose")
+    {
+        Description = "Show warnings and errors on stderr as they happen.",
+        Recursive = true,
+    };
+
+    public Option<string?> Screenshot { get; } = new("--screenshot")
+    {
+        Description = "After the last frame, write the window to this PNG file and quit.",
+        HelpName = "FILE",
+    };
+
+    public Option<int?> Frames { get; } = new("--frames")
+    {
+        Description = "Run this many frames, then quit normally (60 when --screenshot is given alone).",
+        HelpName = "N",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
+            {
+                return n;
+            }
+
+            r.AddError($"--frames needs a whole number of frames, at least 1, not '{text}'.");
+            return null;
+        },
+    };
+
+    public Option<string> View { get; } = new("--view")
+    {
+        Description = "The camera view to open with.",
+        HelpName = "NAME",
+        DefaultValueFactory = _ => GameViews.Default,
+    };
+
+    public Option<double> Seconds { get; } = new("--seconds")
+    {
+        Description = "Simulated seconds to play.",
+        HelpName = "S",
+        Required = true,
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s > 0 && s <= MaxSeconds)
+            {
+                return s;
+            }
+
+            r.AddError($"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
+            return 0;
+        },
+    };
+
+    public Option<bool> Json { get; } = new("--json")
+    {
+        Description = "End the output with the report as one line of JSON.",
+    };
+
+    /// <summary>The data folder the run uses: --data-dir made absolute, else the default folder.</summary>
+    public string ResolveDataDir(ParseResult result)
+    {
+        var given = result.GetValue(DataDir);
+        return string.IsNullOrWhiteSpace(given) ? DataFolder.DefaultPath() : Path.GetFullPath(given);
+    }
+}

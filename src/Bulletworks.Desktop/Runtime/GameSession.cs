@@ -1,0 +1,123 @@
+using Bulletworks.Engine.Diagnostics;
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Storage;
+using Bulletworks.Engine.Timing;
+using Bulletworks.Game;
+
+namespace Bulletworks.Desktop.Runtime;
+
+/// <summary>
+/// One game as the executable runs it: a host on the player's data folder with the file key-value store,
+/// warnings and errors written to "diagnostics.log" in that folder (and to stderr with --verbose), the launch
+/// options in the host's services, the game installed and its first scene loaded. The window and the
+/// simulator both start from here.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public const string DiagnosticsFileName = "diagnostics.log";
+
+    private readonly StreamWriter? diagnosticsFile;
+
+    private GameSession(GameHost host, StreamWriter? diagnosticsFile)
+    {
+        Host = host;
+        this.diagnosticsFile = diagnosticsFile;
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>
+    /// Opens a session, or writes why it cannot on <paramref name="error"/> and returns null. An unwritable data
+    /// folder is refused before anything is created, so no progress is written to a place the player does not expect.
+    /// </summary>
+    public static GameSession? Open(SessionSettings settings, TextWriter error, Action<GameHost>? beforeInstall = null)
+    {
+        var problem = new DataFolder(settings.DataDir).EnsureWritable();
+        if (problem != null)
+        {
+            error.WriteLine($"bulletworks: {problem}");
+            error.WriteLine("Choose a folder you can write to with --data-dir DIR.");
+            return null;
+        }
+
+        var file = OpenDiagnosticsFile(settings.DataDir, error);
+        var host = new GameHost(new HostOptions
+        {
+            Clock = settings.Clock ?? (IClock)new SystemClock(),
+            DataFolderPath = settings.DataDir,
+            CreateStore = (folder, log) => new FileKeyValueStore(folder, log),
+            IsHeadless = settings.Clock != null,
+        });
+        RouteDiagnostics(host.Log, file, settings.Verbose ? error : null);
+        host.Services.Set(new LaunchOptions { View = settings.View, Headless = host.IsHeadless });
+        var session = new GameSession(host, file);
+        try
+        {
+            beforeInstall?.Invoke(host);
+            GameSetup.Install(host);
+            host.Scenes.LoadScene(GameSetup.FirstScene);
+        }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, "Setting up the game");
+            error.WriteLine($"bulletworks: the game could not be set up: {ex.Message}");
+            session.Dispose();
+            return null;
+        }
+
+        return session;
+    }
+
+    public void Dispose()
+    {
+        Host.Log.Diagnostics.Forward = null;
+        Host.Dispose();
+        diagnosticsFile?.Dispose();
+    }
+
+    private static StreamWriter? OpenDiagnosticsFile(string dataDir, TextWriter error)
+    {
+        try
+        {
+            var stream = new FileStream(Path.Combine(dataDir, DiagnosticsFileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            var writer = new StreamWriter(stream);
+            writer.WriteLine($"--- {DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss zzz} bulletworks started");
+            writer.Flush();
+            return writer;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"bulletworks: warnings will not be kept in {DiagnosticsFileName}: {ex.Message}");
+            return null;
+        }
+    }
+
+    private static void RouteDiagnostics(Log log, StreamWriter? file, TextWriter? console)
+    {
+        var sinks = new List<ILogSink>();
+        if (file != null)
+        {
+            sinks.Add(new TextWriterSink(file));
+        }
+
+        if (console != null)
+        {
+            sinks.Add(new TextWriterSink(console));
+        }
+
+        if (sinks.Count == 0)
+        {
+            return;
+        }
+
+        var sink = new FanOutSink([.. sinks]);
+
+        // What the host logged while it was being built (the store reading its file) comes first.
+        foreach (var entry in log.Diagnostics.Entries)
+        {
+            sink.Write(entry);
+        }
+
+        log.Diagnostics.Forward = sink;
+    }
+}

@@ -1,0 +1,9 @@
+using Bulletworks.Engine.Timing;
+
+namespace Bulletworks.Desktop.Runtime;
+
+/// <summary>
+/// What a game session is made from. <see cref="Clock"/> null means the system clock (the window); the
+/// simulator passes a manual clock that the host advances with its frames.
+/// </summary>
+internal sealed record SessionSettings(string DataDir, string? View, bool Verbose, ManualClock? Clock = null);

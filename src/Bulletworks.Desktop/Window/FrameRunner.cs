@@ -1,0 +1,68 @@
+using Bulletworks.Desktop.Rendering;
+using Bulletworks.Engine.Hosting;
+using Raylib_cs;
+
+namespace Bulletworks.Desktop.Window;
+
+/// <summary>
+/// One frame of the window: input, the host's frame, audio, then the drawing (3D, the start-up splash while
+/// no camera draws, UI) and, when asked, the screenshot. An exception is logged and the frame counts as
+/// failed; a drawing that was begun is always ended, so the next frame starts clean.
+/// </summary>
+internal sealed class FrameRunner(GameHost host, Renderer3D renderer, UiRenderer ui, InputBridge input, AudioBridge audio)
+{
+    /// <summary>Runs the frame; false when it threw. <paramref name="shotOk"/> tells whether a requested screenshot was written.</summary>
+    public bool Run(string? screenshot, out bool shotOk)
+    {
+        shotOk = false;
+        var drawing = false;
+        try
+        {
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            input.Poll(width, height);
+            host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, WindowLoop.MaxFrameTime));
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            drawing = true;
+            renderer.Draw(width, height);
+            if (!renderer.HasCamera)
+            {
+                Splash.Draw(width, height);
+            }
+
+            ui.Draw(width, height);
+            if (screenshot != null)
+            {
+                shotOk = Screenshot.Write(screenshot, host.Log);
+            }
+
+            drawing = false;
+            Raylib.EndDrawing();
+            return true;
+        }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, "Window frame");
+            if (drawing)
+            {
+                EndQuietly();
+            }
+
+            return false;
+        }
+    }
+
+    private void EndQuietly()
+    {
+        try
+        {
+            Raylib.EndDrawing();
+        }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, "Ending a failed frame");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Rendering;
+using Bulletworks.Desktop.Runtime;
+using Bulletworks.Engine.Hosting;
+using Raylib_cs;
+
+namespace Bulletworks.Desktop.Window;
+
+/// <summary>
+/// The game window: a resizable portrait window that runs one host frame per drawn frame at up to 60 FPS.
+/// Each frame: input → host frame (its time clamped to <see cref="MaxFrameTime"/>) → audio → clear and 3D
+/// pass → UI pass. Closing the window, the game's quit request, SIGINT/SIGTERM and the end of a
+/// <c>--frames</c> run all end the loop the same way: the host's quit hooks run and the game saves.
+/// Minimising or losing the focus pauses the game; coming back resumes it.
+/// </summary>
+internal sealed class WindowLoop
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Bulletworks";
+
+    /// <summary>Longest frame the game is told about: a stall (window dragged, debugger) is not a time jump.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly WindowSettings settings;
+    private readonly GameHost host;
+    private readonly TextWriter error;
+    private readonly PauseTracker pause = new();
+    private readonly FailureGuard failures = new();
+
+    private WindowLoop(WindowSettings settings, GameHost host, TextWriter error)
+    {
+        this.settings = settings;
+        this.host = host;
+        this.error = error;
+    }
+
+    public static int Run(WindowSettings settings, TextWriter error)
+    {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine(noDisplay);
+            return ExitCodes.Failure;
+        }
+
+        if (settings.Screenshot != null && !Screenshot.PrepareFolder(settings.Screenshot, error))
+        {
+            return ExitCodes.Failure;
+        }
+
+        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error);
+        if (session == null)
+        {
+            return ExitCodes.Failure;
+        }
+
+        Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine("bulletworks: the window could not be opened (no display, or no OpenGL 3.3 driver).");
+            session.Host.Quit();
+            return ExitCodes.Failure;
+        }
+
+        try
+        {
+            Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            return new WindowLoop(settings, session.Host, error).Loop();
+        }
+        finally
+        {
+            // Quit runs once: here it only matters when the loop itself failed, so the game still saves.
+            session.Host.Quit();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        using var signals = new QuitSignals();
+        using var renderer = new Renderer3D(host);
+        using var ui = new UiRenderer(host);
+        using var audio = new AudioBridge(host);
+        var input = new InputBridge(host);
+        var frames = new FrameRunner(host, renderer, ui, input, audio);
+        var shotWritten = settings.Screenshot == null;
+        var gaveUp = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long frame = 0;
+        while (!Raylib.WindowShouldClose() && !host.App.QuitRequested && !signals.Requested)
+        {
+            UpdatePause();
+            var last = settings.Frames is { } n && frame + 1 >= n;
+            if (frames.Run(last ? settings.Screenshot : null, out var shotOk))
+            {
+                failures.Succeeded();
+                shotWritten |= shotOk;
+            }
+            else if (failures.Failed())
+            {
+                host.Log.Error($"Window: {failures.Limit} frames failed in a row; quitting with a save.");
+                error.WriteLine($"bulletworks: the game failed {failures.Limit} frames in a row and was closed (saved). See {GameSession.DiagnosticsFileName}.");
+                gaveUp = true;
+                break;
+            }
+
+            frame++;
+            if (last)
+            {
+                break;
+            }
+        }
+
+        host.Quit();
+        ReportRate(frame, clock.Elapsed.TotalSeconds);
+        if (!shotWritten)
+        {
+            error.WriteLine($"bulletworks: no screenshot was written to '{settings.Screenshot}' (see {GameSession.DiagnosticsFileName}).");
+        }
+
+        return shotWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    private void UpdatePause()
+    {
+        if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()))
+        {
+            host.Pause(pause.Paused);
+        }
+    }
+
+    private void ReportRate(long frames, double seconds)
+    {
+        if (settings.Verbose && seconds > 0)
+        {
+            error.WriteLine($"bulletworks: {frames} frames in {seconds:0.00} s ({frames / seconds:0.0} FPS)");
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Tests.Support;
+
+namespace Bulletworks.Desktop.Tests.Cli;
+
+public class ToolCommandsTests
+{
+    [Fact]
+    public void A_tool_added_by_path_gets_the_data_folder_and_its_own_arguments_and_returns_its_exit_code()
+    {
+        ToolInvocation? seen = null;
+        var (root, output, error) = Tree(tools =>
+        {
+            tools.Add("save show", "Print the save.", t =>
+            {
+                seen = t;
+                return 3;
+            });
+            tools.Add("save wipe", "Delete the save.", _ => 0);
+        });
+
+        var code = root.Parse(["save", "show", "--data-dir", "somewhere", "--raw", "ps.s0"]).Invoke();
+
+        Assert.Equal(3, code);
+        Assert.NotNull(seen);
+        Assert.Equal(Path.GetFullPath("somewhere"), seen.DataDir);
+        Assert.Equal(["--raw", "ps.s0"], seen.Arguments);
+        Assert.Same(output, seen.Out);
+        Assert.Equal(string.Empty, error.ToString());
+        Assert.Single(root.Subcommands, c => c.Name == "save");
+    }
+
+    [Fact]
+    public void A_tool_that_throws_is_reported_in_one_line_without_a_stack_trace()
+    {
+        var (root, _, error) = Tree(tools => tools.Add("content check", "Check content.", _ => throw new InvalidDataException("row 'bullet_9' has no cost")));
+
+        var code = root.Parse(["content", "check"]).Invoke();
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Contains("row 'bullet_9' has no cost", error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+    }
+
+    private static (RootCommand Root, StringWriter Output, StringWriter Error) Tree(Action<ToolCommands> add)
+    {
+        var options = new CliOptions();
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var root = BulletworksCli.Build(options, new CommandRecorder(), output, error);
+        add(new ToolCommands(root, options, output, error));
+        return (root, output, error);
+    }
+}

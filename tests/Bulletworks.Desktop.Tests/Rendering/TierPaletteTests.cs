@@ -1,0 +1,42 @@
+using System.Numerics;
+using Bulletworks.Desktop.Rendering;
+
+namespace Bulletworks.Desktop.Tests.Rendering;
+
+public class TierPaletteTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(12)]
+    [InlineData(23)]
+    [InlineData(24)]
+    public void The_offset_the_game_sets_for_a_tier_samples_that_tiers_band(int tier)
+    {
+        // The game moves a material by −0.04 in V per tier; the shader samples at the base V plus the offset.
+        var offset = new Vector2(0, -0.04f * tier);
+
+        var band = TierPalette.BandAt(TierPalette.BaseV + offset.Y);
+
+        Assert.Equal(TierPalette.BandOfTier(tier), band);
+        Assert.Equal(TierPalette.TierColor(tier), TierPalette.BandColor(band));
+    }
+
+    [Fact]
+    public void Every_tier_has_its_own_colour_and_tiers_past_the_last_wrap_around()
+    {
+        var colours = Enumerable.Range(0, TierPalette.Tiers).Select(TierPalette.TierColor).ToList();
+
+        Assert.Equal(TierPalette.Tiers, colours.Distinct().Count());
+        Assert.Equal(TierPalette.TierColor(0), TierPalette.TierColor(TierPalette.Tiers));
+    }
+
+    [Theory]
+    [InlineData("Palettes/Tiers", true)]
+    [InlineData("Palettes/Cannon", true)]
+    [InlineData("Icons/Rewards/gold", false)]
+    [InlineData(null, false)]
+    public void Palette_textures_are_named_under_palettes(string? path, bool palette) =>
+        Assert.Equal(palette, TierPalette.IsPalette(path));
+}

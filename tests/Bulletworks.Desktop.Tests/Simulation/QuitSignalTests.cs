@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Runtime;
+using Bulletworks.Desktop.Tests.Support;
+
+namespace Bulletworks.Desktop.Tests.Simulation;
+
+public class QuitSignalTests
+{
+    private const int SigTerm = 15;
+
+    [Fact]
+    public void A_termination_signal_ends_a_run_normally_with_its_report()
+    {
+        using var data = new TempFolder();
+        var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
+
+        // The session has opened (and the handlers are in place right after) once its log file exists.
+        var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
+        while (!File.Exists(data.File(GameSession.DiagnosticsFileName)) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(1000);
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+
+        var (code, output, error) = run.Wait();
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
+        using var json = JsonDocument.Parse(output.TrimEnd().Split('\n')[^1]);
+        Assert.False(json.RootElement.GetProperty("completed").GetBoolean());
+        Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
+    }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+}

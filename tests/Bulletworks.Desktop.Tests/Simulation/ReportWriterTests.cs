@@ -1,0 +1,43 @@
+using System.Text.Json;
+using Bulletworks.Desktop.Simulation;
+using Bulletworks.Engine.Hosting;
+
+namespace Bulletworks.Desktop.Tests.Simulation;
+
+public class ReportWriterTests
+{
+    [Fact]
+    public void Fields_keep_their_first_position_and_their_last_value_on_one_line()
+    {
+        var report = new SimulationReport();
+        report.Set("frames", 0L);
+        report.Set("wavesWon", 3L);
+        report.Add("gold", 1.5);
+        report.Add("gold", 2);
+        report.Set("district", "harbour \"east\"");
+        report.Set("frames", 600L);
+        report.Set("completed", true);
+
+        var line = ReportWriter.ToJson(report);
+
+        Assert.DoesNotContain('\n', line);
+        using var json = JsonDocument.Parse(line);
+        Assert.Equal(["frames", "wavesWon", "gold", "district", "completed"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(600, json.RootElement.GetProperty("frames").GetInt64());
+        Assert.Equal(3.5, json.RootElement.GetProperty("gold").GetDouble());
+        Assert.Equal("harbour \"east\"", json.RootElement.GetProperty("district").GetString());
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void Numbers_json_cannot_hold_are_written_as_null(double value)
+    {
+        var report = new SimulationReport();
+        report.Set("ratio", value);
+
+        using var json = JsonDocument.Parse(ReportWriter.ToJson(report));
+
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("ratio").ValueKind);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Tests.Support;
+
+namespace Bulletworks.Desktop.Tests.Simulation;
+
+public class SimulateCommandTests
+{
+    [Fact]
+    public void Ten_simulated_minutes_end_with_one_json_line_reporting_frames_and_times()
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = BulletworksCli.Run(["simulate", "--seconds", "600", "--json", "--data-dir", data.Path], output, error, new GameCommands());
+
+        Assert.Equal(ExitCodes.Ok, code);
+        var last = output.ToString().TrimEnd('\n', '\r').Split('\n')[^1];
+        using var json = JsonDocument.Parse(last);
+        var report = json.RootElement;
+        Assert.Equal(36_000, report.GetProperty("frames").GetInt64());
+        Assert.Equal(600d, report.GetProperty("simulatedSeconds").GetDouble());
+        Assert.True(report.GetProperty("wallSeconds").GetDouble() >= 0);
+        Assert.True(report.GetProperty("completed").GetBoolean());
+        Assert.True(File.Exists(data.File("diagnostics.log")));
+
+        // stderr is not a terminal here: no progress bar.
+        Assert.DoesNotContain("\r", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_json_the_report_is_printed_for_people()
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+
+        var code = BulletworksCli.Run(["simulate", "--seconds", "0.5", "--data-dir", data.Path], output, new StringWriter(), new GameCommands());
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Contains("frames: 30", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("simulatedSeconds: 0.5", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_refused_with_a_message_before_anything_runs()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("not-a-folder"), "x");
+        var blocked = Path.Combine(data.File("not-a-folder"), "saves");
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = BulletworksCli.Run(["simulate", "--seconds", "1", "--json", "--data-dir", blocked], output, error, new GameCommands());
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Contains(blocked, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--data-dir", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(string.Empty, output.ToString());
+    }
+}
