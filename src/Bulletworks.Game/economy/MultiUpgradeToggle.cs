@@ -1,0 +1,63 @@
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+
+namespace Bulletworks.Game.Economy;
+
+/// <summary>
+/// One of the x1 / x10 / max toggles of an upgrade window. The window reads the active toggle's
+/// <see cref="multiplier"/> as the number of levels to buy; 0 (the max toggle) means as many as the gold
+/// held buys, at least one.
+/// </summary>
+public sealed class MultiUpgradeToggle : Component
+{
+    /// <summary>This toggle stands for as many levels as the player can afford.</summary>
+    public bool isMaxed;
+
+    public int _multiplier = 1;
+
+    public Label? textField;
+
+    public int multiplier
+    {
+        get => _multiplier;
+        set
+        {
+            _multiplier = value;
+            UpdateTextField();
+        }
+    }
+
+    /// <summary>The toggle on the same entity.</summary>
+    public Toggle? Toggle => GetComponent<Toggle>();
+
+    public void UpdateTextField()
+    {
+        if (textField != null)
+        {
+            textField.Text = isMaxed ? "max" : $"x{_multiplier}";
+        }
+    }
+
+    /// <summary>Shows the toggle as selected (larger caption, opaque backing) or not.</summary>
+    public void OnToggleSelect()
+    {
+        var on = Toggle?.IsOn ?? false;
+        var children = Entity.Children;
+        if (children.Count > 2 && children[2].GetComponent<Label>() is { } caption)
+        {
+            caption.FontSize = on ? 34 : 24;
+        }
+
+        if (children.Count > 1 && children[1].GetComponent<Image>() is { } backing)
+        {
+            backing.Color = Color.White.WithAlpha(on ? 1f : 200f / 255f);
+        }
+    }
+
+    protected override void Start()
+    {
+        textField ??= Entity.GetComponentInChildren<Label>(includeInactive: true);
+        UpdateTextField();
+    }
+}

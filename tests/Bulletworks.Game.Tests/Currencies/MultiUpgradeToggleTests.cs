@@ -1,0 +1,58 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Economy;
+
+namespace Bulletworks.Game.Tests.Currencies;
+
+public sealed class MultiUpgradeToggleTests : IDisposable
+{
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(false, 10, "x10")]
+    [InlineData(false, 1, "x1")]
+    [InlineData(true, 0, "max")]
+    public void CaptionNamesTheLevelsBought(bool isMaxed, int multiplier, string caption)
+    {
+        var (toggle, _, _) = Build(isMaxed, multiplier);
+        Assert.Equal(caption, toggle.textField!.Text);
+    }
+
+    [Fact]
+    public void SelectionEnlargesTheCaptionAndBrightensTheBacking()
+    {
+        var (toggle, backing, caption) = Build(false, 10);
+        toggle.Toggle!.IsOn = true;
+        toggle.OnToggleSelect();
+        Assert.Equal(34, caption.FontSize);
+        Assert.Equal(1f, backing.Color.A);
+
+        toggle.Toggle.IsOn = false;
+        toggle.OnToggleSelect();
+        Assert.Equal(24, caption.FontSize);
+        Assert.Equal(200f / 255f, backing.Color.A, 4);
+    }
+
+    private (MultiUpgradeToggle Toggle, Image Backing, Label Caption) Build(bool isMaxed, int multiplier)
+    {
+        MultiUpgradeToggle? t = null;
+        Image? backing = null;
+        Label? caption = null;
+        host.Scenes.Register(0, "Toggles", scene =>
+        {
+            var canvas = scene.CreateEntity("Canvas");
+            canvas.AddComponent<Canvas>();
+            var e = scene.CreateEntity("Toggle", canvas);
+            e.AddComponent<Toggle>();
+            scene.CreateEntity("Background", e).AddComponent<Image>();
+            backing = scene.CreateEntity("Backing", e).AddComponent<Image>();
+            caption = scene.CreateEntity("Caption", e).AddComponent<Label>();
+            t = e.AddComponent(new MultiUpgradeToggle { isMaxed = isMaxed, _multiplier = multiplier });
+        });
+        host.Scenes.LoadScene(0);
+        host.StepFrames(1);
+        return (t!, backing!, caption!);
+    }
+}
