@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game;
 
@@ -20,6 +21,7 @@ public static class GameSetup
 
     public static void Install(GameHost host)
     {
+        AnalyticsServices.Install(host);
         host.Scenes.Register(FirstScene, "Start", StartScene.Build);
         host.Scenes.Register(FirstRunScene, "Main (first run)", MainScene.Build);
         host.Scenes.Register(LaterRunScene, "Main", MainScene.Build);
