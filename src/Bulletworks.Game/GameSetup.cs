@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Hosting;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services;
 
@@ -19,8 +20,13 @@ public static class GameSetup
     /// <summary>Analytics event the scene loaders report their loading time with.</summary>
     public const string LoadReportName = "scene_loaded";
 
+    /// <summary>
+    /// Loads the shipped content (a missing or damaged content file throws <see cref="ContentLoadException"/>,
+    /// naming the file, before any scene exists), points analytics at the host's data folder and registers the scenes.
+    /// </summary>
     public static void Install(GameHost host)
     {
+        ContentLibrary.Install(host);
         AnalyticsServices.Install(host);
         host.Scenes.Register(FirstScene, "Start", StartScene.Build);
         host.Scenes.Register(FirstRunScene, "Main (first run)", MainScene.Build);

@@ -1,3 +1,7 @@
+using Bulletworks.ContentImport;
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Services;
+
 namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
@@ -10,5 +14,13 @@ internal static class ToolCatalog
     public static void Register(ToolCommands tools)
     {
         ArgumentNullException.ThrowIfNull(tools);
+        tools.Add("content import", "Import the content sheets into the stored content files ([--sheets DIR] [--content DIR] [--verify]).",
+            t => ContentCommands.Run(["import", .. t.Arguments], t.Out, t.Error));
+        tools.Add("content check", "Check the stored content against everything the game reads ([--content DIR]).",
+            t => ContentCommands.Run(["check", .. t.Arguments], t.Out, t.Error));
+        tools.Add("save show", "Print the save file of the data folder as readable JSON.",
+            t => SaveCommands.Show(t.DataDir, t.Out, t.Error));
+        tools.Add("analytics summary", "Count the recorded analytics events per event and service.",
+            t => AnalyticsCommands.Summary(t.DataDir, t.Out, t.Error));
     }
 }

@@ -12,15 +12,15 @@ public class ToolCommandsTests
         ToolInvocation? seen = null;
         var (root, output, error) = Tree(tools =>
         {
-            tools.Add("save show", "Print the save.", t =>
+            tools.Add("backup show", "Print the backup.", t =>
             {
                 seen = t;
                 return 3;
             });
-            tools.Add("save wipe", "Delete the save.", _ => 0);
+            tools.Add("backup wipe", "Delete the backup.", _ => 0);
         });
 
-        var code = root.Parse(["save", "show", "--data-dir", "somewhere", "--raw", "ps.s0"]).Invoke();
+        var code = root.Parse(["backup", "show", "--data-dir", "somewhere", "--raw", "ps.s0"]).Invoke();
 
         Assert.Equal(3, code);
         Assert.NotNull(seen);
@@ -28,15 +28,15 @@ public class ToolCommandsTests
         Assert.Equal(["--raw", "ps.s0"], seen.Arguments);
         Assert.Same(output, seen.Out);
         Assert.Equal(string.Empty, error.ToString());
-        Assert.Single(root.Subcommands, c => c.Name == "save");
+        Assert.Single(root.Subcommands, c => c.Name == "backup");
     }
 
     [Fact]
     public void A_tool_that_throws_is_reported_in_one_line_without_a_stack_trace()
     {
-        var (root, _, error) = Tree(tools => tools.Add("content check", "Check content.", _ => throw new InvalidDataException("row 'bullet_9' has no cost")));
+        var (root, _, error) = Tree(tools => tools.Add("content lint", "Lint content.", _ => throw new InvalidDataException("row 'bullet_9' has no cost")));
 
-        var code = root.Parse(["content", "check"]).Invoke();
+        var code = root.Parse(["content", "lint"]).Invoke();
 
         Assert.Equal(ExitCodes.Failure, code);
         Assert.Contains("row 'bullet_9' has no cost", error.ToString(), StringComparison.Ordinal);

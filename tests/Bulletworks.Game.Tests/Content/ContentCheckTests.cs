@@ -58,16 +58,16 @@ public sealed class ContentCheckTests : IDisposable
     {
         var sheets = CopyFixture(
             temp["sheets"],
-            ("factory_productivity_1.row.csv", ",carry_speed\n", "\n"),
-            ("factory_productivity_1.row.csv", ",Number\n", "\n"),
-            ("factory_productivity_1.row.csv", ",3\n", "\n"));
+            ("factory_1_productivity.row.csv", ",carry_speed\n", "\n"),
+            ("factory_1_productivity.row.csv", ",Number\n", "\n"),
+            ("factory_1_productivity.row.csv", ",3\n", "\n"));
         Assert.Equal(0, Import(sheets, temp["content"]).Code);
 
         var (code, _, error) = Check(temp["content"]);
 
         Assert.Equal(1, code);
         Assert.Equal(
-            ["factory_productivity_1.json column \"carry_speed\" is missing (read by factories)", "1 problem."],
+            ["factory_1_productivity.json column \"carry_speed\" is missing (read by factories)", "1 problem."],
             error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 

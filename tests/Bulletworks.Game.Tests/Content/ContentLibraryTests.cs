@@ -27,7 +27,7 @@ public sealed class ContentLibraryTests : IDisposable
         Assert.Same(library, host.Services.Require<ContentLibrary>());
         Assert.Equal(Directory.GetFiles(FixtureSheets).Length, library.Names.Count);
         Assert.Equal(3.0, library.Table("settings").GetRow("boss_appear")!["value"].Number);
-        Assert.Equal("bullet_1", library.Row("factory_cost_1")["produces"].ToText());
+        Assert.Equal("bullet_1", library.Row("factory_1_cost")["produces"].ToText());
     }
 
     [Fact]

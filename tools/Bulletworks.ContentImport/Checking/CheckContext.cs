@@ -23,16 +23,27 @@ internal sealed class CheckContext(ContentLibrary library)
         }
     }
 
-    /// <summary>The objects a name or a "prefix*" pattern stands for, in natural order (factory_cost_2 before factory_cost_10).</summary>
+    /// <summary>
+    /// The objects a name, or a pattern with one "*" standing for any text, stands for, in natural order
+    /// (factory_2_cost before factory_10_cost).
+    /// </summary>
     public List<ContentData> Matching(string pattern)
     {
-        if (!pattern.EndsWith('*'))
+        var star = pattern.IndexOf('*');
+        if (star < 0)
         {
             return Library.TryGet(pattern, out var one) ? [one] : [];
         }
 
-        var prefix = pattern[..^1];
-        return [.. Library.Objects.Where(o => o.Name.StartsWith(prefix, StringComparison.Ordinal)).Order(NaturalOrder.Instance)];
+        var (prefix, suffix) = (pattern[..star], pattern[(star + 1)..]);
+        return
+        [
+            .. Library.Objects
+                .Where(o => o.Name.Length > prefix.Length + suffix.Length
+                    && o.Name.StartsWith(prefix, StringComparison.Ordinal)
+                    && o.Name.EndsWith(suffix, StringComparison.Ordinal))
+                .Order(NaturalOrder.Instance),
+        ];
     }
 
     public ContentDataTable? Table(string name) => Library.TryGet(name, out var content) ? content as ContentDataTable : null;

@@ -66,7 +66,7 @@ public static partial class ContentChecker
     private static void CheckBullets(CheckContext context)
     {
         var producers = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var cost in context.Matching("factory_cost*").OfType<ContentDataRow>())
+        foreach (var cost in context.Matching("factory_*_cost").OfType<ContentDataRow>())
         {
             if (CheckContext.Text(cost.data, "produces") is not { } bullet)
             {
@@ -83,7 +83,7 @@ public static partial class ContentChecker
         {
             if (CheckContext.Text(row, column) is { } bullet && !producers.ContainsKey(bullet))
             {
-                context.Fail($"{CheckContext.Where(row)}: the bullet \"{bullet}\" {user} has no factory (no factory_cost row produces it)");
+                context.Fail($"{CheckContext.Where(row)}: the bullet \"{bullet}\" {user} has no factory (no factory cost row produces it)");
             }
         }
 

@@ -16,7 +16,7 @@ public static partial class ContentChecker
         ids.UnionWith(["gold", "token"]);
         ids.UnionWith(Ids(context.Rows("soldier_weapons")));
         ids.UnionWith(Ids(context.Rows("boosts")));
-        ids.UnionWith(context.Matching("factory_cost*").OfType<ContentDataRow>().Select(c => CheckContext.Text(c.data, "produces")).OfType<string>());
+        ids.UnionWith(context.Matching("factory_*_cost").OfType<ContentDataRow>().Select(c => CheckContext.Text(c.data, "produces")).OfType<string>());
         return ids;
     }
 

@@ -36,13 +36,13 @@ public static partial class ContentChecker
             context.Fail($"cannon_weapons.json row 0 fires \"{CheckContext.Text(cannon[0], "bullet")}\"; the tutorial tops up \"{TutorialBullet}\" for the cannon's first weapon to finish the first wave");
         }
 
-        var factory = context.First("factory_cost*");
+        var factory = context.First("factory_*_cost");
         if (factory != null && CheckContext.Text(factory, "produces") != TutorialBullet)
         {
             context.Fail($"{factory.Owner.Name}.json produces \"{CheckContext.Text(factory, "produces")}\"; the tutorial's first factory makes \"{TutorialBullet}\"");
         }
 
-        CheckTutorialGold(context, factory, context.First("soldier_cost*"));
+        CheckTutorialGold(context, factory, context.First("soldier_*_cost"));
     }
 
     // The tutorial has the player spend gold on cannon speed until it runs short (step 15), then unlock the first
