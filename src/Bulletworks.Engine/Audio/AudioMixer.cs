@@ -8,13 +8,8 @@ namespace Bulletworks.Engine.Audio;
 /// logarithm of a slider at 0) mean silent, values are kept within <see cref="MinDecibels"/> to
 /// <see cref="MaxDecibels"/>.
 /// </summary>
-public sealed class AudioMixer
+public sealed partial class AudioMixer
 {
-    /// <summary>At or below this the group is silent.</summary>
-    public const float MinDecibels = -80f;
-
-    public const float MaxDecibels = 20f;
-
     private readonly Dictionary<string, AudioMixerGroup> groups = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioMixerGroup> exposed = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
@@ -53,20 +48,6 @@ public sealed class AudioMixer
 
         return mixer;
     }
-
-    /// <summary>Linear amplitude (0..1, more is louder) to decibels: 20·log10, with 0 and below at −80 dB.</summary>
-    public static float LinearToDecibels(float linear) =>
-        float.IsNaN(linear) || linear <= 0f ? MinDecibels : ClampDecibels(20f * MathF.Log10(linear));
-
-    /// <summary>Decibels to linear amplitude; −80 dB and below is exactly 0.</summary>
-    public static float DecibelsToLinear(float decibels)
-    {
-        var db = ClampDecibels(decibels);
-        return db <= MinDecibels ? 0f : MathF.Pow(10f, db / 20f);
-    }
-
-    public static float ClampDecibels(float decibels) =>
-        float.IsNaN(decibels) ? MinDecibels : Math.Clamp(decibels, MinDecibels, MaxDecibels);
 
     /// <summary>Adds a group under <paramref name="parent"/> (the master group by default); an existing name is returned as is.</summary>
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent = null)

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;
 
 /// <summary>
 /// The main scene as it stands: a lit ground with a few shapes seen from above and in front in a portrait
-/// framing, a panel whose button spins the crate, and the loader the prestige flow reloads the scene with.
+/// framing, a panel whose button spins the crate, the loader the prestige flow reloads the scene with and the
+/// analytics start-up.
 /// </summary>
 public static partial class MainScene
 {
@@ -33,6 +35,8 @@ public static partial class MainScene
 
         var reload = scene.CreateEntity("SceneLoader");
         reload.AddComponent(new SceneLoader { sceneToLoad = GameSetup.LaterRunScene, loadAnalyticName = GameSetup.LoadReportName });
+
+        scene.CreateEntity("Analytics").AddComponent<FBInit>();
 
         BuildPanel(scene, showcase);
     }

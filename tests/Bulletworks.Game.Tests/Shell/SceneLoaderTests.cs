@@ -1,5 +1,8 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Services;
+using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Tests.Shell;
@@ -12,6 +15,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     private readonly GameHost host = new();
     private readonly List<int> loaded = [];
+    private readonly AnalyticsRecorder analytics = AnalyticsServices.Reset();
     private SceneLoader loader = null!;
 
     public SceneLoaderTests()
@@ -22,6 +26,49 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(4, 0L)]
+    [InlineData(150, 2L)]
+    [InlineData(300, 5L)]
+    public void TheTeardownReportsTheWholeSecondsTheLoadTook(int loadFrames, long expectedSeconds)
+    {
+        host.Scenes.AsyncLoadFrames = loadFrames;
+        Start(new SceneLoader { sceneToLoad = Target, loadAtStart = true, loadAnalyticName = "scene_loaded" });
+
+        Assert.True(host.RunUntil(() => loader.IsDestroyed, 10));
+
+        Assert.Equal([expectedSeconds], Reports("scene_loaded"));
+        Assert.Empty(analytics.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoadingProceedsTheSameWayWithOrWithoutAProgressBar(bool withBar)
+    {
+        var shown = new List<float>();
+        host.Scenes.AsyncLoadFrames = 10;
+        Start(new SceneLoader { sceneToLoad = Target, loadAtStart = true, loadAnalyticName = "scene_loaded" }, bar: withBar);
+        loader.progress?.OnValueChanged.Add(shown.Add);
+
+        var frames = 0;
+        while (!loader.IsDestroyed && frames < 100)
+        {
+            host.StepFrames(1);
+            frames++;
+        }
+
+        Assert.Equal(11, frames);
+        Assert.Equal([Boot, Target], loaded);
+        Assert.Equal([0L], Reports("scene_loaded"));
+        if (withBar)
+        {
+            Assert.Equal(shown.Order(), shown);
+            Assert.InRange(shown.Count, 8, 10);
+            Assert.InRange(shown[^1], 0.8f, 0.9f);
+        }
+    }
 
     [Fact]
     public void ALoaderThatNeverLoadsIsDestroyedWithoutStarting()
@@ -34,6 +81,20 @@ public sealed class SceneLoaderTests : IDisposable
 
         Assert.True(loader.IsDestroyed);
         Assert.Equal([Boot, Other], loaded);
+        Assert.Empty(analytics.Firebase);
+        Assert.Empty(analytics.Errors);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void ALoaderWithoutAReportNameSendsNothing(string? name)
+    {
+        Start(new SceneLoader { sceneToLoad = Target, loadAtStart = true, loadAnalyticName = name });
+
+        Assert.True(host.RunUntil(() => loader.IsDestroyed, 2));
+        Assert.Empty(analytics.Firebase);
+        Assert.Empty(analytics.Errors);
     }
 
     [Fact]
@@ -60,9 +121,9 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.False(loader.IsLoading);
         Assert.Equal([Boot], loaded);
 
-        loader.sceneToLoad = Target;
-        loader.LoadScene();
-        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex == Target, 2));
+        host.Scenes.LoadScene(Other);
+        Assert.True(loader.IsDestroyed);
+        Assert.Empty(analytics.Firebase);
     }
 
     [Fact]
@@ -124,11 +185,19 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.NotNull(host.World.Find("TargetRoot"));
     }
 
-    private void Start(SceneLoader sceneLoader, SceneSelection? selection = null)
+    private List<long> Reports(string name) =>
+        [.. analytics.Firebase.Where(r => r.Name == name).Select(r => (long)r[SceneLoader.LoadingTimeParam]!)];
+
+    private void Start(SceneLoader sceneLoader, SceneSelection? selection = null, bool bar = false)
     {
         loader = sceneLoader;
         host.Scenes.Register(Boot, "Boot", scene =>
         {
+            if (bar)
+            {
+                sceneLoader.progress = scene.CreateEntity("Bar").AddComponent<Slider>();
+            }
+
             var e = scene.CreateEntity("Loader");
             if (selection != null)
             {

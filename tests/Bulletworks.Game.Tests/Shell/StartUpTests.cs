@@ -3,6 +3,9 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Tests.Shell;
@@ -22,12 +25,44 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheFirstRunLoadsTheFirstRunSceneAndLaterRunsTheOther()
     {
-        var (firstScene, firstCount, firstStart) = Run();
-        var (secondScene, secondCount, _) = Run();
+        var (firstScene, firstCount, firstStart, firstReports) = Run();
+        var (secondScene, secondCount, _, secondReports) = Run();
 
         Assert.Equal((GameSetup.FirstRunScene, 1), (firstScene, firstCount));
         Assert.Equal((GameSetup.LaterRunScene, 2), (secondScene, secondCount));
         Assert.Equal(new ManualClock().UtcNow.ToUnixTimeSeconds(), firstStart);
+        Assert.Equal([0L], firstReports);
+        Assert.Equal([0L], secondReports);
+    }
+
+    [Fact]
+    public void TheLoadingScreenShowsTheTitleAndFillsItsBar()
+    {
+        using var host = Boot(new MemoryKeyValueStore());
+        host.StepFrames(3);
+
+        Assert.Equal(StartScene.Title, host.World.Find("Canvas/Title")?.GetComponent<Label>()?.Text);
+        var bar = host.Find<SceneLoader>()!.progress!;
+        Assert.InRange(bar.Value, 0.1f, 0.9f);
+        Assert.NotNull(Camera.Main(host.World));
+    }
+
+    [Fact]
+    public void TheMainScenesButtonSpinsAndRecoloursTheCrate()
+    {
+        using var host = Boot(new MemoryKeyValueStore());
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex == GameSetup.FirstRunScene, 5));
+        host.StepFrames(1);
+        var crate = host.World.Find("Crate")!;
+        var colour = crate.GetComponent<MeshRenderer>()!.Material.Color;
+        var turn = crate.Transform.Rotation;
+
+        Assert.True(host.Click("Canvas/Panel/SpinButton"));
+        host.Step(0.3);
+
+        Assert.Equal("Spins: 1", host.World.Find("Canvas/Panel/Label")!.GetComponent<Label>()!.Text);
+        Assert.NotEqual(colour, crate.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.NotEqual(turn, crate.Transform.Rotation);
     }
 
     [Fact]
@@ -48,7 +83,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     /// <summary>One run of the installation: a fresh host over the same data folder, from the first scene to the chosen one.</summary>
-    private (int Scene, int RunCount, long LoadStart) Run()
+    private (int Scene, int RunCount, long LoadStart, List<long> Reports) Run()
     {
         var store = new FileKeyValueStore(new DataFolder(dataFolder), new Log());
         using var host = Boot(store);
@@ -58,7 +93,12 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex != GameSetup.FirstScene, 5));
         Assert.True(loader.IsDestroyed);
-        return (host.Scenes.ActiveScene.BuildIndex, new FileKeyValueStore(new DataFolder(dataFolder), new Log()).GetInt("run_count"), start);
+        var reports = AnalyticsServices.Recorder.Firebase
+            .Where(r => r.Name == GameSetup.LoadReportName)
+            .Select(r => (long)r[SceneLoader.LoadingTimeParam]!)
+            .ToList();
+        Assert.Empty(AnalyticsServices.Recorder.Errors);
+        return (host.Scenes.ActiveScene.BuildIndex, new FileKeyValueStore(new DataFolder(dataFolder), new Log()).GetInt("run_count"), start, reports);
     }
 
     private static GameHost Boot(IKeyValueStore store)

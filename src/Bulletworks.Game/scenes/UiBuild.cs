@@ -1,0 +1,45 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+
+namespace Bulletworks.Game.Scenes;
+
+/// <summary>Small builders for the scenes' interface on the portrait 1080×1920 canvas (y up, units of the canvas).</summary>
+internal static class UiBuild
+{
+    public static Entity Canvas(Scene scene, string name = "Canvas")
+    {
+        var e = scene.CreateEntity(name);
+        e.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
+        return e;
+    }
+
+    /// <summary>An element whose anchor and pivot are the same point of its parent (0..1), at an offset from it.</summary>
+    public static Entity Rect(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var e = parent.Scene.CreateEntity(name, parent);
+        e.AddComponent<RectTransform>().Place(anchor, position, size);
+        return e;
+    }
+
+    public static Image Panel(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour, float cornerRadius = 0f)
+    {
+        var e = Rect(parent, name, anchor, position, size);
+        return e.AddComponent(new Image { Color = colour, Type = ImageType.Sliced, CornerRadius = cornerRadius });
+    }
+
+    public static Label Text(Entity parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color colour)
+    {
+        var e = Rect(parent, name, anchor, position, size);
+        return e.AddComponent(new Label { Text = text, FontSize = fontSize, Color = colour });
+    }
+
+    /// <summary>A text filling its parent (a button's caption).</summary>
+    public static Label Caption(Entity parent, string text, float fontSize, Color colour)
+    {
+        var e = parent.Scene.CreateEntity("Caption", parent);
+        e.AddComponent<RectTransform>().StretchToParent();
+        return e.AddComponent(new Label { Text = text, FontSize = fontSize, Color = colour, Bold = true });
+    }
+}
