@@ -154,7 +154,8 @@ public sealed partial class PhysicsWorld
 
     private static void Send(Entity entity, Collider other, bool enter)
     {
-        if (!entity.IsAlive || !entity.ActiveInHierarchy)
+        // Nothing is told while its scene is being unloaded: the whole scene goes at once.
+        if (!entity.IsAlive || !entity.ActiveInHierarchy || !entity.Scene.IsLoaded)
         {
             return;
         }

@@ -41,7 +41,7 @@ public sealed partial class Sequence : Tween
         }
 
         Shift(tween.Delay + LengthOf(tween));
-        return Place(0, tween);
+        return Place(0, tween, first: true);
     }
 
     public Sequence AppendInterval(float seconds)
@@ -91,7 +91,8 @@ public sealed partial class Sequence : Tween
 
     private static double LengthOf(Tween tween) => tween.Loops < 0 ? tween.Duration : tween.FullDuration;
 
-    private Sequence Place(double at, Tween tween)
+    /// <summary>Puts a tween on the timeline; items at the same time are played in list order.</summary>
+    private Sequence Place(double at, Tween tween, bool first = false)
     {
         if (!CanPlace(tween))
         {
@@ -99,7 +100,7 @@ public sealed partial class Sequence : Tween
         }
 
         tween.Parent = this;
-        items.Add(new Item(at, tween, null));
+        items.Insert(first ? 0 : items.Count, new Item(at, tween, null));
         lastInsertTime = at;
         return this;
     }

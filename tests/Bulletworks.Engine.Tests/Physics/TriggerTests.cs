@@ -53,6 +53,22 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void UnloadingASceneEndsItsContactsSilently()
+    {
+        Sphere("Zone", Vector3.Zero, 2f, trigger: true);
+        Sphere("Visitor", Vector3.Zero);
+        Host.StepFrames(1);
+        Events.Clear();
+        Host.Scenes.Register(1, "Next", _ => { });
+
+        Host.Scenes.LoadScene(1);
+
+        Assert.Empty(Events);
+        Assert.Equal(0, Host.Physics.ContactCount);
+        Assert.Equal(0, Host.Physics.ColliderCount);
+    }
+
+    [Fact]
     public void DisablingAColliderTellsBothStillActiveEntities()
     {
         Sphere("Zone", Vector3.Zero, 2f, trigger: true);

@@ -64,6 +64,29 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void PrependingMovesEverythingPlacedSoFarLater()
+    {
+        var sequence = host.Tweens.Sequence()
+            .AppendCallback(() => Record("first"))
+            .Append(door.Transform.DOMoveX(1f, 0.5f))
+            .Prepend(door.Transform.DOMoveY(1f, 0.25f).OnComplete(() => Record("prepended")))
+            .PrependInterval(0.25f);
+
+        // Timeline: interval 0–0.25, the prepended move 0.25–0.5, then the callback and the X move 0.5–1.
+        Assert.Equal(1f, sequence.Duration);
+        host.Step(0.4);
+        Assert.Equal(new Vector3(0, 0.84f, 0), door.Transform.Position, new Vector3Comparer(1e-4f));
+        Assert.Empty(events);
+
+        host.Step(0.35);
+        Assert.Equal(["prepended@30", "first@30"], events);
+        Assert.Equal(new Vector3(0.75f, 1, 0), door.Transform.Position, new Vector3Comparer(1e-4f));
+
+        host.Step(0.3);
+        Assert.Equal(new Vector3(1, 1, 0), door.Transform.Position);
+    }
+
+    [Fact]
     public void ARestartingSequenceRewindsItsTweensEveryLoop()
     {
         var t = door.Transform;

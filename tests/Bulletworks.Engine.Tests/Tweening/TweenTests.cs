@@ -255,6 +255,26 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void VirtualTweensAndDelayedCallsNeedNoTarget()
+    {
+        var seen = new List<float>();
+        double gold = 100;
+        var calls = new List<long>();
+        host.Tweens.Virtual(0f, 3f, 0.05f, seen.Add).SetEase(Ease.Linear);
+        host.Tweens.To(() => gold, v => gold = v, 1e12, 0.5f);
+        host.Tweens.DelayedCall(0.25f, () => calls.Add(host.Time.FrameCount));
+        host.Time.TimeScale = 0.5f;
+        host.Tweens.DelayedCall(0.25f, () => calls.Add(-host.Time.FrameCount), unscaled: true);
+
+        host.Step(1.1);
+
+        // At half time scale the 0.05 s virtual tween takes six frames.
+        Assert.Equal([0.5f, 1f, 1.5f, 2f, 2.5f, 3f], seen.Select(v => MathF.Round(v, 3)));
+        Assert.Equal(1e12, gold);
+        Assert.Equal([-15, 30], calls);
+    }
+
+    [Fact]
     public void ACoroutineWaitsForATweenToComplete()
     {
         var log = new List<long>();
