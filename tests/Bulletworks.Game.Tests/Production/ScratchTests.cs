@@ -5,22 +5,22 @@ namespace Bulletworks.Game.Tests.Production;
 public sealed class ScratchTests
 {
     [Fact]
-    public void Scratch()
+    public void MakeSave()
     {
-        using var game = new MainSceneGame();
-        foreach (var e in game.Host.Log.Diagnostics.Entries)
+        var folder = Environment.GetEnvironmentVariable("BW_SAVE_DIR");
+        if (folder == null)
         {
-            Console.WriteLine($"{e.Level}: {e.Message}");
+            return;
         }
 
-        game.GiveGold(1000);
+        var game = new MainSceneGame(folder);
+        game.GiveGold(20000);
         game.UnlockByButton(0);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        game.Step(60);
-        Console.WriteLine($"60 s in {sw.ElapsedMilliseconds} ms; bullet_1 {game.Currencies.GetCurrency("bullet_1")}, ppm {game.Factories.bulletPPMs!["bullet_1"]}, stock {game.Factory(0).producedAmount}, carriers {game.Factory(0).carriers.Count}");
-        foreach (var e in game.Host.Log.Diagnostics.Entries)
-        {
-            Console.WriteLine($"{e.Level}: {e.Message}");
-        }
+        game.Factory(0).UpgradeProductionAndCapacity(14);
+        game.UnlockByButton(1);
+        game.Factory(1).UpgradeProductionAndCapacity(3);
+        game.Step(20);
+        game.Host.Quit();
+        game.Host.Dispose();
     }
 }
