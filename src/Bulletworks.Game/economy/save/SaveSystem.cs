@@ -73,7 +73,9 @@ public sealed partial class SaveSystem
     public void FillStorables()
     {
         Load();
-        foreach (var (type, component) in registered)
+
+        // A snapshot: a component may register another one while it loads.
+        foreach (var (type, component) in registered.ToArray())
         {
             if (component.IsDestroyed)
             {
