@@ -29,6 +29,9 @@ public sealed partial class PagedScrollView : Component, ILayoutController
     /// <summary>Width of one page in canvas units; 0 uses the viewport's width.</summary>
     public float PageWidth { get; set; }
 
+    /// <summary>Whether the renderer shows a row of dots with the current page under the view.</summary>
+    public bool ShowPageDots { get; set; } = true;
+
     /// <summary>Seconds an animated snap takes (unscaled time).</summary>
     public float SnapDuration { get; set; } = 0.25f;
 
