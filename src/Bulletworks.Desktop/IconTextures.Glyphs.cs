@@ -38,6 +38,11 @@ internal sealed partial class IconTextures
         {
             Star(ref image, new Vector2(64, 66), 42, 18, Ink);
         }
+        else if (Has(name, "arrow", "pointer", "hint"))
+        {
+            Raylib.ImageDrawRectangle(ref image, 52, 22, 24, 48, Ink);
+            Triangle(ref image, new(28, 64), new(100, 64), new(64, 106), Ink);
+        }
         else if (Has(name, "ad", "video", "watch", "play"))
         {
             Triangle(ref image, new(48, 36), new(48, 92), new(96, 64), Ink);

@@ -84,7 +84,7 @@ internal sealed unsafe class UiFontFace : IDisposable
 
     /// <summary>
     /// Breaks codepoints into lines at explicit line breaks and, when <paramref name="maxWidth"/> &gt; 0, at
-    /// spaces (a word wider than the line is split between letters). Returns the widest line.
+    /// spaces; a single word wider than the line stays whole and overflows. Returns the widest line.
     /// </summary>
     public float Break(int index, ReadOnlySpan<int> text, float pixels, float maxWidth, List<UiTextLine> lines)
     {
@@ -134,14 +134,9 @@ internal sealed unsafe class UiFontFace : IDisposable
             }
 
             var advance = Advance(index, cp, pixels);
-            if (maxWidth > 0 && width + advance - Spacing(pixels) > maxWidth && i > start)
+            if (maxWidth > 0 && width + advance - Spacing(pixels) > maxWidth && lastSpace >= start)
             {
-                if (lastSpace >= start)
-                {
-                    return (lastSpace - start, lastSpace + 1, widthAtSpace);
-                }
-
-                return (i - start, i, width - Spacing(pixels));
+                return (lastSpace - start, lastSpace + 1, widthAtSpace);
             }
 
             if (cp == ' ')

@@ -89,16 +89,19 @@ internal sealed partial class UiRenderer
         var sweep = 360f * f * (image.FillClockwise ? 1 : -1);
         var steps = Math.Max(1, (int)MathF.Ceiling(RadialSegments * f));
         var center = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
+        // Quads with a repeated corner, like Raylib's own sectors: the batch stays in its quad mode, which
+        // keeps the texture bound (a change of mode would fall back to the default texture).
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = Edge(r, center, start);
         for (var i = 1; i <= steps; i++)
         {
             var next = Edge(r, center, start + (sweep * i / steps));
             Vertex(r, center);
-            Vertex(r, previous);
             Vertex(r, next);
+            Vertex(r, previous);
+            Vertex(r, previous);
             previous = next;
         }
 

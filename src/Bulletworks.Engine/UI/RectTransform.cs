@@ -122,8 +122,24 @@ public sealed partial class RectTransform : Component
 
     public float Height => Size.Y;
 
-    /// <summary>The rect transform of the parent entity, if it has one.</summary>
-    public RectTransform? ParentRect => Entity.Parent?.GetComponent<RectTransform>();
+    /// <summary>
+    /// The rect transform of the parent entity. Every entity of a canvas tree is a rectangle: a parent
+    /// inside a canvas that has none yet (the canvas itself while its scene is being built, a plain
+    /// grouping entity) gets one on first use.
+    /// </summary>
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            var parent = Entity.Parent;
+            if (parent == null)
+            {
+                return null;
+            }
+
+            return parent.GetComponent<RectTransform>() ?? (InCanvas(parent) ? parent.AddComponent<RectTransform>() : null);
+        }
+    }
 
     /// <summary>The outermost canvas above (or on) this element.</summary>
     public Canvas? RootCanvas
@@ -165,6 +181,19 @@ public sealed partial class RectTransform : Component
 
     /// <summary>Sets the size to <paramref name="size"/>, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(Vector2 size) => sizeDelta = size - (ParentSize() * (anchorMax - anchorMin));
+
+    internal static bool InCanvas(Entity e)
+    {
+        for (var x = e; x != null; x = x.Parent)
+        {
+            if (x.GetComponent<Canvas>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal Vector2 ParentSize() => ParentRect is { } parent ? parent.Size : Vector2.Zero;
 
