@@ -17,7 +17,7 @@ internal sealed class InputBridge(GameHost host)
     private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeyMap();
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private Vector2 lastPosition = new(float.NaN);
-    private bool focused = true;
+    private bool? focused;
 
     public GameHost Host { get; } = host;
 
@@ -25,20 +25,23 @@ internal sealed class InputBridge(GameHost host)
     public bool FocusChanged { get; private set; }
 
     /// <summary>Whether the window had focus at the last <see cref="Poll"/>.</summary>
-    public bool HasFocus => focused;
+    public bool HasFocus => focused ?? true;
 
     public void Poll(int screenWidth, int screenHeight)
     {
         var input = Host.Input;
         input.SetScreenSize(screenWidth, screenHeight);
 
+        // The first poll only learns the state: a window that starts without focus (a virtual display
+        // without a window manager) has not lost it.
         var nowFocused = (bool)Raylib.IsWindowFocused();
-        FocusChanged = nowFocused != focused;
-        if (FocusChanged)
+        FocusChanged = focused.HasValue && nowFocused != focused.Value;
+        if (FocusChanged || (!focused.HasValue && !nowFocused))
         {
-            focused = nowFocused;
             input.InjectFocus(nowFocused);
         }
+
+        focused = nowFocused;
 
         var position = Raylib.GetMousePosition();
         if (position != lastPosition)
