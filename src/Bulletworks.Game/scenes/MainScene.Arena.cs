@@ -52,7 +52,7 @@ public static partial class MainScene
         var p = ctx.Paints;
         var half = ArenaLayout.EnemyLaneHalfWidth + 0.5f;
         var start = ArenaLayout.EnemySpawnX - 8;
-        var end = ArenaLayout.DefenceLineX - 0.4f;
+        var end = ArenaLayout.DefenceLineX;
         var road = Props.Group(world, ctx.Scene, "Road", new Vector3((start + end) / 2, 0, 0));
         var length = end - start;
         var bed = Props.Box(road, "Bed", new Vector3(0, 0.01f, 0), new Vector3(length, 0.02f, half * 2), p.Sand);
@@ -81,7 +81,7 @@ public static partial class MainScene
     private static void BuildBase(MainSceneContext ctx, Entity world)
     {
         var p = ctx.Paints;
-        var from = ArenaLayout.DefenceLineX + 0.6f;
+        var from = ArenaLayout.DefenceLineX - 0.3f;
         var to = ArenaLayout.CannonPlace.X + 4;
         var yard = Props.Group(world, ctx.Scene, "Yard", new Vector3((from + to) / 2, 0, 0));
         Props.Box(yard, "Slab", new Vector3(0, 0.015f, 0), new Vector3(to - from, 0.03f, 12), p.Concrete);
