@@ -14,6 +14,7 @@ public static partial class MainScene
     {
         var scene = ctx.Scene;
         var spots = scene.CreateEntity("CameraSpots");
+        ctx.CameraSpots = spots;
         var camera = scene.CreateEntity("Main Camera");
         camera.Layer = GameLayers.CameraRig;
         camera.Transform.Position = ArenaLayout.CameraAt(ArenaLayout.ArenaLookAt);

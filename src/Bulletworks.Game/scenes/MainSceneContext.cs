@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
@@ -84,6 +85,12 @@ public sealed partial class MainSceneContext(Scene scene, ContentLibrary content
 
     /// <summary>The camera spot of the soldier row (others: <see cref="SwitchCamera"/>).</summary>
     public Entity SoldierRowSpot { get; internal set; } = null!;
+
+    /// <summary>A camera spot looking at <paramref name="lookAt"/> the way every view of the scene looks.</summary>
+    public Entity CreateCameraSpot(string name, Vector3 lookAt) => MainScene.Spot(CameraSpots, name, lookAt);
+
+    /// <summary>The parent of the camera spots.</summary>
+    public Entity CameraSpots { get; internal set; } = null!;
 
     /// <summary>The materials of the scene's props.</summary>
     internal WorldPalette Paints { get; } = new();

@@ -105,6 +105,22 @@ public sealed class FactoryWindowPurchaseTests
         Assert.Equal(2f, game.Window.factoryNextLevelSlider!.Value);
     }
 
+    [Fact]
+    public void PastTheLastTierTheWindowShowsNoNextTier()
+    {
+        using var game = OpenFactoryOne(gold: 0);
+        var f = game.Factory(0);
+        var last = f.ProgressLevels!.data[^1]["bullet_factory_production"].ToInt32();
+        f._productionUpgrade!.Level = last + 1;
+        f._carryUpgrade!.Level = last + 1;
+
+        game.Factories.UpdateUIPanel();
+
+        Assert.Equal("+0% ON LEVEL 0", game.Window.factoryNextProgressInfo!.Text);
+        Assert.Equal((0f, 0f), (game.Window.factoryLevelSlider!.MinValue, game.Window.factoryLevelSlider.MaxValue));
+        Assert.True(f.factoryUpgradeButton!.levelSlider!.sliderPieces.All(p => p.Color == f.factoryUpgradeButton.levelSlider.filledColor));
+    }
+
     private static MainSceneGame OpenFactoryOne(double gold)
     {
         var game = new MainSceneGame();
