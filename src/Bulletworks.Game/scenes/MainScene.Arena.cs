@@ -19,7 +19,6 @@ public static partial class MainScene
         var ground = Props.Shape(world, "Ground", MeshShape.Plane, new Vector3(36, 0, 20), new Vector3(100, 1, 120), p.Grass);
         ground.Entity.Layer = GameLayers.Block;
         ground.Entity.AddComponent(new BoxCollider { Size = new Vector3(1, 0.02f, 1) });
-        Props.Shape(world, "Meadow", MeshShape.Plane, new Vector3(24, 0.005f, 20), new Vector3(16, 1, 120), p.GrassDark);
 
         BuildRoad(ctx, world);
         ctx.EnemyApproach = Props.Group(world, scene, "EnemyApproach", new Vector3(ArenaLayout.EnemySpawnX, 0, 0));
