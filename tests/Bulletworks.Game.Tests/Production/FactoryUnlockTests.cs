@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Tests.Scenes;
 
@@ -52,6 +53,30 @@ public sealed class FactoryUnlockTests
         Assert.Empty(factory.carriers);
         Assert.Empty(game.Analytics.Changes("gold", "factory_unlock"));
         Assert.True(game.DiagnosticsSay("factory_1: unlock refused"));
+    }
+
+    [Fact]
+    public void TheInWorldButtonFollowsTheGoldHeld()
+    {
+        using var game = new MainSceneGame();
+        var f = game.Factory(0);
+        var button = f.factoryUpgradeButton!;
+        var menu = game.Menu;
+        Assert.Equal((Color.White, menu.buyButtonDisabled!.Color), (button.buyText!.Color, button.BuyImage!.Color));
+
+        game.GiveGold(f.FactoryCostData!["unlock_cost"].ToDouble());
+        Assert.Equal((FactoryManager.AffordableBuyText, menu.buyButtonEnable!.Color), (button.buyText.Color, button.BuyImage.Color));
+
+        game.UnlockByButton(0);
+        Assert.False(button.buyButton!.ActiveSelf);
+        Assert.True(button.upgradeButton!.ActiveSelf);
+        Assert.Equal("1", button.levelValue!.Text);
+        Assert.False(button.PressArea!.Interactable);
+
+        game.GiveGold(f.GetFactoryPrice(1) + f.GetCarryPrice(1));
+        Assert.True(button.PressArea.Interactable);
+        Assert.Equal(1f, button.levelSlider!.minAmount);
+        Assert.Equal(10f, button.levelSlider.maxAmount);
     }
 
     [Fact]

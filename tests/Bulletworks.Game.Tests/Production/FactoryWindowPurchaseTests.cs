@@ -1,5 +1,7 @@
 using System.Globalization;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Production;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;
@@ -17,6 +19,7 @@ public sealed class FactoryWindowPurchaseTests
         var shown = game.Window.currentFactoryPrice + game.Window.currentCarryPrice;
         Assert.Equal(Formatter.IdleValue(shown, "0"), game.Window.factoryCost!.Text);
         Assert.Equal("+10", game.Window.factoryLevelIncrease!.Text);
+        Assert.Equal(Factories.AffordablePriceText, game.Window.factoryCost.Color);
         var gold = game.Gold;
         game.Analytics.Clear();
 
@@ -39,6 +42,7 @@ public sealed class FactoryWindowPurchaseTests
         Assert.Equal("+1", game.Window.factoryLevelIncrease!.Text);
         Assert.Equal(game.Factory(0).GetFactoryPrice(1) + game.Factory(0).GetCarryPrice(1), game.Window.currentFactoryPrice + game.Window.currentCarryPrice);
         Assert.False(game.Window.upgradeButton!.IsInteractable());
+        Assert.Equal(Color.White, game.Window.factoryCost!.Color);
         Assert.False(game.Host.Click($"{Window}/UpgradeButton"));
         Assert.Equal(1, game.Factory(0).GetFactoryLevel());
     }
