@@ -10,4 +10,12 @@ public sealed class Enemies : Component
 
     /// <summary>Id of the current district.</summary>
     public string districtId = string.Empty;
+
+    /// <summary>Every live enemy on the battlefield, in spawn order; the aiming code picks its targets from it.</summary>
+    public List<Entity> enemies { get; set; } = [];
+
+    /// <summary>Refreshes the wave part of the top panel; called after every shot batch.</summary>
+    public void UpdateProgressBar()
+    {
+    }
 }
