@@ -23,6 +23,7 @@ internal sealed class FrameRunner(GameHost host, Renderer3D renderer, UiRenderer
             input.Poll(width, height);
             host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, WindowLoop.MaxFrameTime));
             audio.Update();
+            (host.Storage as Bulletworks.Engine.Storage.FileKeyValueStore)?.AutoSave();
 
             Raylib.BeginDrawing();
             drawing = true;

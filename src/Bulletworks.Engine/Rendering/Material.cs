@@ -9,20 +9,39 @@ namespace Bulletworks.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
+    private Color color;
+    private Vector2 textureOffset;
+
     public Material(Color color, string? texture = null)
     {
-        Color = color;
+        this.color = color;
         Texture = texture;
     }
 
     public string Name { get; set; } = "Material";
 
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Version++;
+        }
+    }
 
     /// <summary>Resource path of the texture ("Palettes/Tiers"), or null for a plain colour.</summary>
     public string? Texture { get; set; }
 
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureOffset
+    {
+        get => textureOffset;
+        set
+        {
+            textureOffset = value;
+            Version++;
+        }
+    }
 
     /// <summary>Emission added regardless of light (muzzle flashes, lamps).</summary>
     public float Emission { get; set; }
@@ -30,11 +49,7 @@ public sealed class Material
     /// <summary>Bumped on every change so the renderer can cache per material.</summary>
     public int Version { get; private set; }
 
-    public void SetTextureOffset(Vector2 offset)
-    {
-        TextureOffset = offset;
-        Version++;
-    }
+    public void SetTextureOffset(Vector2 offset) => TextureOffset = offset;
 
     public Material Clone() => new(Color, Texture) { Name = Name, TextureOffset = TextureOffset, Emission = Emission };
 }

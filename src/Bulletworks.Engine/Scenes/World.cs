@@ -133,43 +133,50 @@ public sealed partial class World
             return;
         }
 
-        foreach (var e in root.SelfAndDescendants())
+        Propagate(root, root, active);
+    }
+
+    // Walks the subtree whose active-in-hierarchy state changed, without allocating: pooled copies are
+    // activated and deactivated many times a second. A child inactive by itself keeps its whole subtree out.
+    private void Propagate(Entity e, Entity root, bool active)
+    {
+        if ((e != root && !e.ActiveSelf) || (active && !e.ActiveInHierarchy))
         {
-            if (e != root && !e.ActiveSelf)
+            return;
+        }
+
+        var components = e.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed)
             {
                 continue;
             }
 
-            if (active && !e.ActiveInHierarchy)
+            if (active)
             {
-                continue;
+                Awaken(c);
             }
-
-            foreach (var c in e.Components.ToArray())
+            else
             {
-                if (c.IsDestroyed)
+                Host.Scheduler.StopCoroutines(c);
+                if (c.EnableCalled)
                 {
-                    continue;
-                }
-
-                if (active)
-                {
-                    Awaken(c);
-                }
-                else
-                {
-                    Host.Scheduler.StopCoroutines(c);
-                    if (c.EnableCalled)
-                    {
-                        c.CallDisable();
-                    }
+                    c.CallDisable();
                 }
             }
+        }
 
-            if (!active)
-            {
-                Host.Physics.OnEntityDeactivated(e);
-            }
+        if (!active)
+        {
+            Host.Physics.OnEntityDeactivated(e);
+        }
+
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Propagate(children[i], root, active);
         }
     }
 

@@ -28,29 +28,14 @@ public sealed class Scheduler(FrameClock clock, Log log)
     public TimedCall InvokeRepeating(Action action, float delay, float rate, object? owner = null, string? name = null) =>
         Add(new TimedCall(action, clock.TotalTime + Math.Max(0, delay), Math.Max(1e-4f, rate), owner, name));
 
-    public bool IsInvoking(object owner, string? name = null)
-    {
-        foreach (var call in calls.Concat(newCalls))
-        {
-            if (!call.Cancelled && ReferenceEquals(call.Owner, owner) && (name == null || call.Name == name))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsInvoking(object owner, string? name = null) =>
+        AnyInvoking(calls, owner, name) || AnyInvoking(newCalls, owner, name);
 
     /// <summary>Cancels the owner's timed calls, all of them or those of one name.</summary>
     public void CancelInvoke(object owner, string? name = null)
     {
-        foreach (var call in calls.Concat(newCalls))
-        {
-            if (ReferenceEquals(call.Owner, owner) && (name == null || call.Name == name))
-            {
-                call.Cancel();
-            }
-        }
+        Cancel(calls, owner, name);
+        Cancel(newCalls, owner, name);
     }
 
     public Coroutine StartCoroutine(IEnumerator routine, object? owner = null)
@@ -67,13 +52,8 @@ public sealed class Scheduler(FrameClock clock, Log log)
 
     public void StopCoroutines(object owner)
     {
-        foreach (var c in coroutines.Concat(newCoroutines))
-        {
-            if (ReferenceEquals(c.Owner, owner))
-            {
-                c.Stop();
-            }
-        }
+        Stop(coroutines, owner);
+        Stop(newCoroutines, owner);
     }
 
     /// <summary>Cancels every timed call and coroutine of the owner.</summary>
@@ -94,6 +74,43 @@ public sealed class Scheduler(FrameClock clock, Log log)
         finally
         {
             ticking = false;
+        }
+    }
+
+    private static bool AnyInvoking(List<TimedCall> list, object owner, string? name)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var call = list[i];
+            if (!call.Cancelled && ReferenceEquals(call.Owner, owner) && (name == null || call.Name == name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Cancel(List<TimedCall> list, object owner, string? name)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var call = list[i];
+            if (ReferenceEquals(call.Owner, owner) && (name == null || call.Name == name))
+            {
+                call.Cancel();
+            }
+        }
+    }
+
+    private static void Stop(List<Coroutine> list, object owner)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i].Owner, owner))
+            {
+                list[i].Stop();
+            }
         }
     }
 

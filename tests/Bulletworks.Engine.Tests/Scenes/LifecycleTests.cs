@@ -112,6 +112,34 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(host.Log.Diagnostics.Contains("build index 7"));
     }
 
+    [Fact]
+    public void ActivatingAParentLeavesAnInactiveChildsSubtreeAlone()
+    {
+        host.Scenes.Register(0, "Main", scene =>
+        {
+            var parent = scene.CreateEntity("Parent");
+            parent.AddComponent(new Recorder("p", calls));
+            var child = scene.CreateEntity("Child", parent);
+            child.AddComponent(new Recorder("c", calls));
+            scene.CreateEntity("Grandchild", child).AddComponent(new Recorder("g", calls));
+            child.SetActive(false);
+            parent.SetActive(false);
+        });
+        host.Scenes.LoadScene(0);
+        Assert.Empty(calls);
+
+        host.World.Find("Parent")!.SetActive(true);
+        Assert.Equal(["p.Awake", "p.OnEnable"], calls);
+
+        calls.Clear();
+        host.World.Find("Parent/Child")!.SetActive(true);
+        Assert.Equal(["c.Awake", "c.OnEnable", "g.Awake", "g.OnEnable"], calls);
+
+        calls.Clear();
+        host.World.Find("Parent")!.SetActive(false);
+        Assert.Equal(["p.OnDisable", "c.OnDisable", "g.OnDisable"], calls);
+    }
+
     private sealed class Recorder(string id, List<string> calls) : Component
     {
         public Action<Recorder>? OnUpdate { get; init; }
