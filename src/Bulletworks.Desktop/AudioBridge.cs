@@ -20,6 +20,13 @@ internal sealed partial class AudioBridge : IDisposable
     public AudioBridge(GameHost host)
     {
         Host = host;
+        if (!AudioOutput.Present())
+        {
+            // Opening the device anyway would only fill the terminal with the sound library's complaints.
+            host.Log.Warning("Audio: no sound device or sound server was found; the game runs silent.");
+            return;
+        }
+
         try
         {
             Raylib.InitAudioDevice();

@@ -25,6 +25,37 @@ public sealed class ShippedContentTests
     }
 
     [ShippedContentFact]
+    public void TheCheckNamesAColumnMissingFromTheShippedContent()
+    {
+        var root = Path.Combine(Path.GetTempPath(), $"bw-shipped-{Guid.NewGuid():N}");
+        var sheets = Path.Combine(root, "sheets");
+        var stored = Path.Combine(root, "content");
+        try
+        {
+            Directory.CreateDirectory(sheets);
+            foreach (var file in Directory.GetFiles(Sheets, "*.csv"))
+            {
+                File.Copy(file, Path.Combine(sheets, Path.GetFileName(file)));
+            }
+
+            // Drop the unlock price column of the first factory.
+            var cost = Path.Combine(sheets, "factory_1_cost.row.csv");
+            var lines = File.ReadAllLines(cost).Select(l => string.Join(',', l.Split(',').Where((_, i) => i != 2)));
+            File.WriteAllLines(cost, lines);
+            Assert.Equal(0, Import(sheets, stored).Code);
+
+            var (code, _, error) = Check(stored);
+            Assert.NotEqual(0, code);
+            Assert.Contains("factory_1_cost", error, StringComparison.Ordinal);
+            Assert.Contains("unlock_cost", error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [ShippedContentFact]
     public void TheGameLoadsEveryShippedObjectFromTheProgramsOwnFolder()
     {
         var library = ContentLibrary.Load();

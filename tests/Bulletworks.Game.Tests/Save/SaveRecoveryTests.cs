@@ -94,7 +94,7 @@ public sealed class SaveRecoveryTests
 
         Assert.Equal(8, Assert.IsType<TutorialData>(game.Keeper(TUTORIAL).Loads.Single()).step);
         Assert.False(folder.Has(SaveSystem.DamagedFileName));
-        Assert.Contains(game.Host.Log.Diagnostics.Warnings, w => w.Message.Contains("'MysteryData'", StringComparison.Ordinal));
+        Assert.Single(game.Host.Log.Diagnostics.Warnings, w => w.Message.Contains("'MysteryData'", StringComparison.Ordinal));
     }
 
     /// <summary>Two saves by a game: the older file ends up as the backup. Returns the bytes of both.</summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.UI;
 using Bulletworks.Game.Services.Ads;
 
 namespace Bulletworks.Game.Tests.Services;
@@ -8,13 +10,23 @@ public sealed class OverlayVideoTests : AnalyticsScope
     private readonly GameHost host = new();
     private readonly OverlayVideoService video;
     private int rewards;
+    private int gamePresses;
 
     public OverlayVideoTests()
     {
         video = new OverlayVideoService(host);
         host.Services.Set<IRewardedVideoService>(video);
         host.Services.Set(new AdKeySetting(_ => Guid.NewGuid().ToString("N")[..8]));
-        host.Scenes.Register(0, "Main", scene => scene.CreateEntity("GameManager").AddComponent<AdManager>());
+        host.Scenes.Register(0, "Main", scene =>
+        {
+            scene.CreateEntity("GameManager").AddComponent<AdManager>();
+            var canvas = scene.CreateEntity("Canvas");
+            canvas.AddComponent<Canvas>();
+            var button = scene.CreateEntity("Play", canvas);
+            button.AddComponent<RectTransform>().StretchToParent();
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.Add(() => gamePresses++);
+        });
         host.Scenes.LoadScene(0);
         host.StepFrames(1);
     }
@@ -85,5 +97,44 @@ public sealed class OverlayVideoTests : AnalyticsScope
 
         Assert.Single(host.FindAll<RewardedVideoOverlay>());
         Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void ThePanelShowsTheCountdownAndItsCloseButtonEndsTheVideoWithoutReward()
+    {
+        var panel = host.World.Find("RewardedVideoOverlay/Panel")!;
+        Assert.False(panel.ActiveInHierarchy);
+
+        Ads.ShowRewardedVideo(AdManager.TokenPlacement, () => rewards++);
+        host.Step(1.5);
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal("4", host.World.Find("RewardedVideoOverlay/Panel/Countdown")!.GetComponent<Label>()!.Text);
+
+        Assert.True(host.Click("RewardedVideoOverlay/Panel/Close"));
+        host.StepFrames(1);
+
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.Equal(0, rewards);
+    }
+
+    [Fact]
+    public void WhileAVideoPlaysTheGameUnderneathCannotBePressed()
+    {
+        var centre = host.Input.ScreenSize / 2;
+        Ads.ShowRewardedVideo(AdManager.TokenPlacement, () => rewards++);
+        Tap(centre);
+        Assert.Equal(0, gamePresses);
+
+        host.Step(OverlayVideoService.DefaultDuration);
+        Tap(centre);
+
+        Assert.Equal((1, 1), (rewards, gamePresses));
+    }
+
+    private void Tap(Vector2 screen)
+    {
+        host.Input.InjectPointerMove(screen);
+        host.Input.InjectTap(screen);
+        host.StepFrames(3);
     }
 }

@@ -4,6 +4,10 @@ namespace Bulletworks.Game.Economy;
 
 public sealed partial class SaveSystem
 {
+    // The notes logged for the file last read: reading the same file again (the save manager's first run
+    // re-reads it) does not log them twice.
+    private string lastNotes = "";
+
     /// <summary>
     /// Reads the file into <see cref="save"/>: an empty save when there is no file. A file that cannot be
     /// read is moved aside as "ps.s0.damaged"; then the backup is loaded and copied into place when it reads,
@@ -56,9 +60,15 @@ public sealed partial class SaveSystem
             result = new SaveReadResult { Problem = $"it cannot be read ({ex.GetType().Name}: {ex.Message})" };
         }
 
-        foreach (var note in result.Notes)
+        var notes = string.Join('\n', result.Notes.Select(n => $"{name}: {n}"));
+        if (notes != lastNotes)
         {
-            log.Warning($"{name}: {note}");
+            foreach (var note in result.Notes)
+            {
+                log.Warning($"{name}: {note}");
+            }
+
+            lastNotes = notes;
         }
 
         return result;

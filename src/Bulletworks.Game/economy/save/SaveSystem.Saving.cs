@@ -50,7 +50,7 @@ public sealed partial class SaveSystem
             Array.Resize(ref datas, registered.Count);
         }
 
-        foreach (var (type, component) in registered)
+        foreach (var (type, component) in registered.ToArray())
         {
             if (component.IsDestroyed || !loaded.Contains(component) || NewRecord(type, component) is not { } record)
             {

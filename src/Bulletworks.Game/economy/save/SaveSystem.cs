@@ -12,7 +12,9 @@ namespace Bulletworks.Game.Economy;
 ///
 /// Writing goes through "ps.s0.new"; the previous file becomes "ps.s0.bak". A file that exists but cannot be
 /// read is moved aside as "ps.s0.damaged" and the backup takes its place, so the last good copy is never
-/// rotated away. Nothing here throws: failures are logged and the game goes on.
+/// rotated away. A component's state is written only once it has been handed its record (the save manager's
+/// first run); until then, and whenever its <see cref="Storable.OnBeforeSave"/> fails, its record from the
+/// file is kept. Nothing here throws: failures are logged and the game goes on.
 /// </summary>
 public sealed partial class SaveSystem
 {
@@ -73,7 +75,9 @@ public sealed partial class SaveSystem
     public void FillStorables()
     {
         Load();
-        foreach (var (type, component) in registered)
+
+        // A snapshot: a component may register another one while it loads.
+        foreach (var (type, component) in registered.ToArray())
         {
             if (component.IsDestroyed)
             {

@@ -15,8 +15,13 @@ internal static partial class SaveLayout
         return new(name, typeof(T), () => new T(), [.. members, dataType]);
     }
 
-    private static StoredClass Entry<T>(string name, Func<T, string?> keyOf, params StoredMember[] members)
-        where T : class, new() => new(name, typeof(T), () => new T(), members) { KeyOf = o => keyOf((T)o) };
+    /// <summary>An entry of a keyed array: one of its members is its <see cref="Key{T}"/>.</summary>
+    private static StoredClass Entry<T>(string name, params StoredMember[] members)
+        where T : class, new()
+    {
+        var key = members.Single(m => m.Required);
+        return new(name, typeof(T), () => new T(), members) { KeyOf = o => (string?)key.Get(o) };
+    }
 
     /// <summary>The key of a keyed entry: a string that may not be null.</summary>
     private static StoredMember Key<T>(Func<T, string?> get, Action<T, string> set) =>

@@ -1,13 +1,19 @@
 namespace Bulletworks.Game.Economy.SaveFormat;
 
+// The classes in the order of their storage types, each followed by its entry class. Member order is file order.
 internal static partial class SaveLayout
 {
     private static StoredClass[] BuildClasses() =>
     [
         Class<Save>("Save", Records<Save, SaveData>("datas", "SaveData", s => s.datas, (s, v) => s.datas = v)),
 
-        Record<CurrencyData>("CurrencyData", Keyed<CurrencyData, SingleCurrencyData>("values", "SingleCurrencyData", d => d.values, (d, v) => d.values = v)),
-        Entry<SingleCurrencyData>("SingleCurrencyData", e => e.key, Key<SingleCurrencyData>(e => e.key, (e, v) => e.key = v), Double<SingleCurrencyData>("value", e => e.value, (e, v) => e.value = v)),
+        Record<CurrencyData>(
+            "CurrencyData",
+            Keyed<CurrencyData, SingleCurrencyData>("values", "SingleCurrencyData", d => d.values, (d, v) => d.values = v)),
+        Entry<SingleCurrencyData>(
+            "SingleCurrencyData",
+            Key<SingleCurrencyData>(e => e.key, (e, v) => e.key = v),
+            Double<SingleCurrencyData>("value", e => e.value, (e, v) => e.value = v)),
 
         Record<WaveData>(
             "WaveData",
@@ -17,10 +23,17 @@ internal static partial class SaveLayout
             Boolean<WaveData>("spawnBoss", d => d.spawnBoss, (d, v) => d.spawnBoss = v),
             Int32s<WaveData>("wavesToCollect", d => d.wavesToCollect, (d, v) => d.wavesToCollect = v)),
 
-        Record<BoostData>("BoostData", Keyed<BoostData, SingleBoostData>("values", "SingleBoostData", d => d.values, (d, v) => d.values = v)),
-        Entry<SingleBoostData>("SingleBoostData", e => e.key, Key<SingleBoostData>(e => e.key, (e, v) => e.key = v), Int64<SingleBoostData>("value", e => e.value, (e, v) => e.value = v)),
+        Record<BoostData>(
+            "BoostData",
+            Keyed<BoostData, SingleBoostData>("values", "SingleBoostData", d => d.values, (d, v) => d.values = v)),
+        Entry<SingleBoostData>(
+            "SingleBoostData",
+            Key<SingleBoostData>(e => e.key, (e, v) => e.key = v),
+            Int64<SingleBoostData>("value", e => e.value, (e, v) => e.value = v)),
 
-        Record<SoldierData>("SoldierData", Records<SoldierData, SingleSoldierData>("soldiers", "SingleSoldierData", d => d.soldiers, (d, v) => d.soldiers = v)),
+        Record<SoldierData>(
+            "SoldierData",
+            Records<SoldierData, SingleSoldierData>("soldiers", "SingleSoldierData", d => d.soldiers, (d, v) => d.soldiers = v)),
         Class<SingleSoldierData>(
             "SingleSoldierData",
             Int32<SingleSoldierData>("speedLevel", e => e.speedLevel, (e, v) => e.speedLevel = v),
@@ -28,7 +41,9 @@ internal static partial class SaveLayout
             Int32s<SingleSoldierData>("weaponLevels", e => e.weaponLevels, (e, v) => e.weaponLevels = v),
             Int32<SingleSoldierData>("selectedWeapon", e => e.selectedWeapon, (e, v) => e.selectedWeapon = v)),
 
-        Record<FactoryData>("FactoryData", Records<FactoryData, SingleFactoryData>("factories", "SingleFactoryData", d => d.factories, (d, v) => d.factories = v)),
+        Record<FactoryData>(
+            "FactoryData",
+            Records<FactoryData, SingleFactoryData>("factories", "SingleFactoryData", d => d.factories, (d, v) => d.factories = v)),
         Class<SingleFactoryData>(
             "SingleFactoryData",
             Int32<SingleFactoryData>("prodLevel", e => e.prodLevel, (e, v) => e.prodLevel = v),
@@ -52,8 +67,13 @@ internal static partial class SaveLayout
             StringArrays<ShopData>("drawnIds", d => d.drawnIds, (d, v) => d.drawnIds = v),
             Boolean<ShopData>("offerBought", d => d.offerBought, (d, v) => d.offerBought = v)),
 
-        Record<TokenData>("TokenData", Keyed<TokenData, SingleTokenData>("values", "SingleTokenData", d => d.values, (d, v) => d.values = v)),
-        Entry<SingleTokenData>("SingleTokenData", e => e.key, Key<SingleTokenData>(e => e.key, (e, v) => e.key = v), Int32<SingleTokenData>("value", e => e.value, (e, v) => e.value = v)),
+        Record<TokenData>(
+            "TokenData",
+            Keyed<TokenData, SingleTokenData>("values", "SingleTokenData", d => d.values, (d, v) => d.values = v)),
+        Entry<SingleTokenData>(
+            "SingleTokenData",
+            Key<SingleTokenData>(e => e.key, (e, v) => e.key = v),
+            Int32<SingleTokenData>("value", e => e.value, (e, v) => e.value = v)),
 
         Record<TutorialData>("TutorialData", Int32<TutorialData>("step", d => d.step, (d, v) => d.step = v)),
     ];

@@ -5,7 +5,7 @@ namespace Bulletworks.Game.Economy.SaveFormat;
 internal sealed partial class SaveReader
 {
     /// <summary>Reads one object into a new instance of its class; null (with a note) when a member has the wrong type.</summary>
-    private object? ReadClass(ClassRecord record, StoredClass stored, string where)
+    private object? ReadClass(ClassRecord record, StoredClass stored)
     {
         var target = stored.Create();
         foreach (var member in stored.Members)
@@ -22,21 +22,24 @@ internal sealed partial class SaveReader
             }
 
             var raw = record.GetRawValue(name);
-            if (!TryRead(member, raw, $"{where}.{member.Name}", out var value))
+            path.Add((member.Name, -1));
+            var read = TryRead(member, raw, out var value);
+            path.RemoveAt(path.Count - 1);
+            if (!read)
             {
-                Note($"{where} ({stored.Name}) is set aside: its member '{name}' holds {Describe(raw)} where {Expected(member)} belongs.");
+                Note($"{Where} ({stored.Name}) is set aside: its member '{name}' holds {Describe(raw)} where {Expected(member)} belongs.");
                 return null;
             }
 
             if (member.Required && value == null)
             {
-                Note($"{where} ({stored.Name}) is set aside: its '{name}' is null.");
+                Note($"{Where} ({stored.Name}) is set aside: its '{name}' is null.");
                 return null;
             }
 
             if (member.Derived)
             {
-                CheckStorableType((SaveData)target, (Storable.StorableType)value!, where, stored.Name);
+                CheckStorableType((SaveData)target, (Storable.StorableType)value!, stored.Name);
                 continue;
             }
 
@@ -47,7 +50,7 @@ internal sealed partial class SaveReader
         {
             if (stored.Find(name) == null && !(name == SaveLayout.PlainDataTypeMember && stored.Find(SaveLayout.DataTypeMember) != null))
             {
-                Note($"{where} ({stored.Name}): the unknown member '{name}' is dropped.");
+                Note($"{Where} ({stored.Name}): the unknown member '{name}' is dropped.");
             }
         }
 
@@ -55,11 +58,11 @@ internal sealed partial class SaveReader
     }
 
     // The record's class decides its storage type; a different stored value is reported, not followed.
-    private void CheckStorableType(SaveData record, Storable.StorableType stored, string where, string className)
+    private void CheckStorableType(SaveData record, Storable.StorableType stored, string className)
     {
         if (stored != record.dataType)
         {
-            Note($"{where} ({className}) gives the storage type {(int)stored}; it is read as {record.dataType}, the type of its class.");
+            Note($"{Where} ({className}) gives the storage type {(int)stored}; it is read as {record.dataType}, the type of its class.");
         }
     }
 

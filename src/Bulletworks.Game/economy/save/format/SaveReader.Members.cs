@@ -5,7 +5,7 @@ namespace Bulletworks.Game.Economy.SaveFormat;
 internal sealed partial class SaveReader
 {
     /// <summary>Converts a raw member value of the stream to the member's kind; false when it has another type.</summary>
-    private bool TryRead(StoredMember member, object? raw, string where, out object? value)
+    private bool TryRead(StoredMember member, object? raw, out object? value)
     {
         value = null;
         switch (member.Kind)
@@ -40,7 +40,7 @@ internal sealed partial class SaveReader
                     return false;
                 }
 
-                value = ReadRecords(member, records, where);
+                value = ReadRecords(member, records);
                 return true;
             case StoredKind.StorableType:
                 if (raw is ClassRecord { TypeName.FullName: SaveLayout.StorableTypeClass } type

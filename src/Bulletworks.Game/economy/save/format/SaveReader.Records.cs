@@ -5,31 +5,31 @@ namespace Bulletworks.Game.Economy.SaveFormat;
 internal sealed partial class SaveReader
 {
     /// <summary>Reads an array of records; never fails as a whole, its entries are set aside one by one.</summary>
-    private object?[] ReadRecords(StoredMember member, SZArrayRecord<SerializationRecord> array, string where)
+    private object?[] ReadRecords(StoredMember member, SZArrayRecord<SerializationRecord> array)
     {
         var items = array.GetArray(allowNulls: true);
         var slots = member.ElementType == typeof(SaveData);
         var compact = slots || member.Keyed;
         var kept = new List<object?>(items.Length);
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        var types = new HashSet<Storable.StorableType>();
+        HashSet<string>? keys = null;
+        HashSet<Storable.StorableType>? types = null;
         for (var i = 0; i < items.Length; i++)
         {
-            var at = $"{where}[{i}]";
-            var entry = ReadEntry(member, items[i], at);
+            path.Add((null, i));
+            var entry = ReadEntry(member, items[i]);
             if (entry != null && member.Keyed)
             {
                 var key = SaveLayout.For(entry.GetType())!.KeyOf!(entry)!;
-                if (!keys.Add(key))
+                if (!(keys ??= new HashSet<string>(StringComparer.Ordinal)).Add(key))
                 {
-                    Note($"{at}: the key '{key}' is already used by an earlier entry; this one is dropped.");
+                    Note($"{Where}: the key '{key}' is already used by an earlier entry; this one is dropped.");
                     entry = null;
                 }
             }
 
-            if (entry is SaveData record && slots && !types.Add(record.dataType))
+            if (entry is SaveData record && slots && !(types ??= []).Add(record.dataType))
             {
-                Note($"{at}: a second record of the storage type {record.dataType} is dropped; the first one is kept.");
+                Note($"{Where}: a second record of the storage type {record.dataType} is dropped; the first one is kept.");
                 entry = null;
             }
 
@@ -37,6 +37,8 @@ internal sealed partial class SaveReader
             {
                 kept.Add(entry);
             }
+
+            path.RemoveAt(path.Count - 1);
         }
 
         // The save's slots keep their length (empty slots trail the records); keyed arrays just shrink.
@@ -46,7 +48,7 @@ internal sealed partial class SaveReader
         return result;
     }
 
-    private object? ReadEntry(StoredMember member, SerializationRecord? item, string at)
+    private object? ReadEntry(StoredMember member, SerializationRecord? item)
     {
         if (item == null)
         {
@@ -57,10 +59,10 @@ internal sealed partial class SaveReader
             && SaveLayout.Find(record.TypeName.FullName) is { } stored
             && stored.Type.IsAssignableTo(member.ElementType))
         {
-            return ReadClass(record, stored, at);
+            return ReadClass(record, stored);
         }
 
-        Note($"{at}: {Describe(item)} is not a known {member.ElementClass} and is dropped.");
+        Note($"{Where}: {Describe(item)} is not a known {member.ElementClass} and is dropped.");
         return null;
     }
 }

@@ -25,6 +25,9 @@ internal sealed partial class SaveReader
 
     private readonly List<string> notes = [];
 
+    // Where the reader stands below the root: member names and array indexes. Turned into text only for a note.
+    private readonly List<(string? Member, int Index)> path = [];
+
     private SaveReader()
     {
     }
@@ -75,7 +78,7 @@ internal sealed partial class SaveReader
                 return new SaveReadResult { Problem = $"its root object is {Describe(root)}, not a Save", Notes = reader.notes };
             }
 
-            if (reader.ReadClass(record, SaveLayout.SaveClass, "Save") is not Save save)
+            if (reader.ReadClass(record, SaveLayout.SaveClass) is not Save save)
             {
                 var why = reader.notes.Count > 0 ? reader.notes[^1] : "it has no readable members";
                 return new SaveReadResult { Problem = $"its Save object cannot be read: {why}", Notes = reader.notes };
@@ -100,6 +103,28 @@ internal sealed partial class SaveReader
         SerializationRecord r => $"a {r.RecordType} record",
         _ => $"a value of type {value.GetType().Name}",
     };
+
+    /// <summary>The place being read, as "Save.datas[2].values[0]".</summary>
+    private string Where
+    {
+        get
+        {
+            var text = new System.Text.StringBuilder(SaveLayout.SaveClassName);
+            foreach (var (member, index) in path)
+            {
+                if (member != null)
+                {
+                    text.Append('.').Append(member);
+                }
+                else
+                {
+                    text.Append('[').Append(index).Append(']');
+                }
+            }
+
+            return text.ToString();
+        }
+    }
 
     private void Note(string text) => notes.Add(text);
 }
