@@ -38,6 +38,11 @@ public sealed partial class Enemies
     /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
+        if (districts == null || settings == null)
+        {
+            return;
+        }
+
         currentWave = 0;
         enemiesToSpawn = 0;
         bossSpawned = false;

@@ -121,6 +121,11 @@ public sealed partial class Enemies : Storable
         rewards ??= GetComponentInParent<Rewards.Rewards>();
         dpm ??= GetComponentInParent<IDamagePerMinute>();
         CacheDelegates();
+        if (settings == null)
+        {
+            return;
+        }
+
         try
         {
             bossApear = BossAppear();
@@ -138,5 +143,16 @@ public sealed partial class Enemies : Storable
         }
     }
 
-    protected override void Start() => topPanel?.StartAlertPulse();
+    protected override void Start()
+    {
+        // A controller without its parameters or districts (a scene fragment) keeps only its live lists.
+        if (settings == null || districts == null || waveHPMultipliers == null)
+        {
+            Log.Warning($"Enemies on '{Name}' has no parameters, districts or wave multipliers; it sends no waves.");
+            Enabled = false;
+            return;
+        }
+
+        topPanel?.StartAlertPulse();
+    }
 }
