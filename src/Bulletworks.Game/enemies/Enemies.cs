@@ -120,6 +120,7 @@ public sealed partial class Enemies : Storable
         money ??= GetComponentInParent<CurrencyManager>();
         rewards ??= GetComponentInParent<Rewards.Rewards>();
         dpm ??= GetComponentInParent<IDamagePerMinute>();
+        soldiers ??= GetComponentInParent<Army.Soldiers>();
         CacheDelegates();
         if (settings == null)
         {
