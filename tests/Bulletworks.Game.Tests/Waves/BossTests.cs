@@ -22,16 +22,14 @@ public sealed class BossTests : IDisposable
     public void ABossNotBeatenInTimeHealsAndTheQueueRefillsLessTheLiveEnemies()
     {
         Boss.GetDamage(Boss.maxHealth * 0.6, false);
-        var alive = game.Waves.waveEnemies.Count;
-        var count = game.Waves.GetCurrentWaveEnemiesCount();
+        var started = game.Host.Time.TotalTime - game.Waves.timeSinceWaveStart;
 
-        game.Step(10.05 - game.Waves.timeSinceWaveStart);
+        Assert.True(game.Host.RunUntil(() => Boss.currentHealth == Boss.maxHealth, 11));
 
-        Assert.Equal(Boss.maxHealth, Boss.currentHealth);
+        Assert.Equal(10.0, game.Host.Time.TotalTime - started, 1);
         Assert.True(game.Waves.timeSinceWaveStart < 0.1f, "The boss timer starts over.");
         Assert.Equal(2, game.Waves.currentWave);
-        var liveNow = game.Waves.waveEnemies.Count;
-        Assert.Equal(Math.Max(0, count - alive), game.Waves.enemiesToSpawn + (liveNow - alive));
+        Assert.Equal(game.Waves.GetCurrentWaveEnemiesCount() - game.Waves.waveEnemies.Count, game.Waves.enemiesToSpawn);
     }
 
     [Fact]
