@@ -57,7 +57,7 @@ internal sealed class WaveGame : IDisposable
     public ContentDataTable Parameters { get; }
 
     public MainScene.WaveParts Parts => new(
-        Host.Find<Enemies>()!, Host.Find<Rewards.Rewards>()!, Host.Find<PrestigeWindow>()!, Host.Find<RewardWindow>()!,
+        Host.Find<Enemies>()!, Host.Find<Game.Rewards.Rewards>()!, Host.Find<PrestigeWindow>()!, Host.Find<RewardWindow>()!,
         Host.Find<GetRewardsWindow>()!, Host.Find<WaveProgressPanel>()!, Host.Find<RewardsButtonState>()!);
 
     public Enemies Waves => Host.Find<Enemies>()!;
