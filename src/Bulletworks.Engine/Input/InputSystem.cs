@@ -131,6 +131,9 @@ public sealed partial class InputSystem
         return new Touch(0, MousePosition, MousePositionDelta, phase);
     }
 
+    /// <summary>True when this frame's release of the primary button came from losing focus, not from the user.</summary>
+    public bool PrimaryReleaseCanceled => primaryCanceled && buttonsUp[0];
+
     /// <summary>Sets the window size in pixels (the desktop bridge calls it every frame).</summary>
     public void SetScreenSize(int width, int height)
     {

@@ -88,7 +88,8 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
-    internal static CanvasGroup? Find(Entity e)
+    /// <summary>The enabled canvas group on the entity itself, if any.</summary>
+    public static CanvasGroup? Find(Entity e)
     {
         var components = e.Components;
         for (var i = 0; i < components.Count; i++)

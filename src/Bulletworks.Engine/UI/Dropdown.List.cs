@@ -27,14 +27,20 @@ public sealed partial class Dropdown
         blocker.AddComponent(new Image { Color = Color.Clear });
         blocker.AddComponent<Button>().OnClick.Add(Hide);
 
+        // The drop-down's corners in the root canvas's own space, measured from its bottom-left corner.
+        var rootRect = canvas.RectTransform;
+        Matrix4x4.Invert(rootRect.LocalToCanvasMatrix, out var toRoot);
         Span<Vector3> corners = stackalloc Vector3[4];
         RectTransform.GetWorldCorners(corners);
-        var width = Math.Max(1f, corners[3].X - corners[0].X);
+        var origin = rootRect.Rect.Min;
+        var bottomLeft = ToRoot(corners[0], toRoot) - origin;
+        var topLeft = ToRoot(corners[1], toRoot) - origin;
+        var width = Math.Max(1f, ToRoot(corners[3], toRoot).X - origin.X - bottomLeft.X);
         var height = Math.Max(1, options.Count) * ItemHeight;
-        var below = corners[0].Y - height >= 0 || canvas.RenderMode == CanvasRenderMode.WorldSpace;
+        var below = bottomLeft.Y - height >= 0;
         list = scene.CreateEntity("Dropdown List", root);
         var listRect = list.AddComponent<RectTransform>();
-        listRect.Place(Vector2.Zero, below ? new Vector2(corners[0].X, corners[0].Y) : new Vector2(corners[1].X, corners[1].Y + height), new Vector2(width, height), new Vector2(0, 1));
+        listRect.Place(Vector2.Zero, below ? bottomLeft : topLeft + new Vector2(0, height), new Vector2(width, height), new Vector2(0, 1));
         list.AddComponent(new Image { Color = UiPalette.Panel, CornerRadius = 12f });
         for (var i = 0; i < options.Count; i++)
         {
@@ -58,6 +64,12 @@ public sealed partial class Dropdown
         {
             b.Scene.Destroy(b);
         }
+    }
+
+    private static Vector2 ToRoot(Vector3 canvasPoint, in Matrix4x4 toRoot)
+    {
+        var p = Vector3.Transform(canvasPoint, toRoot);
+        return new Vector2(p.X, p.Y);
     }
 
     private void AddItem(Entity parent, int index, float width)

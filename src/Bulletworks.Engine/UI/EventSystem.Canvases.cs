@@ -9,7 +9,7 @@ public sealed partial class EventSystem
     private readonly List<Canvas> canvases = [];
     private long nextSequence;
     private Camera? camera;
-    private long cameraScanFrame = long.MinValue;
+    private long cameraScanFrame = -CameraRescanFrames;
 
     /// <summary>
     /// Enabled canvases in draw order: world-space canvases first (by sort order, farther from the camera

@@ -22,11 +22,12 @@ public sealed partial class EventSystem
         Send(pointer.PointerDrag, EventKind.InitializeDrag, pointer);
     }
 
-    private void Release(Entity? target)
+    // A press taken away by the system (focus lost) ends without a click.
+    private void Release(Entity? target, bool clicks)
     {
         var pressed = pointer.PointerPress;
         Send(pressed, EventKind.Up, pointer);
-        if (pressed != null && eligibleForClick && FindHandler(target, EventKind.Click) == pressed)
+        if (clicks && pressed != null && eligibleForClick && FindHandler(target, EventKind.Click) == pressed)
         {
             Send(pressed, EventKind.Click, pointer);
         }

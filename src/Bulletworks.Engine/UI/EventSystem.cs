@@ -85,7 +85,7 @@ public sealed partial class EventSystem
         }
         else if (input.GetMouseButtonUp(0))
         {
-            Release(target);
+            Release(target, clicks: !input.PrimaryReleaseCanceled);
         }
 
         HandleEnterExit(target);

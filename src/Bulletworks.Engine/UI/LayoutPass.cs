@@ -17,7 +17,8 @@ public interface ILayoutController
 /// <summary>
 /// One layout pass over an active UI tree, parents before children: each element's self controllers run,
 /// its position is synced, then its child controllers arrange its children. Inactive subtrees are left
-/// as they are and catch up in the first pass after they are shown. Runs without allocating.
+/// as they are and catch up in the first pass after they are shown. Runs without allocating once every
+/// entity of the tree has its rect transform.
 /// </summary>
 internal static class LayoutPass
 {
@@ -30,24 +31,23 @@ internal static class LayoutPass
             return;
         }
 
-        if (e.GetComponent<RectTransform>() is { } rt)
+        // Every entity of a canvas tree is a rectangle; a plain entity placed in one becomes one here.
+        var rt = e.GetComponent<RectTransform>() ?? e.AddComponent<RectTransform>();
+        var components = e.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            var components = e.Components;
-            for (var i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutSelfController self && components[i].Enabled)
             {
-                if (components[i] is ILayoutSelfController self && components[i].Enabled)
-                {
-                    Guard(e, self, rt, null);
-                }
+                Guard(e, self, rt, null);
             }
+        }
 
-            rt.Sync();
-            for (var i = 0; i < components.Count; i++)
+        rt.Sync();
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutController controller && components[i].Enabled)
             {
-                if (components[i] is ILayoutController controller && components[i].Enabled)
-                {
-                    Guard(e, null, rt, controller);
-                }
+                Guard(e, null, rt, controller);
             }
         }
 

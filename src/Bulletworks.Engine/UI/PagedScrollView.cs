@@ -29,6 +29,9 @@ public sealed partial class PagedScrollView : Component, ILayoutController
     /// <summary>Width of one page in canvas units; 0 uses the viewport's width.</summary>
     public float PageWidth { get; set; }
 
+    /// <summary>Whether the renderer shows a row of dots with the current page under the view.</summary>
+    public bool ShowPageDots { get; set; } = true;
+
     /// <summary>Seconds an animated snap takes (unscaled time).</summary>
     public float SnapDuration { get; set; } = 0.25f;
 
@@ -154,49 +157,5 @@ public sealed partial class PagedScrollView : Component, ILayoutController
         Content.Pivot = new Vector2(0, 0.5f);
         Content.SizeDelta = new Vector2(index * width, 0);
         ApplyContent();
-    }
-
-    protected override void Update()
-    {
-        if (!snapping)
-        {
-            return;
-        }
-
-        snapTime += Time.UnscaledDeltaTime;
-        var t = Math.Clamp(snapTime / SnapDuration, 0f, 1f);
-        var eased = 1f - ((1f - t) * (1f - t) * (1f - t));
-        offset = MathUtil.Lerp(snapFrom, snapTo, eased);
-        if (t >= 1f)
-        {
-            offset = snapTo;
-            snapping = false;
-            ApplyContent();
-            SnapFinished.Invoke(TargetPage, Log);
-            return;
-        }
-
-        ApplyContent();
-    }
-
-    protected override void OnDisable()
-    {
-        if (snapping)
-        {
-            // Hidden mid-slide: land on the target at once so the view never stays between pages.
-            snapping = false;
-            offset = snapTo;
-            ApplyContent();
-        }
-
-        IsDragging = false;
-    }
-
-    private void ApplyContent()
-    {
-        if (Content != null && !Content.IsDestroyed)
-        {
-            Content.AnchoredPosition = new Vector2(-offset, 0);
-        }
     }
 }

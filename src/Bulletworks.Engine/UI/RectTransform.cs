@@ -122,8 +122,24 @@ public sealed partial class RectTransform : Component
 
     public float Height => Size.Y;
 
-    /// <summary>The rect transform of the parent entity, if it has one.</summary>
-    public RectTransform? ParentRect => Entity.Parent?.GetComponent<RectTransform>();
+    /// <summary>
+    /// The rect transform of the parent entity. Every entity of a canvas tree is a rectangle: a parent
+    /// inside a canvas that has none yet (the canvas itself while its scene is being built, a plain
+    /// grouping entity) gets one on first use.
+    /// </summary>
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            var parent = Entity.Parent;
+            if (parent == null)
+            {
+                return null;
+            }
+
+            return parent.GetComponent<RectTransform>() ?? (InCanvas(parent) ? parent.AddComponent<RectTransform>() : null);
+        }
+    }
 
     /// <summary>The outermost canvas above (or on) this element.</summary>
     public Canvas? RootCanvas
@@ -143,28 +159,18 @@ public sealed partial class RectTransform : Component
         }
     }
 
-    /// <summary>Fills the parent, inset by the given margins.</summary>
-    public void StretchToParent(float left = 0, float right = 0, float top = 0, float bottom = 0)
+    internal static bool InCanvas(Entity e)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        Pivot = new Vector2(0.5f);
-        sizeDelta = new Vector2(-(left + right), -(top + bottom));
-        AnchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
-    }
+        for (var x = e; x != null; x = x.Parent)
+        {
+            if (x.GetComponent<Canvas>() != null)
+            {
+                return true;
+            }
+        }
 
-    /// <summary>Anchors and pivot at one point of the parent (0..1), then a position and size there.</summary>
-    public void Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotPoint = null)
-    {
-        anchorMin = anchor;
-        anchorMax = anchor;
-        Pivot = pivotPoint ?? anchor;
-        sizeDelta = size;
-        AnchoredPosition = position;
+        return false;
     }
-
-    /// <summary>Sets the size to <paramref name="size"/>, keeping the anchors.</summary>
-    public void SetSizeWithCurrentAnchors(Vector2 size) => sizeDelta = size - (ParentSize() * (anchorMax - anchorMin));
 
     internal Vector2 ParentSize() => ParentRect is { } parent ? parent.Size : Vector2.Zero;
 

@@ -5,7 +5,7 @@ namespace Bulletworks.Engine.UI;
 /// <summary>The colours the UI is drawn in when a scene does not choose its own: a deep navy with warm accents.</summary>
 public static class UiPalette
 {
-    public static readonly Color Panel = Color.FromHex("#1B2640F0");
+    public static readonly Color Panel = Color.FromHex("#1B2640");
     public static readonly Color PanelLight = Color.FromHex("#2B3B60");
     public static readonly Color PanelBorder = Color.FromHex("#3E5488");
     public static readonly Color Overlay = Color.FromHex("#00000099");

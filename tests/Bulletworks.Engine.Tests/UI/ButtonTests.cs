@@ -46,6 +46,21 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void APressEndedByLosingFocusDoesNotClick()
+    {
+        using var ui = Shop();
+        ui.Host.Input.InjectPointerMove(BuyCenter);
+        ui.Host.Input.InjectPointerDown(BuyCenter);
+        ui.Host.StepFrames(1);
+
+        ui.Host.Input.InjectFocus(false);
+        ui.Host.StepFrames(2);
+
+        Assert.Equal(0, clicks);
+        Assert.False(ui.Find<Button>("Canvas/Panel/Buy").IsPointerDown);
+    }
+
+    [Fact]
     public void HostClickClicksTheButtonOnTheEntityOrItsParents()
     {
         using var ui = Shop();

@@ -47,6 +47,18 @@ public sealed class DropdownTests
     }
 
     [Fact]
+    public void NearTheBottomEdgeTheListOpensAbove()
+    {
+        using var ui = Quality();
+        ui.Find<RectTransform>("Canvas/Quality").AnchoredPosition = new Vector2(0, -900);
+        ui.Host.Click("Canvas/Quality");
+
+        var quad = ui.Find<RectTransform>("Canvas/Quality").ScreenQuad;
+        var last = ui.Find<RectTransform>("Canvas/Dropdown List/Item 2").ScreenQuad;
+        Assert.Equal(quad.TopLeft, last.BottomLeft);
+    }
+
+    [Fact]
     public void AClickOutsideTheListClosesItWithoutAChange()
     {
         using var ui = Quality();

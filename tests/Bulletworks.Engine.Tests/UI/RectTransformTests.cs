@@ -133,4 +133,19 @@ public sealed class RectTransformTests
         Assert.False(bar.ContainsScreenPoint(new Vector2(350, 480)));
         Assert.Equal(90f, MathF.Abs(bar.ScreenQuad.AngleDegrees), 2);
     }
+
+    [Fact]
+    public void APlainEntityInsideACanvasBecomesARectForItsChildren()
+    {
+        using var ui = new UiScene((scene, canvas) =>
+        {
+            var group = scene.CreateEntity("Group", canvas);
+            UiScene.Rect(group, "Child", Vector2.Zero, Vector2.Zero, new Vector2(10, 10));
+        });
+
+        var group = ui.Entity("Canvas/Group");
+        Assert.NotNull(group.GetComponent<RectTransform>());
+        // The group is a 100×100 rect at the canvas centre; the child sits on its bottom-left corner.
+        Assert.Equal(new Vector3(490, 910, 0), ui.Find<RectTransform>("Canvas/Group/Child").CanvasPosition);
+    }
 }
