@@ -58,6 +58,15 @@ public sealed partial class Enemies : Storable
 
     public float spawnMinZ = 10f;
 
+    /// <summary>
+    /// Whether the spawn area's z follows the camera (the world z it sees at the bottom-right screen corner, never
+    /// below <see cref="spawnMinZ"/>). A battlefield whose road runs along the camera's panning axis keeps it off.
+    /// </summary>
+    public bool spawnFollowsCamera = true;
+
+    /// <summary>The way the enemies walk to the defence line (world, along the ground); set in the scene.</summary>
+    public Vector3 walkDirection = -Vector3.UnitZ;
+
     /// <summary>Base spawn rate ("spawns_per_minute" at creation).</summary>
     public double spawnsPerMinute;
 
