@@ -146,6 +146,12 @@ public sealed partial class Enemies : Storable
             {
                 objectPooler.CreatePool(enemyTemplate, (start + (increase * (bossApear - 1))) * 2);
             }
+
+            // A fresh start until the save manager hands over the record (a scene without one keeps it).
+            if (districts != null)
+            {
+                OnAfterLoad(null);
+            }
         }
         catch (Exception ex) when (ex is ContentMissingException or FormatException or OverflowException)
         {
