@@ -92,14 +92,15 @@ public sealed partial class WeaponAim
             ChangeWeapon(soldierManager.currentWeapon);
         }
 
-        if (Weapon != null)
-        {
-            Weapon.Transform.Rotation = Quaternion.Identity;
-        }
-
+        // The character first: the gun is held by it, so turning the character turns the gun as well.
         if (character != null)
         {
             character.Transform.Rotation = Quaternion.Identity;
+        }
+
+        if (Weapon != null)
+        {
+            Weapon.Transform.Rotation = Quaternion.Identity;
         }
     }
 }
