@@ -130,6 +130,7 @@ public sealed partial class Enemies : Storable
         rewards ??= GetComponentInParent<Rewards.Rewards>();
         dpm ??= GetComponentInParent<IDamagePerMinute>();
         soldiers ??= GetComponentInParent<Army.Soldiers>();
+        factories ??= GetComponentInParent<Production.Factories>();
         CacheDelegates();
         if (settings == null)
         {

@@ -53,8 +53,10 @@ public sealed class MainSceneWaveTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyClosesThePrestigeWindowCollectingTheDistrictReward()
+    public void TheBackKeyClosesThePrestigeWindowCollectingTheDistrictRewardAndResetsTheFactories()
     {
+        game.GiveGold(game.Factory(0).FactoryCostData!["unlock_cost"].ToDouble());
+        game.UnlockByButton(0);
         Waves.currentWave = Waves.wavesAmount;
         Waves.isBossWave = true;
         Waves.bossSpawned = true;
@@ -70,5 +72,24 @@ public sealed class MainSceneWaveTests : IDisposable
         Assert.Equal("district_2", Waves.districtId);
         Assert.True(game.Currencies.GetCurrency("token") >= tokens + 5);
         Assert.Equal(500, game.Currencies.GetCurrency("gold"));
+        Assert.Equal(0, game.Factory(0).GetFactoryLevel());
+    }
+
+    [Fact]
+    public void ABulletRewardIsMinutesOfItsFactorysProductionCountedAtLevelOneBeforeItIsBuilt()
+    {
+        var rewards = game.Host.Find<Game.Rewards.Rewards>()!;
+        var row = rewards.rewardsData!.GetRow("wave_bullets_1")!;
+        var factory = game.Factory(0);
+        Assert.Equal(0, factory.GetFactoryLevel());
+        var beforeBuilt = rewards.GetValue(row);
+
+        game.GiveGold(factory.FactoryCostData!["unlock_cost"].ToDouble());
+        game.UnlockByButton(0);
+
+        Assert.Equal(1, factory.GetFactoryLevel());
+        Assert.True(beforeBuilt > 0);
+        Assert.Equal(beforeBuilt, rewards.GetValue(row));
+        Assert.Equal(Math.Floor(2 * factory.GetFactoryProductivity(60, 0, false)), beforeBuilt);
     }
 }
