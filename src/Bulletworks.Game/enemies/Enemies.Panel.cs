@@ -17,13 +17,16 @@ public sealed partial class Enemies
     public TopPanelWindow? topPanel;
 
     // What the panel shows now, kept so that a frame in which nothing changed formats nothing.
-    private double shownHP = double.NaN;
+    private long shownHP = ShownAmountKey.Always;
     private int shownTimerSeconds = int.MinValue;
     private int shownCounter = int.MinValue;
     private int shownCounterOf = int.MinValue;
     private int shownWavesToBoss = int.MinValue;
     private bool shownBossFight;
     private bool shownOnce;
+
+    // The boss timer's texts by whole second, made once each: the timer then ticks without allocating.
+    private string[] timerTexts = [];
 
     /// <summary>
     /// Refreshes the wave part of the top panel: the hit points left in the wave and the bar's fill (out of the
@@ -39,9 +42,10 @@ public sealed partial class Enemies
         }
 
         var left = HPFromAllEnemies();
-        if (left != shownHP || !shownOnce)
+        var key = ShownAmountKey.Of(left);
+        if (key != shownHP || key == ShownAmountKey.Always || !shownOnce)
         {
-            shownHP = left;
+            shownHP = key;
             Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
         }
 
@@ -63,7 +67,7 @@ public sealed partial class Enemies
             if (seconds != shownTimerSeconds || !shownBossFight || !shownOnce)
             {
                 shownTimerSeconds = seconds;
-                Show(topPanel.bossTime, Formatter.TimeOffset(seconds));
+                Show(topPanel.bossTime, TimerText(seconds));
             }
 
             ShowCounter(currentWave / bossApear, bossesToComplete);
@@ -94,6 +98,30 @@ public sealed partial class Enemies
             shownCounterOf = of;
             Show(topPanel!.waveAmount, $"{count}/{of}");
         }
+    }
+
+    /// <summary>Makes the boss timer's texts for a fight of <paramref name="seconds"/> up front, when a boss wave begins.</summary>
+    private void PrepareTimerTexts(float seconds)
+    {
+        if (topPanel == null || !(seconds >= 0) || seconds > 24 * 3600)
+        {
+            return;
+        }
+
+        for (var i = (int)seconds; i >= 0; i--)
+        {
+            TimerText(i);
+        }
+    }
+
+    private string TimerText(int seconds)
+    {
+        if (seconds >= timerTexts.Length)
+        {
+            Array.Resize(ref timerTexts, Math.Max(seconds + 1, timerTexts.Length * 2));
+        }
+
+        return timerTexts[seconds] ??= Formatter.TimeOffset(seconds);
     }
 
     // The boss alert fades to AlertAlpha and back, forever, from the controller's first run.
