@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
@@ -81,6 +82,9 @@ public sealed partial class SoldierManager : Component
     /// <summary>Speed tier rows by tier index ("0", "1", … looked up once), so the per-frame frequency needs no text.</summary>
     private ContentRow?[] speedTierRows = [];
 
+    /// <summary>The soldier entity's own rotation as the scene placed it: the way it faces when nobody turns it.</summary>
+    public Quaternion RestRotation { get; private set; } = Quaternion.Identity;
+
     /// <summary>Locked means the speed level is 0.</summary>
     public bool IsLocked => _speedUpgrade.Level == 0;
 
@@ -116,6 +120,7 @@ public sealed partial class SoldierManager : Component
         currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         boosts ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
         weaponAim ??= GetComponent<WeaponAim>();
+        RestRotation = Transform.LocalRotation;
 
         speedTierRows = new ContentRow?[levels.data.Count];
         for (var k = 0; k < speedTierRows.Length; k++)

@@ -8,7 +8,7 @@ public sealed partial class SoldierUpgradeWindow
     /// <summary>Degrees the soldier turns per unit of horizontal pointer movement per second of frame time.</summary>
     public const float DragTurnRate = -250f;
 
-    /// <summary>Opens the window (the boost panel shows its first page).</summary>
+    /// <summary>Opens the window; the boost panel shows its figures from its first page.</summary>
     public void TurnOn()
     {
         if (window != null)
@@ -19,6 +19,9 @@ public sealed partial class SoldierUpgradeWindow
         {
             Entity.SetActive(true);
         }
+
+        boostPanel?.UpdateBoostTexts();
+        boostPanel?.GoToPanel(0);
     }
 
     public void TurnOff()
@@ -48,12 +51,12 @@ public sealed partial class SoldierUpgradeWindow
         soldier.Transform.Rotate(new Vector3(0, degrees, 0));
     }
 
-    /// <summary>Eases the selected soldier back to facing straight ahead.</summary>
+    /// <summary>Eases the selected soldier back to the way it stands in the scene.</summary>
     public void OnEndDrag()
     {
         if (SelectedSoldier() is { } soldier)
         {
-            soldier.Transform.DORotate(Vector3.Zero, 0.2f);
+            soldier.Transform.DOLocalRotateQuaternion(soldier.RestRotation, 0.2f);
         }
     }
 

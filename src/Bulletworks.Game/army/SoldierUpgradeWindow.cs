@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
@@ -12,6 +13,10 @@ namespace Bulletworks.Game.Army;
 /// </summary>
 public sealed partial class SoldierUpgradeWindow : Component
 {
+    /// <summary>The boost targets the window's boost panel offers, in this order.</summary>
+    public static readonly IReadOnlyList<string> BoostTargets =
+        ["soldier_speed_cost", "soldier_speed", "soldier_speed_off", "soldier_damage_cost", "soldier_damage", "soldier_damage_off", "soldier_combo"];
+
     public MainMenuManager? mainMenuManager;
 
     /// <summary>The squad whose selected soldier the window shows.</summary>
@@ -49,11 +54,12 @@ public sealed partial class SoldierUpgradeWindow : Component
     public double currentDamagePrice;
     public double currentSpeedPrice;
 
-    /// <summary>The permanent-boost sub-panel, its toggle button and the two arrows on that button.</summary>
+    /// <summary>The permanent-boost sub-panel, its toggle button, the two arrows on that button and its pages.</summary>
     public PanelToggle? PanelBoost;
     public Button? ButtonBoost;
     public Entity? ArrowLeft;
     public Entity? ArrowRight;
+    public PermBoostPanel? boostPanel;
 
     /// <summary>One card per weapon row, in row order.</summary>
     public List<WeaponCardPanel> weaponPanels = [];
@@ -69,5 +75,16 @@ public sealed partial class SoldierUpgradeWindow : Component
     {
         window ??= GetComponent<PanelToggle>();
         soldiers ??= Scene.FindObjectOfType<Soldiers>(includeInactive: true);
+        if (boostPanel == null)
+        {
+            return;
+        }
+
+        foreach (var target in BoostTargets)
+        {
+            boostPanel.possibleTargets.Add(target);
+        }
+
+        boostPanel.PopulatePanel();
     }
 }

@@ -31,10 +31,9 @@ public sealed partial class Soldiers
         SetText(w.soldierBalancePercentValue, balance.Percent);
     }
 
-    /// <summary>Bullets per second made of <paramref name="bullet"/>: read from the factory that makes it, 0 without one.</summary>
-    public Func<string, double>? supplyPerSecond;
-
-    private double SupplyPerSecond(string bullet) => supplyPerSecond?.Invoke(bullet) ?? 0;
+    /// <summary>Bullets per second made of <paramref name="bullet"/> by the factory that makes it; 0 without one.</summary>
+    public double SupplyPerSecond(string bullet) =>
+        factories != null && factories.factoriesByBullet.TryGetValue(bullet, out var factory) ? factory.GetFactoryProductivity(1, 0, true) : 0;
 
     private static string BulletOf(SoldierManager soldier) =>
         soldier.weaponAim is { currentBullet.Length: > 0 } aim ? aim.currentBullet : CurrentBullet(soldier);

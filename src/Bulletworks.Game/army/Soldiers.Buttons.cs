@@ -46,9 +46,18 @@ public sealed partial class Soldiers
         UpdateSoldierUpgradeButtons();
     }
 
-    /// <summary>The in-world upgrade button of soldier <paramref name="index"/>: opens that soldier's window.</summary>
+    /// <summary>
+    /// The in-world upgrade button of soldier <paramref name="index"/>: the main screen opens that soldier's view;
+    /// a scene without one opens the window directly.
+    /// </summary>
     private void OpenSoldier(int index)
     {
+        if (mainMenu != null)
+        {
+            mainMenu.OnSingleSoldierButtonClick(index);
+            return;
+        }
+
         selectedSoldier = index;
         soldierUpgradeWindow?.TurnOn();
         UpdateUI();

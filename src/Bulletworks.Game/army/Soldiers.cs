@@ -2,6 +2,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 
@@ -46,6 +47,9 @@ public sealed partial class Soldiers : Storable
 
     public BoostManager? boosts;
 
+    /// <summary>The factory row, read for the balance of the selected soldier's bullet.</summary>
+    public Factories? factories;
+
     private readonly List<SoldierManager> managers = [];
 
     /// <summary>The soldier managers in squad order.</summary>
@@ -63,6 +67,8 @@ public sealed partial class Soldiers : Storable
         currencies ??= GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         boosts ??= GetComponent<BoostManager>() ?? Scene.FindObjectOfType<BoostManager>(includeInactive: true);
         soldierUpgradeWindow ??= Scene.FindObjectOfType<SoldierUpgradeWindow>(includeInactive: true);
+        factories ??= GetComponent<Factories>() ?? Scene.FindObjectOfType<Factories>(includeInactive: true);
+        mainMenu ??= GetComponent<MainMenuManager>();
 
         CollectSoldiers();
         boosts?.BoostsChanged.Add(UpdateUI);

@@ -84,7 +84,10 @@ public sealed partial class WeaponAim
         mesh.Material.SetTextureOffset(SoldierManager.TierOffset(tier));
     }
 
-    /// <summary>Puts the gun and the character back to facing straight ahead (the soldier row's rest pose).</summary>
+    /// <summary>
+    /// Puts the gun and the character back to their rest pose: no rotation of their own, so they face the way the
+    /// soldier's entity stands (the soldier row's rest pose).
+    /// </summary>
     public void SetToDefaultPosition()
     {
         if (!CheckAttachment() && soldierManager != null)
@@ -92,15 +95,14 @@ public sealed partial class WeaponAim
             ChangeWeapon(soldierManager.currentWeapon);
         }
 
-        // The character first: the gun is held by it, so turning the character turns the gun as well.
-        if (character != null)
+                if (character != null)
         {
-            character.Transform.Rotation = Quaternion.Identity;
+            character.Transform.LocalRotation = Quaternion.Identity;
         }
 
         if (Weapon != null)
         {
-            Weapon.Transform.Rotation = Quaternion.Identity;
+            Weapon.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 }

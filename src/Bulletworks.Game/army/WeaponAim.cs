@@ -56,8 +56,11 @@ public sealed partial class WeaponAim : Component
     /// <summary>Set while the soldier window is open: the soldier does not turn by itself.</summary>
     public bool isUpgrading;
 
-    /// <summary>The last aim point.</summary>
-    public Vector3 currentClosest = new(0, 1, 30);
+    /// <summary>How far ahead of the soldier the first aim point lies, before any enemy has been seen.</summary>
+    public const float DefaultAimDistance = 30f;
+
+    /// <summary>The last aim point; at creation a point straight ahead of the soldier, 1 unit up.</summary>
+    public Vector3 currentClosest;
 
     /// <summary>The target enemy, or null.</summary>
     public Entity? currentEnemy;
@@ -92,7 +95,9 @@ public sealed partial class WeaponAim : Component
             Weapons = weaponHolder.Weapons;
         }
 
-        currentClosest = new Vector3(0, 1, 30);
+        // Straight ahead of the soldier as it stands, whichever way the scene turned it.
+        var ahead = soldier.Transform.Position + (soldier.Transform.Forward * DefaultAimDistance);
+        currentClosest = new Vector3(ahead.X, 1, ahead.Z);
         var settings = gameManager?.GetComponent<Settings>() ?? Scene.FindObjectOfType<Settings>(includeInactive: true);
         maxParticleShootSpeed = settings?.GetParam("soldier_max_shoot_speed_per_second").ToInt32() ?? 0;
 

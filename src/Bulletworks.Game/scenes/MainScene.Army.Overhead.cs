@@ -16,7 +16,7 @@ public static partial class MainScene
     internal const int LevelBarPieces = 10;
 
     /// <summary>
-    /// A world-space panel over the soldier, seen from the soldier row: the upgrade button (level bar, the two
+    /// A world-space panel over the soldier, for the soldier row: the upgrade button (level bar, the two
     /// levels, the press area as its third child) for an unlocked soldier and the buy button (image, price,
     /// cash icon) for a locked one.
     /// </summary>
@@ -24,7 +24,8 @@ public static partial class MainScene
     {
         var canvasEntity = soldier.Scene.CreateEntity("Overhead", soldier);
         canvasEntity.Transform.LocalPosition = new Vector3(0, 3.1f, 0);
-        canvasEntity.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        // Seen from behind the soldier and above, like every view of the scene: tilted back to face that camera.
+        canvasEntity.Transform.LocalEulerAngles = new Vector3(ArenaLayout.CameraPitch, 0, 0);
         canvasEntity.Transform.LocalScale = new Vector3(0.01f);
         canvasEntity.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(180, 140);
 

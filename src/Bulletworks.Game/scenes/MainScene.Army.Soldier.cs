@@ -8,8 +8,12 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>What every soldier of a squad is wired to.</summary>
-    internal sealed record SquadParts(Entity GameManager, ShootingParticles Effects, ArmyMaterials Materials);
+    /// <summary>
+    /// What every soldier of a squad is wired to and how it stands: <paramref name="Facing"/> turns each soldier
+    /// (whose model faces +z) towards the enemies' approach; <paramref name="Pads"/> adds a pad under each one
+    /// (a scene that marks the places itself leaves them out).
+    /// </summary>
+    internal sealed record SquadParts(Entity GameManager, ShootingParticles Effects, ArmyMaterials Materials, Quaternion Facing, bool Pads);
 
     /// <summary>
     /// Soldier <paramref name="index"/> of the squad, standing at <paramref name="position"/> facing +z: a pad
@@ -22,7 +26,11 @@ public static partial class MainScene
         var m = parts.Materials;
         var soldier = squad.Scene.CreateEntity("Soldier" + (index + 1), squad);
         soldier.Transform.LocalPosition = position;
-        Part(soldier, "Pad", MeshShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.06f, 1.3f), m.Pad);
+        soldier.Transform.LocalRotation = parts.Facing;
+        if (parts.Pads)
+        {
+            Part(soldier, "Pad", MeshShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.06f, 1.3f), m.Pad);
+        }
 
         var character = soldier.Scene.CreateEntity("Character", soldier);
         var torso = SoldierBody(character, m);
@@ -91,20 +99,22 @@ public static partial class MainScene
     }
 
     /// <summary>
-    /// Where the camera looks at the soldier from for its window: in front of it, looking back and 25° down, 9.5
-    /// units away, with the soldier 2.2 units above the middle of the view. So the soldier stands in the band
-    /// between the top panel and the window, both through a 60° perspective camera (which sees 11 units high at
-    /// that distance) and through an orthographic one of size 5.5.
+    /// Where the camera looks at the soldier from for its window: from behind it, looking the way it faces and
+    /// <see cref="ArenaLayout.CameraPitch"/> degrees down like every view of the scene, with the soldier 2.2 units
+    /// above the middle of the view. Through the orthographic camera of the soldier views (size 5.5) the soldier
+    /// then stands in the upper part of the screen, between the top panel and the window.
     /// </summary>
     private static Entity CameraSpot(Entity soldier)
     {
         var spot = soldier.Scene.CreateEntity("CameraSpot", soldier);
-        var pitch = 25f * MathF.PI / 180f;
-        var forward = new Vector3(0, -MathF.Sin(pitch), -MathF.Cos(pitch));
-        var up = new Vector3(0, MathF.Cos(pitch), -MathF.Sin(pitch));
-        var centre = new Vector3(0, 1.1f, 0);
-        spot.Transform.LocalPosition = centre - (9.5f * forward) - (2.2f * up);
-        spot.Transform.LocalRotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+        var pitch = ArenaLayout.CameraPitch * MathF.PI / 180f;
+        var ahead = soldier.Transform.Forward;
+        ahead = Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z));
+        var view = (ahead * MathF.Cos(pitch)) - (Vector3.UnitY * MathF.Sin(pitch));
+        var up = (ahead * MathF.Sin(pitch)) + (Vector3.UnitY * MathF.Cos(pitch));
+        var lookAt = soldier.Transform.Position + new Vector3(0, 1.1f, 0) - (2.2f * up);
+        spot.Transform.Position = lookAt - (view * ArenaLayout.CameraDistance);
+        spot.Transform.Rotation = MathUtil.LookRotation(view, Vector3.UnitY);
         return spot;
     }
 }

@@ -11,14 +11,14 @@ public static partial class MainScene
     /// The squad: the shot effects under <paramref name="gameManager"/>, one soldier per cost row of
     /// <paramref name="content"/> at the given positions under a "Soldiers" entity (child order = soldier index),
     /// and the <see cref="Soldiers"/> component on <paramref name="gameManager"/>. The game manager must already
-    /// carry the parameters.
+    /// carry the parameters. The soldiers face +z unless <paramref name="facing"/> turns them.
     /// </summary>
-    internal static Soldiers BuildSquad(Entity gameManager, Entity parent, ArmyContent content, IReadOnlyList<Vector3> positions)
+    internal static Soldiers BuildSquad(Entity gameManager, Entity parent, ArmyContent content, IReadOnlyList<Vector3> positions, Quaternion? facing = null, bool pads = true)
     {
         var settings = gameManager.GetComponent<Settings>()
             ?? throw new InvalidOperationException("The game manager needs its Settings before the squad is built.");
         var effects = BuildShotEffects(gameManager, content, settings);
-        var parts = new SquadParts(gameManager, effects, new ArmyMaterials());
+        var parts = new SquadParts(gameManager, effects, new ArmyMaterials(), facing ?? Quaternion.Identity, pads);
         var squad = parent.Scene.CreateEntity("Soldiers", parent);
         var count = Math.Min(content.Costs.Count, positions.Count);
         for (var i = 0; i < count; i++)

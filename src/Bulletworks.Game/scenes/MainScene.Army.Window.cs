@@ -16,7 +16,8 @@ public static partial class MainScene
     /// <summary>
     /// The soldier upgrade window at the bottom of <paramref name="canvas"/>, closed: header with the level and
     /// the previous, next and exit buttons; the tier bar; damage and bullets per second with what the next
-    /// purchase adds; the balance; the weapon carousel; the x1 / x10 / max choice and the upgrade button.
+    /// purchase adds; the balance; the weapon carousel; the x1 / x10 / max choice and the upgrade button; the
+    /// permanent soldier boosts.
     /// Every element is placed by its centre, measured from the window's top edge.
     /// </summary>
     internal static SoldierUpgradeWindow BuildSoldierWindow(Entity canvas, ArmyContent content, Soldiers soldiers)
@@ -66,6 +67,7 @@ public static partial class MainScene
 
         w.upgradeButton = UpgradeButton(root, w);
         w.upgradeButton.OnClick.Add(soldiers.UpgradeSpeedAndDamage);
+        BuildSoldierBoosts(root, w);
         root.AddComponent(w);
         root.SetActive(false);
         return w;

@@ -52,7 +52,10 @@ public sealed class AimingTests : AnalyticsScope
         Assert.Null(game.Aim(0).currentEnemy);
         Assert.Equal(bullets, game.Currencies.GetCurrency("bullet_1"));
         Assert.DoesNotContain(Recorder.AppsFlyer, r => r.Values.GetValueOrDefault("place_id") == "soldier_shoot");
-        Assert.Equal(new Vector3(0, 1, 30), game.Aim(0).currentClosest);
+        // The soldiers face +z from z = −4: the first aim point is 30 units straight ahead, at height 1.
+        var soldier = game.Soldier(0).Transform.Position;
+        Assert.Equal(new Vector3(soldier.X, 1, 26), game.Aim(0).currentClosest);
+        Assert.Equal(Vector3.UnitZ, game.Aim(0).character!.Transform.Forward);
     }
 
     [Fact]

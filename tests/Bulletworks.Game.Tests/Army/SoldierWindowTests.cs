@@ -107,15 +107,11 @@ public sealed class SoldierWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAFactoryTheBalanceSaysSoAndWithOneItCompares()
+    public void WithoutAFactoryTheBalanceSaysThereIsNoSupply()
     {
         game.Unlock(0);
         var w = Open();
-        Assert.Equal(SoldierBalance.NoSupply, w.soldierBalanceInfo!.Text);
-
-        game.Soldiers.supplyPerSecond = bullet => bullet == "bullet_1" ? 0.5 : 0;
-        game.Soldiers.UpdateBalance();
-        Assert.Equal(("+", SoldierBalance.Good, "100.00%"), (w.soldierSignBalance!.Text, w.soldierBalanceInfo.Text, w.soldierBalancePercentValue!.Text));
+        Assert.Equal((string.Empty, SoldierBalance.NoSupply, string.Empty), (w.soldierSignBalance!.Text, w.soldierBalanceInfo!.Text, w.soldierBalancePercentValue!.Text));
     }
 
     [Fact]
