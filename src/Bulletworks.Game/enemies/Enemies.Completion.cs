@@ -30,6 +30,11 @@ public sealed partial class Enemies
             bossSpawned = false;
             remainingTimeForBoss = 0;
             isBossWave = currentWave % BossAppear() == 0;
+            if (isBossWave)
+            {
+                PrepareTimerTexts(RequireSettings().GetParam("boss_fight_time").ToSingle());
+            }
+
             Analytics.CreateEvent("wave", 2).AddParam("wave", currentWave).AddParam("prestige_id", districtId).Send();
             return;
         }

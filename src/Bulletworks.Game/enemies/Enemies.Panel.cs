@@ -1,21 +1,32 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;
 
 public sealed partial class Enemies
 {
-    /// <summary>The wave part of the top panel; set in the scene.</summary>
-    public WaveProgressPanel? topPanel;
+    /// <summary>Alpha the boss alert pulses down to, and the seconds one way of the pulse takes.</summary>
+    public const float AlertAlpha = 0.576f;
+
+    public const float AlertPulseSeconds = 0.7f;
+
+    /// <summary>The top panel, whose wave figures the controller writes; set in the scene.</summary>
+    public TopPanelWindow? topPanel;
 
     // What the panel shows now, kept so that a frame in which nothing changed formats nothing.
-    private double shownHP = double.NaN;
+    private long shownHP = ShownAmountKey.Always;
     private int shownTimerSeconds = int.MinValue;
     private int shownCounter = int.MinValue;
     private int shownCounterOf = int.MinValue;
     private int shownWavesToBoss = int.MinValue;
     private bool shownBossFight;
     private bool shownOnce;
+
+    // The boss timer's texts by whole second, made once each: the timer then ticks without allocating.
+    private string[] timerTexts = [];
 
     /// <summary>
     /// Refreshes the wave part of the top panel: the hit points left in the wave and the bar's fill (out of the
@@ -31,10 +42,11 @@ public sealed partial class Enemies
         }
 
         var left = HPFromAllEnemies();
-        if (left != shownHP || !shownOnce)
+        var key = ShownAmountKey.Of(left);
+        if (key != shownHP || key == ShownAmountKey.Always || !shownOnce)
         {
-            shownHP = left;
-            WaveProgressPanel.Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
+            shownHP = key;
+            Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
         }
 
         var total = GetCurrentWaveHP() * GetCurrentWaveEnemiesCount() * (isBossWave ? 2f : 1f);
@@ -55,7 +67,7 @@ public sealed partial class Enemies
             if (seconds != shownTimerSeconds || !shownBossFight || !shownOnce)
             {
                 shownTimerSeconds = seconds;
-                WaveProgressPanel.Show(topPanel.bossTime, Formatter.TimeOffset(seconds));
+                Show(topPanel.bossTime, TimerText(seconds));
             }
 
             ShowCounter(currentWave / bossApear, bossesToComplete);
@@ -66,14 +78,14 @@ public sealed partial class Enemies
             if (toBoss != shownWavesToBoss || shownBossFight || !shownOnce)
             {
                 shownWavesToBoss = toBoss;
-                WaveProgressPanel.Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
+                Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
             }
 
             ShowCounter(currentWave, wavesAmount);
         }
 
-        WaveProgressPanel.Show(topPanel.waveHPText, !bossFight);
-        WaveProgressPanel.Show(topPanel.bossHPText, bossFight);
+        Show(topPanel.waveHPText?.Entity, !bossFight);
+        Show(topPanel.bossHPText?.Entity, bossFight);
         shownBossFight = bossFight;
         shownOnce = true;
     }
@@ -84,7 +96,61 @@ public sealed partial class Enemies
         {
             shownCounter = count;
             shownCounterOf = of;
-            WaveProgressPanel.Show(topPanel!.waveAmount, $"{count}/{of}");
+            Show(topPanel!.waveAmount, $"{count}/{of}");
+        }
+    }
+
+    /// <summary>Makes the boss timer's texts for a fight of <paramref name="seconds"/> up front, when a boss wave begins.</summary>
+    private void PrepareTimerTexts(float seconds)
+    {
+        if (topPanel == null || !(seconds >= 0) || seconds > 24 * 3600)
+        {
+            return;
+        }
+
+        for (var i = (int)seconds; i >= 0; i--)
+        {
+            TimerText(i);
+        }
+    }
+
+    private string TimerText(int seconds)
+    {
+        if (seconds >= timerTexts.Length)
+        {
+            Array.Resize(ref timerTexts, Math.Max(seconds + 1, timerTexts.Length * 2));
+        }
+
+        return timerTexts[seconds] ??= Formatter.TimeOffset(seconds);
+    }
+
+    // The boss alert fades to AlertAlpha and back, forever, from the controller's first run.
+    private void StartAlertPulse()
+    {
+        if (topPanel?.AlertImage is not { } image)
+        {
+            return;
+        }
+
+        Host.Tweens.To(() => image.Color.A, a => image.Color = image.Color with { A = a }, AlertAlpha, AlertPulseSeconds)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetTarget(image);
+    }
+
+    // A label is only rewritten when what it shows changes, so an unchanged panel does no work.
+    private static void Show(Label? label, string text)
+    {
+        if (label != null && !string.Equals(label.Text, text, StringComparison.Ordinal))
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void Show(Entity? entity, bool visible)
+    {
+        if (entity != null && entity.ActiveSelf != visible)
+        {
+            entity.SetActive(visible);
         }
     }
 }

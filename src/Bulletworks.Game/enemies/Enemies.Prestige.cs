@@ -1,4 +1,5 @@
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Production;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;
@@ -13,6 +14,9 @@ public sealed partial class Enemies
 
     /// <summary>The squad, reset first by the prestige; found up the hierarchy at creation unless set in the scene.</summary>
     public Soldiers? soldiers;
+
+    /// <summary>The factory row, reset second; found up the hierarchy at creation unless set in the scene.</summary>
+    public Factories? factories;
 
     /// <summary>
     /// The controller's own part of the prestige: the waves to collect are dropped, the wave count starts again
@@ -34,10 +38,15 @@ public sealed partial class Enemies
         }
     }
 
-    /// <summary>The resets of the other components, in the order the prestige runs them, before the currencies and the waves.</summary>
+    /// <summary>
+    /// The resets of the other components, in the order the prestige runs them, before the waves' own: the squad,
+    /// the factories, the damage-per-minute meter, then the currencies. (The cannon keeps no state yet, so it has
+    /// no reset of its own to run between the meter and the currencies.)
+    /// </summary>
     internal IEnumerable<(string Name, Action Reset)> PrestigeResets()
     {
         yield return ("soldiers", () => soldiers?.Prestige());
+        yield return ("factories", () => factories?.Prestige());
         yield return ("damage per minute", () => dpm?.Prestige());
         yield return ("currencies", () => money?.Prestige());
     }

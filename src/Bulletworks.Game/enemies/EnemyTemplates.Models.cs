@@ -15,32 +15,33 @@ public static partial class EnemyTemplates
     /// <summary>
     /// One model: legs on hip pivots, a torso whose material carries the colour band (shared with the arms), arms
     /// on shoulder pivots, a head with glowing eyes, and the extras that tell the ten models apart. Bosses are
-    /// bulkier, armoured and crowned. The model faces world −z, toward the defence line.
+    /// bulkier, armoured and crowned. The model faces its unit's forward (+z), which the controller turns toward the line.
     /// </summary>
     public static Entity BuildModel(Entity parent, int index, EnemyLook look, float size)
     {
         var boss = look != EnemyLook.Regular;
         var model = parent.Scene.CreateEntity("Model" + index, parent);
-        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        model.Transform.LocalRotation = facing;
+        var facing = Quaternion.Identity;
 
         var band = new Material(Color.White, Palette) { Name = "EnemyBody" };
         var skin = new Material(Color.FromHex(look == EnemyLook.ShopBoss ? "#E0B84A" : boss ? "#7E5A9B" : Skins[index % Skins.Length])) { Name = "EnemySkin" };
-        var dark = new Material(Color.FromHex(boss ? "#2A2233" : "#3A3F4B")) { Name = "EnemyDark" };
+        var dark = new Material(Color.FromHex(boss ? "#54406E" : "#5A6578")) { Name = "EnemyDark" };
         var eyes = new Material(Color.FromHex(boss ? "#FFE14D" : "#FF4A3D")) { Name = "EnemyEyes", Emission = 0.8f };
         var trim = new Material(Color.FromHex(look == EnemyLook.ShopBoss ? "#FFF3B0" : boss ? "#E8D9A8" : "#D7D2C8")) { Name = "EnemyTrim" };
 
         var s = size;
-        var leftLeg = Limb(model, "LeftLeg", new Vector3(-0.2f, 0.9f, 0f) * s, new Vector3(0.26f, 0.9f, 0.28f) * s, dark, MeshShape.Capsule);
-        var rightLeg = Limb(model, "RightLeg", new Vector3(0.2f, 0.9f, 0f) * s, new Vector3(0.26f, 0.9f, 0.28f) * s, dark, MeshShape.Capsule);
+        var leftLeg = Limb(model, "LeftLeg", new Vector3(-0.19f, 0.72f, 0f) * s, new Vector3(0.27f, 0.72f, 0.29f) * s, dark, MeshShape.Capsule);
+        var rightLeg = Limb(model, "RightLeg", new Vector3(0.19f, 0.72f, 0f) * s, new Vector3(0.27f, 0.72f, 0.29f) * s, dark, MeshShape.Capsule);
         var torsoShape = index % 4 == 3 ? MeshShape.Capsule : MeshShape.Cube;
-        var body = Part(model, "Body", new Vector3(0f, 1.32f, 0f) * s, new Vector3(boss ? 0.95f : 0.72f, 0.78f, boss ? 0.55f : 0.42f) * s, band, torsoShape);
-        var head = Part(model, "Head", new Vector3(0f, 1.98f, 0f) * s, new Vector3(0.5f) * s, skin, index % 5 == 2 ? MeshShape.Cube : MeshShape.Sphere);
-        Part(head, "LeftEye", new Vector3(-0.1f, 0.04f, 0.22f) * s, new Vector3(0.09f) * s, eyes, MeshShape.Sphere);
-        Part(head, "RightEye", new Vector3(0.1f, 0.04f, 0.22f) * s, new Vector3(0.09f) * s, eyes, MeshShape.Sphere);
-        var armX = (boss ? 0.58f : 0.46f) * s;
-        var leftArm = Limb(model, "LeftArm", new Vector3(-armX, 1.62f * s, 0f), new Vector3(0.2f, 0.72f, 0.2f) * s, band, MeshShape.Capsule);
-        var rightArm = Limb(model, "RightArm", new Vector3(armX, 1.62f * s, 0f), new Vector3(0.2f, 0.72f, 0.2f) * s, band, MeshShape.Capsule);
+        var body = Part(model, "Body", new Vector3(0f, 1.13f, 0f) * s, new Vector3(boss ? 1f : 0.74f, 0.84f, boss ? 0.6f : 0.46f) * s, band, torsoShape);
+        var head = Part(model, "Head", new Vector3(0f, 1.86f, 0f) * s, new Vector3(0.6f) * s, skin, index % 5 == 2 ? MeshShape.Cube : MeshShape.Sphere);
+        Part(head, "LeftEye", new Vector3(-0.12f, 0.05f, 0.26f) * s, new Vector3(0.12f) * s, eyes, MeshShape.Sphere);
+        Part(head, "RightEye", new Vector3(0.12f, 0.05f, 0.26f) * s, new Vector3(0.12f) * s, eyes, MeshShape.Sphere);
+        var armX = (boss ? 0.62f : 0.48f) * s;
+        var leftArm = Limb(model, "LeftArm", new Vector3(-armX, 1.48f * s, 0f), new Vector3(0.21f, 0.64f, 0.21f) * s, band, MeshShape.Capsule);
+        var rightArm = Limb(model, "RightArm", new Vector3(armX, 1.48f * s, 0f), new Vector3(0.21f, 0.64f, 0.21f) * s, band, MeshShape.Capsule);
+        Part(leftArm, "LeftHand", new Vector3(0f, -0.68f, 0f) * s, new Vector3(0.22f) * s, skin, MeshShape.Sphere);
+        Part(rightArm, "RightHand", new Vector3(0f, -0.68f, 0f) * s, new Vector3(0.22f) * s, skin, MeshShape.Sphere);
         AddExtras(head, body, index, boss, s, trim, dark);
 
         var player = model.AddComponent<BakedAnimationPlayer>();

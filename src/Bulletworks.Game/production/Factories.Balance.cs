@@ -16,7 +16,7 @@ public sealed partial class Factories
             return;
         }
 
-        var balance = FactoryBalance.Of(f.GetFactoryProductivity(1, 0, true), Consumption(f.ProducedBullet()));
+        var balance = FactoryBalance.Of(f.BulletsPerSecond(0), Consumption(f.ProducedBullet()));
         w.balancePanel?.SetActive(balance.Visible);
         if (!balance.Visible)
         {

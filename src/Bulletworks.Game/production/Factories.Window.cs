@@ -11,6 +11,9 @@ public sealed partial class Factories
     /// <summary>Colour of the upgrade button's price while the purchase is affordable.</summary>
     public static readonly Color AffordablePriceText = new(7 / 255f, 29 / 255f, 74 / 255f, 1f);
 
+    /// <summary>Bullets per second are shown with up to two decimals (a factory of a 2-second interval makes 0.5 a second).</summary>
+    public const string RateFormat = "0.##";
+
     private FactoryUpgradeWindow? Window => mainMenu?.factoryUpgradeWindow;
 
     /// <summary>Refreshes the whole window and every in-world button.</summary>
@@ -43,7 +46,7 @@ public sealed partial class Factories
         }
 
         SetText(w.factoryLevel, lp.ToString(CultureInfo.CurrentCulture));
-        SetText(w.factoryProductionAmount, Formatter.IdleValue(f.GetFactoryProductivity(1, 0, true), "0"));
+        SetText(w.factoryProductionAmount, Formatter.IdleValue(f.BulletsPerSecond(0), RateFormat));
         SetText(w.factoryCarryAmount, Formatter.IdleValue(f.GetCarryProductivity(0), "0"));
         ActiveToggle()?.OnToggleSelect();
         UpdateBalance();
@@ -70,7 +73,7 @@ public sealed partial class Factories
         carryUpgradeMultiplier = n;
         w.currentFactoryPrice = f.GetFactoryPrice(n);
         SetText(w.factoryLevelIncrease, "+" + n.ToString(CultureInfo.CurrentCulture));
-        SetText(w.factoryProductionIncrease, "+" + Formatter.IdleValue(f.GetFactoryProductivity(1, n, true) - f.GetFactoryProductivity(1, 0, true), "F2"));
+        SetText(w.factoryProductionIncrease, "+" + Formatter.IdleValue(f.BulletsPerSecond(n) - f.BulletsPerSecond(0), RateFormat));
         if (w.factoryNextLevelSlider != null)
         {
             w.factoryNextLevelSlider.Value = n + f.GetFactoryLevel();

@@ -42,8 +42,9 @@ public sealed partial class Factories : Storable
 
     /// <summary>
     /// Rebuilds bullets per minute: per factory the lesser of what it makes in a minute and what its carriers can
-    /// bring (one load per walk there and back). A locked factory still has its entry, at 0; two factories of the
-    /// same bullet do not add up, the later one's figure stands.
+    /// bring (one load per walk there and back). What it makes is counted as its ticks yield them (each tick's
+    /// amount floored), so the figure is what really arrives. A locked factory still has its entry, at 0; two
+    /// factories of the same bullet do not add up, the later one's figure stands.
     /// </summary>
     public void UpdatePPM()
     {
@@ -57,7 +58,7 @@ public sealed partial class Factories : Storable
                 continue;
             }
 
-            var made = f.GetFactoryProductivity(60, 0, true);
+            var made = f.BulletsPerSecond(0) * 60;
             var walk = f.CarrySeconds();
             var carried = walk > 0 ? f.GetCarryProductivity(0) * 60 / (walk + walk) * f.carriers.Count : 0;
             map[bullet] += Math.Min(made, carried);

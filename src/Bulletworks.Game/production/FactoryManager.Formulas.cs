@@ -24,6 +24,16 @@ public sealed partial class FactoryManager
         return trunc ? Math.Floor(p) : p;
     }
 
+    /// <summary>
+    /// Bullets per second the production ticks really yield at the production level raised by <paramref name="levels"/>:
+    /// each tick adds a floored amount, so this is the floored amount of one interval spread over the interval.
+    /// </summary>
+    public double BulletsPerSecond(int levels)
+    {
+        var speed = Productivity["factory_speed"].ToDouble();
+        return speed > 0 ? GetFactoryProductivity(speed, levels, true) / speed : 0;
+    }
+
     /// <summary>What one carrier holds at the carry level raised by <paramref name="levels"/>, with the capacity boost.</summary>
     public double GetCarryProductivity(int levels)
     {

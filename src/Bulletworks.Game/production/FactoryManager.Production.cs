@@ -73,7 +73,7 @@ public sealed partial class FactoryManager
     /// <summary>
     /// Takes the saved levels and stock, or (without an entry) keeps the levels and empties the stock. Values no
     /// game can reach are mended with a warning: negative levels read as 0, an unlocked factory has at least carry
-    /// level 1, and a stock that is negative or not a number reads as 0.
+    /// level 1 and a locked one none, and a stock that is negative or not a number reads as 0.
     /// </summary>
     public void OnAfterLoad(SingleFactoryData? data)
     {
@@ -96,6 +96,11 @@ public sealed partial class FactoryManager
         {
             Log.Warning($"Factory {FactoryId}: saved as unlocked with carry level 0; it reads as carry level 1.");
             carry = 1;
+        }
+        else if (prod == 0 && carry > 0)
+        {
+            Log.Warning($"Factory {FactoryId}: saved as locked with carry level {carry}; it reads as carry level 0.");
+            carry = 0;
         }
 
         var stock = data.produced;

@@ -68,10 +68,18 @@ public sealed partial class Rewards
 
     private static double Value(ContentRow rewardData) => rewardData["reward_value"].ToDouble();
 
-    // Bullets per minute of the first factory that makes the bullet, counted at level 1 when it is not built yet.
+    // Bullets per minute of the first factory that makes the bullet, counted at level 1 when it is not built yet;
+    // 0 when no factory makes it.
     private double BulletsPerMinute(string bulletId)
     {
-        _ = bulletId;
+        foreach (var factory in factories?.factories ?? [])
+        {
+            if (string.Equals(factory.ProducedBullet(), bulletId, StringComparison.Ordinal))
+            {
+                return factory.GetFactoryProductivity(60, factory.GetFactoryLevel() == 0 ? 1 : 0, false);
+            }
+        }
+
         return 0;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 
@@ -33,6 +34,9 @@ public sealed partial class Rewards : Component
 
     /// <summary>The army's damage per minute, which prices the idle rewards; none reads as 0.</summary>
     public IDamagePerMinute? dpm;
+
+    /// <summary>The factory row, which prices the bullet rewards.</summary>
+    public Factories? factories;
 
     /// <summary>Per reward row id: draws in a row that passed the row over since it was last drawn. Not saved.</summary>
     public readonly Dictionary<string, int> drawCounts = new(StringComparer.Ordinal);
@@ -78,6 +82,7 @@ public sealed partial class Rewards : Component
         currencies ??= GetComponent<CurrencyManager>();
         boosts ??= GetComponent<BoostManager>();
         dpm ??= GetComponent<IDamagePerMinute>();
+        factories ??= GetComponent<Factories>();
     }
 
     private ContentDataTable RequireTable(ContentDataTable? table, string field) =>

@@ -37,18 +37,18 @@ public static partial class MainScene
             factory.otherElements = parts.OtherElements;
             factory.meshRenderer = parts.Building;
             factory.factoryTarget = Target(root, "Door", new Vector3(ArenaLayout.DoorOffsetX, 0, 0), GameLayers.FactoryDoor);
-            factory.ammoTarget = Target(belt, $"Crate{n}", ArenaLayout.CratePlace(i), GameLayers.Crate);
+            factory.ammoTarget = Target(belt, $"Crate{n}", ArenaLayout.CratePlace(i) - belt.Transform.Position, GameLayers.Crate);
             BuildCrate(ctx, factory.ammoTarget);
             Props.Box(row, $"Path{n}", new Vector3((ArenaLayout.DoorPlace(i).X + ArenaLayout.SupplyLineX) / 2, 0.012f, ArenaLayout.FactoryZ(i)),
                 new Vector3(ArenaLayout.SupplyLineX - ArenaLayout.DoorPlace(i).X - 1.2f, 0.02f, 2.6f), ctx.Paints.Dirt);
             factory.carriersParent = Props.Group(root, ctx.Scene, "Carriers", Vector3.Zero);
-            factory.UpgradableCarrier = Props.Group(root, ctx.Scene, "UpgradableCarrier", new Vector3(3.9f, 0, 3.4f), yaw: 55f);
-            factory.UpgradableCarrier.Transform.LocalScale = new Vector3(1.5f);
+            factory.UpgradableCarrier = Props.Group(root, ctx.Scene, "UpgradableCarrier", new Vector3(2.9f, 0, 2.5f), yaw: 55f);
+            factory.UpgradableCarrier.Transform.LocalScale = new Vector3(1.35f);
             factory.carrierMeshRenderer = CarrierModel.Figure(factory.UpgradableCarrier, ctx.Paints, out _);
             factory.UpgradableCarrier.SetActive(false);
             factory.unlockFactory = root.AddComponent(new UnlockFactory { factory = factory, mesh = parts.Building, currencies = ctx.Currencies });
             BuildFactoryCanvases(ctx, factory, n);
-            root.AddComponent(new BoxCollider { Center = new Vector3(0, 1.4f, 0), Size = new Vector3(FactoryModel.PadSize, 2.8f, FactoryModel.PadSize) });
+            root.AddComponent(new BoxCollider { Center = new Vector3(0, 1.1f, 0), Size = new Vector3(FactoryModel.PadSize, 2.2f, FactoryModel.PadSize) });
             root.AddComponent(new FactoryTapArea { button = factory.factoryUpgradeButton });
             ctx.Factories.factories.Add(factory);
         }

@@ -15,7 +15,7 @@ public static partial class MainScene
     private static void BuildFactoryCanvases(MainSceneContext ctx, FactoryManager factory, int number)
     {
         var root = factory.Entity;
-        var ammo = WorldCanvas(root, "AmmoCanvas", new Vector3(2.4f, 2.9f, 0), new Vector2(230, 76));
+        var ammo = WorldCanvas(root, "AmmoCanvas", new Vector3(2.0f, 1.9f, 0), new Vector2(230, 76));
         UiBuild.Panel(ammo, "Back", new Vector2(0.5f), Vector2.Zero, new Vector2(230, 76), UiPalette.Panel, 38f).RaycastTarget = false;
         var icon = UiBuild.Rect(ammo, "Bullet", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(52, 52));
         icon.AddComponent(new Image { Sprite = $"Icons/ShopPanel/BulletsSlot/bullet_{number}", RaycastTarget = false, PreserveAspect = true });
@@ -27,11 +27,11 @@ public static partial class MainScene
         factory.factoryAmmoAmount = amount;
         ammo.SetActive(false);
 
-        var canvas = WorldCanvas(root, "ButtonCanvas", new Vector3(-0.4f, 4.7f, 0), new Vector2(320, 420));
+        var canvas = WorldCanvas(root, "ButtonCanvas", new Vector3(-0.3f, 3.2f, 0), new Vector2(320, 320));
         var button = root.AddComponent(new FactoryUpgradeButton { factory = factory });
         factory.factoryUpgradeButton = button;
         BuildUpgradeButton(canvas, button);
-        BuildBuyButton(canvas, button);
+        BuildBuyButton(canvas, button, number);
     }
 
     private static Entity WorldCanvas(Entity parent, string name, Vector3 position, Vector2 size)
@@ -67,22 +67,25 @@ public static partial class MainScene
     }
 
     /// <summary>The unlock price: the first child is the button image, which shows whether the gold held covers it.</summary>
-    private static void BuildBuyButton(Entity canvas, FactoryUpgradeButton button)
+    private static void BuildBuyButton(Entity canvas, FactoryUpgradeButton button, int number)
     {
         var root = UiBuild.Rect(canvas, "BuyButton", new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(300, 118));
         var image = UiBuild.Panel(root, "Image", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 118), UiPalette.Button, 36f);
         var buy = root.AddComponent(new Button { TargetGraphic = image });
         buy.OnClick.Add(button.OnBuyClick);
-        var caption = UiBuild.Text(root, "Caption", "BUILD", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(280, 44), 32f, UiPalette.TextDark);
-        caption.Bold = true;
-        var coin = UiBuild.Rect(root, "Coin", new Vector2(0, 0), new Vector2(34, 12), new Vector2(54, 54));
+        var coin = UiBuild.Rect(root, "Coin", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(64, 64));
         coin.AddComponent(new Image { Sprite = "Icons/Rewards/gold", RaycastTarget = false, PreserveAspect = true });
-        var price = UiBuild.Text(root, "Price", "0", new Vector2(0, 0), new Vector2(98, 8), new Vector2(180, 62), 50f, UiPalette.TextDark);
+        var price = UiBuild.Text(root, "Price", "0", new Vector2(0, 0.5f), new Vector2(108, 0), new Vector2(180, 80), 58f, UiPalette.TextDark);
         price.Bold = true;
         price.Wrap = false;
         price.Alignment = TextAnchor.MiddleLeft;
         button.buyText = price;
         button.buyButton = root;
+
+        // The caption sits above the button on its own pill, readable whichever look the button has.
+        var pill = UiBuild.Panel(root, "Caption", new Vector2(0.5f, 1), new Vector2(0, 52), new Vector2(240, 54), UiPalette.Panel, 27f);
+        pill.RaycastTarget = false;
+        UiBuild.Line(pill.Entity, "Text", $"FACTORY {number}", new Vector2(0.5f), Vector2.Zero, new Vector2(230, 50), 32f, UiPalette.Text);
     }
 
     /// <summary>A bar of <paramref name="pieces"/> rounded pieces side by side, driven by a <see cref="SlicedSlider"/>.</summary>

@@ -3,6 +3,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;
 
@@ -15,32 +16,30 @@ public static partial class MainScene
     /// </summary>
     private static void BuildBoostPanel(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
     {
-        var boostButton = UiBuild.Button(panel, "ButtonBoost", new Vector2(0, 0), new Vector2(40, 44), new Vector2(200, 168), UiPalette.ButtonSecondary, string.Empty, 0, UiPalette.Text, 44f);
+        var boostButton = UiBuild.Button(panel, "ButtonBoost", new Vector2(0, 0), new Vector2(40, 30), new Vector2(200, 156), UiPalette.ButtonSecondary, string.Empty, 0, UiPalette.Text, 44f);
         UiBuild.Line(boostButton.Entity, "Caption", "BOOSTS", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(190, 50), 36f, UiPalette.Text);
-        window.ArrowLeft = UiBuild.Line(boostButton.Entity, "ArrowLeft", "▲", new Vector2(0.5f, 1), new Vector2(-34, -22), new Vector2(60, 60), 44f, UiPalette.Gold).Entity;
-        window.ArrowRight = UiBuild.Line(boostButton.Entity, "ArrowRight", "▲", new Vector2(0.5f, 1), new Vector2(34, -22), new Vector2(60, 60), 44f, UiPalette.Gold).Entity;
-        window.ArrowLeft.Transform.LocalEulerAngles = FactoryUpgradeWindow.ArrowsClosed;
-        window.ArrowRight.Transform.LocalEulerAngles = FactoryUpgradeWindow.ArrowsClosed;
+        window.ArrowLeft = Arrow(boostButton.Entity, "ArrowLeft", new Vector2(-34, -22));
+        window.ArrowRight = Arrow(boostButton.Entity, "ArrowRight", new Vector2(34, -22));
         boostButton.OnClick.Add(window.OnButtonBoostClick);
         window.ButtonBoost = boostButton.Entity;
 
-        var sub = UiBuild.Panel(panel, "PanelBoost", new Vector2(0.5f, 1), new Vector2(0, -390), new Vector2(980, 460), UiPalette.PanelLight, 36f).Entity;
+        var sub = UiBuild.Panel(panel, "PanelBoost", new Vector2(0.5f, 1), new Vector2(0, -342), new Vector2(980, 406), UiPalette.PanelLight, 36f).Entity;
         window.PanelBoost = sub.AddComponent(new PanelToggle { Duration = 0.15f });
-        UiBuild.Line(sub, "Title", "PERMANENT BOOSTS", new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(900, 56), 42f, UiPalette.Text);
+        UiBuild.Line(sub, "Title", "PERMANENT BOOSTS", new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(900, 52), 40f, UiPalette.Text);
 
-        var view = UiBuild.Rect(sub, "Pages", new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(300, 210));
+        var view = UiBuild.Rect(sub, "Pages", new Vector2(0.5f, 1), new Vector2(0, -66), new Vector2(300, 196));
         view.AddComponent<RectMask>();
-        var content = UiBuild.Rect(view, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(300, 210));
+        var content = UiBuild.Rect(view, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(300, 196));
         var scroller = view.AddComponent(new PagedScrollView { Content = content.GetComponent<RectTransform>() });
-        var previous = UiBuild.Button(sub, "PreviousPage", new Vector2(0.5f, 1), new Vector2(-250, -130), new Vector2(110, 110), UiPalette.ButtonSecondary, "◀", 52f, UiPalette.Text, 55f);
+        var previous = UiBuild.Button(sub, "PreviousPage", new Vector2(0.5f, 1), new Vector2(-250, -110), new Vector2(110, 110), UiPalette.ButtonSecondary, "←", 52f, UiPalette.Text, 55f);
         previous.OnClick.Add(() => scroller.PreviousPage());
-        var next = UiBuild.Button(sub, "NextPage", new Vector2(0.5f, 1), new Vector2(250, -130), new Vector2(110, 110), UiPalette.ButtonSecondary, "▶", 52f, UiPalette.Text, 55f);
+        var next = UiBuild.Button(sub, "NextPage", new Vector2(0.5f, 1), new Vector2(250, -110), new Vector2(110, 110), UiPalette.ButtonSecondary, "→", 52f, UiPalette.Text, 55f);
         next.OnClick.Add(() => scroller.NextPage());
 
-        var name = UiBuild.Line(sub, "Name", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 142), new Vector2(900, 60), 46f, UiPalette.Gold);
-        var parts = UiBuild.Line(sub, "Parts", "0/0", new Vector2(0, 0), new Vector2(80, 36), new Vector2(300, 80), 52f, UiPalette.Text, TextAnchor.MiddleLeft);
-        UiBuild.Line(sub, "PartsCaption", "PARTS", new Vector2(0, 0), new Vector2(80, 96), new Vector2(300, 40), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-        var upgrade = UiBuild.Button(sub, "BoostUpgradeButton", new Vector2(1, 0), new Vector2(-40, 30), new Vector2(420, 110), UiPalette.Positive, "UPGRADE", 46f, UiPalette.TextDark, 36f);
+        var name = UiBuild.Line(sub, "Name", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(900, 56), 44f, UiPalette.Gold);
+        var parts = UiBuild.Line(sub, "Parts", "0/0", new Vector2(0, 0), new Vector2(70, 20), new Vector2(300, 76), 50f, UiPalette.Text, TextAnchor.MiddleLeft);
+        UiBuild.Line(sub, "PartsCaption", "PARTS", new Vector2(0, 0), new Vector2(70, 84), new Vector2(300, 38), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var upgrade = UiBuild.Button(sub, "BoostUpgradeButton", new Vector2(1, 0), new Vector2(-34, 20), new Vector2(420, 100), UiPalette.Positive, "UPGRADE", 46f, UiPalette.TextDark, 36f);
         window.boostUpgradeButtonn = upgrade;
 
         var pages = sub.AddComponent(new PermBoostPanel
@@ -59,11 +58,24 @@ public static partial class MainScene
         sub.SetActive(false);
     }
 
+    /// <summary>
+    /// An arrow the window turns (0° open, 180° about x closed); the glyph beside it shows which way it points,
+    /// since a flat text turned about x would be drawn mirrored.
+    /// </summary>
+    private static Entity Arrow(Entity parent, string name, Vector2 position)
+    {
+        var arrow = UiBuild.Rect(parent, name, new Vector2(0.5f, 1), position, new Vector2(60, 60));
+        arrow.Transform.LocalEulerAngles = FactoryUpgradeWindow.ArrowsClosed;
+        var glyph = UiBuild.Line(parent, name + "Glyph", "▲", new Vector2(0.5f, 1), position, new Vector2(60, 60), 44f, UiPalette.Gold);
+        glyph.Entity.AddComponent(new ArrowGlyph { arrow = arrow, label = glyph, up = "▼", down = "▲" });
+        return arrow;
+    }
+
     /// <summary>A page of the boost view: the boost's icon with its multiplier (the page's first text) on it.</summary>
     private static EntityTemplate BoostPage() => new("BoostPage", page =>
     {
         page.AddComponent<RectTransform>();
-        UiBuild.Icon(page, "Icon", "Icons/Rewards/boost", new Vector2(0.5f), new Vector2(0, 10), 170);
+        UiBuild.Icon(page, "Icon", "Icons/Rewards/boost", new Vector2(0.5f), new Vector2(0, 10), 160);
         var value = UiBuild.Line(page, "Value", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(200, 60), 46f, UiPalette.Gold);
         value.OutlineColor = UiPalette.TextDark;
         value.OutlineWidth = 3f;

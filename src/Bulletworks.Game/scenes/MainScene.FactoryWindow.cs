@@ -8,8 +8,9 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    private static readonly Vector2 WindowSize = new(1040, 1130);
+    private static readonly Vector2 WindowSize = new(1040, 1000);
     private static readonly Color Card = Color.FromHex("#2B3B60");
+    private static readonly Color WindowColour = Color.FromHex("#1B2640");
 
     /// <summary>
     /// The factory window, a sheet over the lower part of the screen: header with neighbour arrows and close,
@@ -20,7 +21,7 @@ public static partial class MainScene
     {
         var host = ctx.Scene.CreateEntity("FactoryUpgradeWindow", ctx.Windows);
         host.AddComponent<RectTransform>().StretchToParent();
-        var panel = UiBuild.Panel(host, "Panel", new Vector2(0.5f, 0), new Vector2(0, 12), WindowSize, UiPalette.Panel, 48f).Entity;
+        var panel = UiBuild.Panel(host, "Panel", new Vector2(0.5f, 0), new Vector2(0, 12), WindowSize, WindowColour, 48f).Entity;
         var window = host.AddComponent(new FactoryUpgradeWindow
         {
             window = panel.AddComponent(new PanelToggle { Duration = 0.18f }),
@@ -39,31 +40,31 @@ public static partial class MainScene
 
     private static void BuildWindowHeader(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
     {
-        var title = UiBuild.Line(panel, "Title", "FACTORY 1", new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(520, 84), 62f, UiPalette.Gold);
+        var title = UiBuild.Line(panel, "Title", "FACTORY 1", new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(520, 84), 60f, UiPalette.Gold);
         title.OutlineColor = UiPalette.TextDark;
         title.OutlineWidth = 3f;
         window.FactoryTitle = title;
 
         // The previous button goes to the factory with the next index (to the right on screen), the next button to the one before.
-        window.factoryNextButton = UiBuild.Button(panel, "NextButton", new Vector2(0, 1), new Vector2(40, -24), new Vector2(120, 92), UiPalette.ButtonSecondary, "◀", 52f, UiPalette.Text, 30f);
-        window.factoryPrevButton = UiBuild.Button(panel, "PrevButton", new Vector2(1, 1), new Vector2(-170, -24), new Vector2(120, 92), UiPalette.ButtonSecondary, "▶", 52f, UiPalette.Text, 30f);
-        var close = UiBuild.Button(panel, "ExitButton", new Vector2(1, 1), new Vector2(-26, -24), new Vector2(104, 92), UiPalette.Negative, "✕", 52f, UiPalette.Text, 30f);
+        window.factoryNextButton = UiBuild.Button(panel, "NextButton", new Vector2(0, 1), new Vector2(34, -20), new Vector2(120, 90), UiPalette.ButtonSecondary, "←", 52f, UiPalette.Text, 30f);
+        window.factoryPrevButton = UiBuild.Button(panel, "PrevButton", new Vector2(1, 1), new Vector2(-162, -20), new Vector2(120, 90), UiPalette.ButtonSecondary, "→", 52f, UiPalette.Text, 30f);
+        var close = UiBuild.Button(panel, "ExitButton", new Vector2(1, 1), new Vector2(-24, -20), new Vector2(104, 90), UiPalette.Negative, "✕", 52f, UiPalette.Text, 30f);
         close.OnClick.Add(ctx.MainMenu.OnBackFromSingleFactoryButtonClick);
         window.factoryExitButton = close;
     }
 
     private static void BuildLevelBlock(Entity panel, FactoryUpgradeWindow window)
     {
-        var block = UiBuild.Panel(panel, "LevelBlock", new Vector2(0.5f, 1), new Vector2(0, -138), new Vector2(980, 236), Card, 36f).Entity;
-        UiBuild.Line(block, "Caption", "LEVEL", new Vector2(0, 1), new Vector2(34, -14), new Vector2(200, 44), 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-        window.factoryLevel = UiBuild.Line(block, "Level", "1", new Vector2(0, 1), new Vector2(30, -50), new Vector2(200, 100), 88f, UiPalette.Text, TextAnchor.MiddleLeft);
-        window.factoryLevelIncrease = UiBuild.Line(block, "Increase", "+1", new Vector2(0, 1), new Vector2(236, -66), new Vector2(200, 70), 52f, UiPalette.Positive, TextAnchor.MiddleLeft);
-        window.factoryNextProgressInfo = UiBuild.Line(block, "NextTier", string.Empty, new Vector2(1, 1), new Vector2(-34, -24), new Vector2(520, 56), 38f, UiPalette.Gold, TextAnchor.MiddleRight);
-        UiBuild.Line(block, "TierHint", "NEXT TIER", new Vector2(1, 1), new Vector2(-34, -84), new Vector2(520, 40), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
+        var block = UiBuild.Panel(panel, "LevelBlock", new Vector2(0.5f, 1), new Vector2(0, -122), new Vector2(980, 206), Card, 36f).Entity;
+        UiBuild.Line(block, "Caption", "LEVEL", new Vector2(0, 1), new Vector2(34, -12), new Vector2(200, 40), 32f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        window.factoryLevel = UiBuild.Line(block, "Level", "1", new Vector2(0, 1), new Vector2(30, -42), new Vector2(200, 96), 84f, UiPalette.Text, TextAnchor.MiddleLeft);
+        window.factoryLevelIncrease = UiBuild.Line(block, "Increase", "+1", new Vector2(0, 1), new Vector2(236, -56), new Vector2(200, 70), 52f, UiPalette.Positive, TextAnchor.MiddleLeft);
+        window.factoryNextProgressInfo = UiBuild.Line(block, "NextTier", string.Empty, new Vector2(1, 1), new Vector2(-34, -20), new Vector2(520, 56), 38f, UiPalette.Gold, TextAnchor.MiddleRight);
+        UiBuild.Line(block, "TierHint", "NEXT TIER", new Vector2(1, 1), new Vector2(-34, -76), new Vector2(520, 40), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
 
         // The next-level bar lies under the current-level bar and shows further: together they read as "now" and "after".
-        window.factoryNextLevelSlider = UiBuild.Bar(block, "NextLevelBar", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(920, 46), UiPalette.Track, UiPalette.Positive.WithAlpha(0.45f));
-        var current = UiBuild.Bar(block, "LevelBar", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(920, 46), Color.Clear, UiPalette.Positive);
+        window.factoryNextLevelSlider = UiBuild.Bar(block, "NextLevelBar", new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(920, 44), UiPalette.Track, UiPalette.Positive.WithAlpha(0.45f));
+        var current = UiBuild.Bar(block, "LevelBar", new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(920, 44), Color.Clear, UiPalette.Positive);
         window.factoryLevelSlider = current;
     }
 }

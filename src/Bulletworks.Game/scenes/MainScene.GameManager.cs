@@ -22,7 +22,7 @@ public static partial class MainScene
             moneyDestinationOnCamera = ArenaLayout.MoneyDestinationOnCamera,
             missingAmmoTextColor = UiPalette.Negative,
             buyButtonEnable = new ImageLook(null, UiPalette.Button),
-            buyButtonDisabled = new ImageLook(null, Color.FromHex("#5B6785")),
+            buyButtonDisabled = new ImageLook(null, Color.FromHex("#6E7894")),
             cashImageEnable = new ImageLook("Icons/Rewards/gold", Color.White),
             cashImageDisabled = new ImageLook("Icons/Rewards/gold", Color.FromHex("#FFFFFF99")),
             WhiteFontCube = new LabelLook(Color.FromHex("#FFFFFF66"), 1.5f),

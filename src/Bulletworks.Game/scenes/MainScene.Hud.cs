@@ -27,7 +27,7 @@ public static partial class MainScene
         ctx.CameraRig.factoryPanel = ctx.FactoryPanel;
         BuildBottomBar(ctx, canvas);
 
-        var back = UiBuild.Button(canvas, "BackFromSoldiers", new Vector2(0, 0), new Vector2(40, 50), new Vector2(300, 130), UiPalette.ButtonSecondary, "◀ BACK", 48f, UiPalette.Text);
+        var back = UiBuild.Button(canvas, "BackFromSoldiers", new Vector2(0, 0), new Vector2(40, 50), new Vector2(300, 130), UiPalette.ButtonSecondary, "← BACK", 48f, UiPalette.Text);
         back.OnClick.Add(menu.OnBackFromSoldiersButtonClick);
         back.Entity.SetActive(false);
         ctx.BackFromSoldiersButton = back;
@@ -82,7 +82,7 @@ public static partial class MainScene
         var panel = UiBuild.Rect(canvas, "FactoryPanel", new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(1040, 120));
         var group = panel.AddComponent(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         var back = UiBuild.Panel(panel, "Back", new Vector2(0.5f), Vector2.Zero, new Vector2(1040, 112), UiPalette.Panel, 36f).Entity;
-        var toBattle = UiBuild.Button(back, "ToBattle", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(260, 88), UiPalette.ButtonSecondary, "◀ BATTLE", 40f, UiPalette.Text, 28f);
+        var toBattle = UiBuild.Button(back, "ToBattle", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(260, 88), UiPalette.ButtonSecondary, "← BATTLE", 40f, UiPalette.Text, 28f);
         toBattle.OnClick.Add(ctx.MainMenu.GoToDefaultArea);
         UiBuild.Line(back, "Title", "BULLET FACTORIES", new Vector2(0.5f, 1), new Vector2(120, -10), new Vector2(700, 50), 42f, UiPalette.Text);
         var total = UiBuild.Line(back, "Total", string.Empty, new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(700, 44), 34f, UiPalette.Gold);

@@ -11,6 +11,7 @@ internal sealed class WorldPalette
     public readonly Material Grass = Props.Paint("#86B95B", "Grass");
     public readonly Material GrassDark = Props.Paint("#74A84E", "GrassDark");
     public readonly Material Sand = Props.Paint("#DCC48E", "Sand");
+    public readonly Material SandDark = Props.Paint("#CFB47B", "SandDark");
     public readonly Material Dirt = Props.Paint("#C7A26A", "Dirt");
     public readonly Material Concrete = Props.Paint("#BCC3CB", "Concrete");
     public readonly Material ConcreteDark = Props.Paint("#8E97A3", "ConcreteDark");
@@ -28,7 +29,7 @@ internal sealed class WorldPalette
     public readonly Material Portal = new(Color.FromHex("#E2574C")) { Name = "Portal", Emission = 0.6f };
     public readonly Material Brick = Props.Paint("#C8674A", "Brick");
     public readonly Material Roof = Props.Paint("#4A5568", "Roof");
-    public readonly Material Glass = new(Color.FromHex("#BFE3F5")) { Name = "Glass", Emission = 0.25f };
+    public readonly Material Glass = new(Color.FromHex("#8CC4E2")) { Name = "Glass", Emission = 0.15f };
     public readonly Material Pit = Props.Paint("#2B2F38", "Pit");
     public readonly Material Skin = Props.Paint("#F1C27D", "Skin");
     public readonly Material Cardboard = Props.Paint("#D9A35B", "Cardboard");

@@ -22,16 +22,14 @@ public sealed class BossTests : IDisposable
     public void ABossNotBeatenInTimeHealsAndTheQueueRefillsLessTheLiveEnemies()
     {
         Boss.GetDamage(Boss.maxHealth * 0.6, false);
-        var alive = game.Waves.waveEnemies.Count;
-        var count = game.Waves.GetCurrentWaveEnemiesCount();
+        var started = game.Host.Time.TotalTime - game.Waves.timeSinceWaveStart;
 
-        game.Step(10.05 - game.Waves.timeSinceWaveStart);
+        Assert.True(game.Host.RunUntil(() => Boss.currentHealth == Boss.maxHealth, 11));
 
-        Assert.Equal(Boss.maxHealth, Boss.currentHealth);
+        Assert.Equal(10.0, game.Host.Time.TotalTime - started, 1);
         Assert.True(game.Waves.timeSinceWaveStart < 0.1f, "The boss timer starts over.");
         Assert.Equal(2, game.Waves.currentWave);
-        var liveNow = game.Waves.waveEnemies.Count;
-        Assert.Equal(Math.Max(0, count - alive), game.Waves.enemiesToSpawn + (liveNow - alive));
+        Assert.Equal(game.Waves.GetCurrentWaveEnemiesCount() - game.Waves.waveEnemies.Count, game.Waves.enemiesToSpawn);
     }
 
     [Fact]
@@ -68,14 +66,14 @@ public sealed class BossTests : IDisposable
         // The boss wave started about 3.1 s ago: 6.9 s are left.
         Assert.Equal("1/4", panel.waveAmount!.Text);
         Assert.Equal("00:06", panel.bossTime!.Text);
-        Assert.True(panel.bossHPText!.ActiveSelf);
-        Assert.False(panel.waveHPText!.ActiveSelf);
+        Assert.True(panel.bossHPText!.Entity.ActiveSelf);
+        Assert.False(panel.waveHPText!.Entity.ActiveSelf);
         Assert.InRange(panel.waveSlider!.FillAmount, 0f, 1f);
 
         game.KillWave();
         game.Step(0.1);
         Assert.Equal("3/8", panel.waveAmount.Text);
         Assert.Equal("1", panel.bossTime.Text);
-        Assert.True(panel.waveHPText.ActiveSelf);
+        Assert.True(panel.waveHPText.Entity.ActiveSelf);
     }
 }
