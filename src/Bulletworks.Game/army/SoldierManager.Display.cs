@@ -12,7 +12,10 @@ public sealed partial class SoldierManager
     /// <summary>Price text colour of an affordable buy button.</summary>
     public static readonly Color AffordableText = new(0.031f, 0.113f, 0.29f, 1f);
 
-    /// <summary>Looks of the buy button's image and cash icon when the unlock is affordable and when it is not.</summary>
+    /// <summary>
+    /// Looks of the buy button's image and cash icon when the unlock is affordable and when it is not, for a scene
+    /// whose main screen does not give its own.
+    /// </summary>
     public static readonly Color BuyButtonEnable = UiPalette.Button;
     public static readonly Color BuyButtonDisabled = Color.FromHex("#5B6680");
     public static readonly Color CashImageEnable = Color.White;
@@ -58,7 +61,14 @@ public sealed partial class SoldierManager
         var children = buy.Children;
         if (children.Count > 0 && children[0].GetComponent<Image>() is { } image)
         {
-            image.Color = affordable ? BuyButtonEnable : BuyButtonDisabled;
+            if ((affordable ? mainMenu?.buyButtonEnable : mainMenu?.buyButtonDisabled) is { } look)
+            {
+                look.ApplyTo(image);
+            }
+            else
+            {
+                image.Color = affordable ? BuyButtonEnable : BuyButtonDisabled;
+            }
         }
 
         if (children.Count > 1 && children[1].GetComponent<Label>() is { } price)
@@ -69,6 +79,10 @@ public sealed partial class SoldierManager
         if (children.Count > 2 && children[2].GetComponent<Image>() is { } cash)
         {
             cash.Color = affordable ? CashImageEnable : CashImageDisabled;
+            if ((affordable ? mainMenu?.cashImageEnable : mainMenu?.cashImageDisabled)?.Sprite is { } sprite)
+            {
+                cash.Sprite = sprite;
+            }
         }
     }
 

@@ -64,15 +64,15 @@ public sealed partial class Soldiers
         speedUpgradeMultiplier = n;
         w.currentDamagePrice = m.GetDamagePrice(n);
         w.currentSpeedPrice = m.GetShootSpeedPrice(n);
-        SetText(w.soldierLevelIncrease, "+" + n.ToString(CultureInfo.CurrentCulture));
-        SetText(w.soldierDamageIncrease, "+" + Formatter.IdleValue(m.GetDamage(c, n) - m.GetDamage(c, 0), "F2"));
+        SetText(w.soldierLevelIncrease, n.ToString(CultureInfo.CurrentCulture));
+        SetText(w.soldierDamageIncrease, Formatter.IdleValue(m.GetDamage(c, n) - m.GetDamage(c, 0), "F2"));
         if (w.soldierNextLevelSlider is { } next)
         {
             next.Value = n + m.GetDamageLevel();
         }
 
         var speedGain = Math.Round((m.GetUsage(c, n) * m.GetNewShootSpeed(c, n)) - (m.GetUsage(c, 0) * m.GetNewShootSpeed(c, 0)), 2, MidpointRounding.ToEven);
-        SetText(w.soldierSpeedIncrease, "+" + Formatter.IdleValue(speedGain, "F2"));
+        SetText(w.soldierSpeedIncrease, Formatter.IdleValue(speedGain, "F2"));
         SetText(w.soldierCostText, Formatter.IdleValue(w.currentDamagePrice + w.currentSpeedPrice, "0"));
     }
 
@@ -120,6 +120,7 @@ public sealed partial class Soldiers
         if (button.Entity.Children.Count > 1 && button.Entity.Children[1].GetComponent<Label>() is { } label)
         {
             label.Color = affordable ? AffordableLabel : Color.White;
+            (affordable ? mainMenu?.WhiteFontCube : mainMenu?.DarkFontCube)?.ApplyTo(label);
         }
     }
 

@@ -62,6 +62,7 @@ public sealed partial class WeaponAim
         }
 
         waves?.UpdateProgressBar();
+        mainMenuManager?.UpdateButtonTexts();
         if (!targeted)
         {
             return;

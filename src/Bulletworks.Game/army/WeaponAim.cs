@@ -89,6 +89,7 @@ public sealed partial class WeaponAim : Component
         character ??= soldierManager?.soldierCharacterController;
         currencyManager ??= gameManager?.GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         waves ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
+        mainMenuManager ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         weaponHolder ??= character?.GetComponentInChildren<WeaponHolder>(includeInactive: true);
         if (Weapons.Count == 0 && weaponHolder != null)
         {

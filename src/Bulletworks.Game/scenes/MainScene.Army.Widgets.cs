@@ -62,14 +62,15 @@ public static partial class MainScene
         return e.AddComponent(new MultiUpgradeToggle { isMaxed = isMaxed, _multiplier = multiplier, textField = caption });
     }
 
-    /// <summary>A box with a coloured edge, a caption, a big value and (beside it) what the next purchase adds.</summary>
+    /// <summary>A box with a coloured edge, a caption, a big value and (beside it, after a "+") what the next purchase adds.</summary>
     internal static (Label Value, Label Increase) StatBox(Entity parent, string name, string title, Vector2 centre, Color accent)
     {
         var box = Box(parent, name, new Vector2(0.5f, 1f), centre, new Vector2(490, 160), UiPalette.PanelLight, 26f).Entity;
         Box(box, "Accent", new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(460, 8), accent, 4f);
         Words(box, "Title", title, new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(460, 44), 32f, UiPalette.TextMuted, bold: true);
         var value = Words(box, "Value", "0", Middle, new Vector2(-80, -28), new Vector2(280, 80), 60f, UiPalette.Text, bold: true, align: TextAnchor.MiddleRight);
-        var increase = Words(box, "Increase", string.Empty, Middle, new Vector2(155, -30), new Vector2(160, 60), 38f, UiPalette.Positive, bold: true, align: TextAnchor.MiddleLeft);
+        Words(box, "Plus", "+", Middle, new Vector2(86, -30), new Vector2(24, 60), 38f, UiPalette.Positive, bold: true);
+        var increase = Words(box, "Increase", string.Empty, Middle, new Vector2(176, -30), new Vector2(156, 60), 38f, UiPalette.Positive, bold: true, align: TextAnchor.MiddleLeft);
         return (value, increase);
     }
 }

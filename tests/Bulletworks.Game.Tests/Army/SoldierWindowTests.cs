@@ -47,9 +47,9 @@ public sealed class SoldierWindowTests : IDisposable
         Assert.Equal("1.00", w.soldierDamageText!.Text);
         Assert.Equal("1.00", w.soldierSpeedText!.Text);
         // Level 2: 1.2 damage per bullet × 1.05 bullets per shot, 1 shot per second.
-        Assert.Equal("+0.26", w.soldierDamageIncrease!.Text);
-        Assert.Equal("+0.05", w.soldierSpeedIncrease!.Text);
-        Assert.Equal("+1", w.soldierLevelIncrease!.Text);
+        Assert.Equal("0.26", w.soldierDamageIncrease!.Text);
+        Assert.Equal("0.05", w.soldierSpeedIncrease!.Text);
+        Assert.Equal("1", w.soldierLevelIncrease!.Text);
         Assert.Equal("70", w.soldierCostText!.Text);
         Assert.Equal((1f, 10f, 1f), (w.soldierLevelSlider!.MinValue, w.soldierLevelSlider.MaxValue, w.soldierLevelSlider.Value));
         Assert.Equal(2f, w.soldierNextLevelSlider!.Value);
@@ -68,7 +68,7 @@ public sealed class SoldierWindowTests : IDisposable
 
         Assert.True(game.Host.Click($"Canvas/SoldierUpgradeWindow/Multiplier/{choice}"));
 
-        Assert.Equal("+" + levels, w.soldierLevelIncrease!.Text);
+        Assert.Equal(levels.ToString(CultureInfo.InvariantCulture), w.soldierLevelIncrease!.Text);
         Assert.Equal((levels, levels), (game.Soldiers.damageUpgradeMultiplier, game.Soldiers.speedUpgradeMultiplier));
         Assert.Equal(soldier.GetDamagePrice(levels), w.currentDamagePrice);
         Assert.Equal(soldier.GetShootSpeedPrice(levels), w.currentSpeedPrice);
