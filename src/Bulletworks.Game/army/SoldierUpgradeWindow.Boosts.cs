@@ -6,8 +6,13 @@ namespace Bulletworks.Game.Army;
 
 public sealed partial class SoldierUpgradeWindow
 {
+    /// <summary>
+    /// The arrows' rotations with the sub-panel open and closed: turned over, they point the other way. The turn is
+    /// about the screen's axis (z) rather than flipping them about x, which the interface draws flat in the plane
+    /// of the screen and would show as nothing; a triangle turned half round looks the same as one flipped.
+    /// </summary>
     public static readonly Vector3 ArrowsOpen = Vector3.Zero;
-    public static readonly Vector3 ArrowsClosed = new(180, 0, 0);
+    public static readonly Vector3 ArrowsClosed = new(0, 0, 180);
 
     /// <summary>The boost button: plays its pulse and switches the boost sub-panel to the other state.</summary>
     public void OnButtonBoostClick()

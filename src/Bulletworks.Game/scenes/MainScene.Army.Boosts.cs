@@ -17,8 +17,8 @@ public static partial class MainScene
     {
         var button = TextButton(root, "ButtonBoost", string.Empty, Top, new Vector2(0, -995), new Vector2(460, 84), UiPalette.ButtonSecondary, 40f, UiPalette.Text);
         Words(button.Entity, "Title", "BOOSTS", Middle, Vector2.Zero, new Vector2(300, 70), 40f, UiPalette.Text, bold: true);
-        w.ArrowLeft = Words(button.Entity, "ArrowLeft", "▲", Middle, new Vector2(-195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
-        w.ArrowRight = Words(button.Entity, "ArrowRight", "▲", Middle, new Vector2(195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
+        w.ArrowLeft = Words(button.Entity, "ArrowLeft", "▼", Middle, new Vector2(-195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
+        w.ArrowRight = Words(button.Entity, "ArrowRight", "▼", Middle, new Vector2(195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
         w.ArrowLeft.Transform.LocalEulerAngles = SoldierUpgradeWindow.ArrowsClosed;
         w.ArrowRight.Transform.LocalEulerAngles = SoldierUpgradeWindow.ArrowsClosed;
         button.OnClick.Add(w.OnButtonBoostClick);

@@ -158,6 +158,35 @@ public sealed class SoldierWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheBoostPanelOffersTheSoldiersPermanentBoostsAndBuysALevelWithParts()
+    {
+        game.Unlock(0);
+        var w = Open();
+        var boosts = w.boostPanel!;
+        Assert.Equal(["perm_soldier_damage", "perm_soldier_damage_cost", "perm_soldier_speed", "perm_soldier_speed_cost"], boosts.boostsIds.Order(StringComparer.Ordinal));
+
+        Assert.True(game.Host.Click("Canvas/SoldierUpgradeWindow/ButtonBoost"));
+        game.Host.Step(0.3);
+        Assert.True(w.PanelBoost!.IsOn);
+        Assert.False(w.soldierPrevButton!.Entity.ActiveSelf);
+        Assert.False(w.soldierNextButton!.Entity.ActiveSelf);
+
+        var page = boosts.boostsIds.IndexOf("perm_soldier_damage");
+        boosts.GoToPanel(page);
+        game.Host.Step(0.5);
+        game.Hold("perm_soldier_damage", 10);
+        boosts.GoToPanel(page);
+        Assert.True(game.Host.Click("Canvas/SoldierUpgradeWindow/PanelBoost/BoostUpgradeButton"));
+        Assert.Equal(2, game.Boosts.GetTargetValue("soldier_damage"));
+        Assert.Equal("2.00", w.soldierDamageText!.Text);
+
+        Assert.True(game.Host.Click("Canvas/SoldierUpgradeWindow/ButtonBoost"));
+        game.Host.Step(0.3);
+        Assert.False(w.PanelBoost.IsOn);
+        Assert.True(w.soldierPrevButton.Entity.ActiveSelf);
+    }
+
+    [Fact]
     public void DraggingTurnsTheSoldierOnlyWhileLookingAtItAndReleasingEasesItBack()
     {
         var soldier = game.Unlock(0);
