@@ -27,6 +27,9 @@ public sealed partial class CarrierScript : Component
     /// <summary>Sideways distance between neighbouring carriers' lanes, so several carriers never walk as one.</summary>
     public const float LaneWidth = 0.55f;
 
+    /// <summary>Carriers of one factory set off this many seconds apart (by their index), so they walk in a file.</summary>
+    public const float StaggerSeconds = 0.8f;
+
     public FactoryManager? factoryManager;
     public string bullet = string.Empty;
     public int CarryingAmount;
@@ -60,6 +63,8 @@ public sealed partial class CarrierScript : Component
 
     public void DisableCarryText() => CarryingText?.Entity.SetActive(false);
 
+    private void SetOff() => SetTarget(factoryTarget);
+
     protected override void Awake()
     {
         agent ??= GetComponent<NavMeshAgent>();
@@ -78,7 +83,14 @@ public sealed partial class CarrierScript : Component
         Entity.Name = "Carrier" + Host.Services.GetOrAdd(() => new CarrierNames()).Next();
         DisableCarryText();
         MatchWalkToCarrySpeed();
-        SetTarget(factoryTarget);
+        if (soldierNumber > 0)
+        {
+            Invoke(SetOff, soldierNumber * StaggerSeconds, nameof(SetOff));
+        }
+        else
+        {
+            SetOff();
+        }
     }
 
     /// <summary>Keeps the label over the carrier turned the way the camera looks.</summary>

@@ -47,20 +47,20 @@ internal static class CarrierModel
         animator.AddParameter("movingSpeed", AnimatorParameterType.Float);
         animator.AddParameter("isCarry", AnimatorParameterType.Bool);
 
-        var legL = Limb(model, "LegL", new Vector3(0, 0.5f, -0.12f), new Vector3(0.17f, 0.5f, 0.17f), paints.SteelDark);
-        var legR = Limb(model, "LegR", new Vector3(0, 0.5f, 0.12f), new Vector3(0.17f, 0.5f, 0.17f), paints.SteelDark);
-        var overalls = Props.Box(model, "Body", new Vector3(0, 0.8f, 0), new Vector3(0.3f, 0.6f, 0.48f), Props.TierPaint("#FFFFFF", "Overalls"));
-        Props.Box(model, "Belt", new Vector3(0, 0.55f, 0), new Vector3(0.32f, 0.08f, 0.5f), paints.WoodDark);
+        var legL = Limb(model, "LegL", new Vector3(-0.12f, 0.5f, 0), new Vector3(0.17f, 0.5f, 0.17f), paints.SteelDark);
+        var legR = Limb(model, "LegR", new Vector3(0.12f, 0.5f, 0), new Vector3(0.17f, 0.5f, 0.17f), paints.SteelDark);
+        var overalls = Props.Box(model, "Body", new Vector3(0, 0.8f, 0), new Vector3(0.48f, 0.6f, 0.3f), Props.TierPaint("#FFFFFF", "Overalls"));
+        Props.Box(model, "Belt", new Vector3(0, 0.55f, 0), new Vector3(0.5f, 0.08f, 0.32f), paints.WoodDark);
         Props.Ball(model, "Head", new Vector3(0, 1.3f, 0), 0.34f, paints.Skin);
         Props.Shape(model, "Helmet", MeshShape.Sphere, new Vector3(0, 1.42f, 0), new Vector3(0.4f, 0.22f, 0.4f), paints.Warning);
-        Props.Box(model, "Brim", new Vector3(0.12f, 1.38f, 0), new Vector3(0.22f, 0.04f, 0.34f), paints.Warning);
-        var armL = Limb(model, "ArmL", new Vector3(0, 1.05f, -0.3f), new Vector3(0.13f, 0.46f, 0.13f), paints.Skin);
-        var armR = Limb(model, "ArmR", new Vector3(0, 1.05f, 0.3f), new Vector3(0.13f, 0.46f, 0.13f), paints.Skin);
+        Props.Box(model, "Brim", new Vector3(0, 1.38f, 0.12f), new Vector3(0.34f, 0.04f, 0.22f), paints.Warning);
+        var armL = Limb(model, "ArmL", new Vector3(-0.31f, 1.05f, 0), new Vector3(0.13f, 0.46f, 0.13f), paints.Skin);
+        var armR = Limb(model, "ArmR", new Vector3(0.31f, 1.05f, 0), new Vector3(0.13f, 0.46f, 0.13f), paints.Skin);
 
         var package = Props.Group(model, scene, "Package", new Vector3(0, 1.78f, 0));
-        Props.Box(package, "Parcel", Vector3.Zero, new Vector3(0.5f, 0.38f, 0.56f), paints.Cardboard);
-        Props.Box(package, "Tape", new Vector3(0, 0.005f, 0), new Vector3(0.52f, 0.39f, 0.1f), paints.Tape);
-        Props.Box(package, "Mark", new Vector3(0.255f, 0, 0), new Vector3(0.01f, 0.16f, 0.16f), paints.Brass);
+        Props.Box(package, "Parcel", Vector3.Zero, new Vector3(0.58f, 0.38f, 0.48f), paints.Cardboard);
+        Props.Box(package, "Tape", new Vector3(0, 0.005f, 0), new Vector3(0.1f, 0.39f, 0.5f), paints.Tape);
+        Props.Box(package, "Mark", new Vector3(0, 0, 0.245f), new Vector3(0.16f, 0.16f, 0.01f), paints.Brass);
         package.SetActive(false);
 
         walk = model.AddComponent(new CarrierWalk { leftLeg = legL, rightLeg = legR, leftArm = armL, rightArm = armR, animator = animator });

@@ -51,6 +51,27 @@ public static partial class MainScene
             root.AddComponent(new BoxCollider { Center = new Vector3(0, 1.1f, 0), Size = new Vector3(FactoryModel.PadSize, 2.2f, FactoryModel.PadSize) });
             root.AddComponent(new FactoryTapArea { button = factory.factoryUpgradeButton });
             ctx.Factories.factories.Add(factory);
+            if (i < ArenaLayout.FactoryCount - 1)
+            {
+                BuildYardProps(ctx, row, ArenaLayout.FactoryZ(i) + (ArenaLayout.FactorySpacing / 2));
+            }
+        }
+    }
+
+    /// <summary>Between two factories: a lamp post by the paths and a few barrels.</summary>
+    private static void BuildYardProps(MainSceneContext ctx, Entity row, float z)
+    {
+        var p = ctx.Paints;
+        var props = Props.Group(row, ctx.Scene, $"Yard{(int)z}", new Vector3(0, 0, z));
+        Props.Cylinder(props, "LampPost", new Vector3(38.4f, 1.1f, 0), new Vector3(0.14f, 2.2f, 0.14f), p.SteelDark);
+        Props.Box(props, "LampArm", new Vector3(38.4f, 2.2f, 0.2f), new Vector3(0.1f, 0.08f, 0.5f), p.SteelDark);
+        Props.Ball(props, "Lamp", new Vector3(38.4f, 2.12f, 0.42f), 0.26f, p.Lamp);
+        (float X, float Dz, bool Red)[] barrels = [(41.6f, -0.3f, true), (42.1f, 0.25f, false), (41.5f, 0.5f, false)];
+        for (var i = 0; i < barrels.Length; i++)
+        {
+            var (x, dz, red) = barrels[i];
+            Props.Cylinder(props, $"Barrel{i + 1}", new Vector3(x, 0.4f, dz), new Vector3(0.5f, 0.8f, 0.5f), red ? p.BarrelRed : p.BarrelBlue);
+            Props.Cylinder(props, $"Hoop{i + 1}", new Vector3(x, 0.55f, dz), new Vector3(0.53f, 0.06f, 0.53f), p.SteelDark);
         }
     }
 

@@ -11,7 +11,7 @@ internal sealed class WorldPalette
     public readonly Material Grass = Props.Paint("#86B95B", "Grass");
     public readonly Material GrassDark = Props.Paint("#74A84E", "GrassDark");
     public readonly Material Sand = Props.Paint("#DCC48E", "Sand");
-    public readonly Material SandDark = Props.Paint("#CFB47B", "SandDark");
+    public readonly Material SandDark = Props.Paint("#D5BC86", "SandDark");
     public readonly Material Dirt = Props.Paint("#C7A26A", "Dirt");
     public readonly Material Concrete = Props.Paint("#BCC3CB", "Concrete");
     public readonly Material ConcreteDark = Props.Paint("#8E97A3", "ConcreteDark");
@@ -34,5 +34,8 @@ internal sealed class WorldPalette
     public readonly Material Skin = Props.Paint("#F1C27D", "Skin");
     public readonly Material Cardboard = Props.Paint("#D9A35B", "Cardboard");
     public readonly Material Tape = Props.Paint("#8C6239", "Tape");
+    public readonly Material Lamp = new(Color.FromHex("#FFE8A3")) { Name = "Lamp", Emission = 0.8f };
+    public readonly Material BarrelRed = Props.Paint("#C8553D", "BarrelRed");
+    public readonly Material BarrelBlue = Props.Paint("#3D6FB6", "BarrelBlue");
     public readonly Material Smoke = new(Color.FromHex("#E6E9EDCC")) { Name = "Smoke" };
 }
