@@ -36,6 +36,9 @@ public sealed partial class WeaponAim : Component
     /// <summary>The wave controller whose live list the targets come from.</summary>
     public Enemies? waves;
 
+    /// <summary>The physics layer mask of the enemies ("Enemy"), built at creation.</summary>
+    public int enemyLayerMask;
+
     /// <summary>The character kit's weapon handling, which shows one weapon model of <see cref="Weapons"/>.</summary>
     public WeaponHolder? weaponHolder;
 
@@ -95,6 +98,8 @@ public sealed partial class WeaponAim : Component
         {
             Weapons = weaponHolder.Weapons;
         }
+
+        enemyLayerMask = 1 << GameLayers.Enemy;
 
         // Straight ahead of the soldier as it stands, whichever way the scene turned it.
         var ahead = soldier.Transform.Position + (soldier.Transform.Forward * DefaultAimDistance);
