@@ -1,3 +1,4 @@
+using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
 
