@@ -11,12 +11,22 @@ public sealed partial class Factories
     /// </summary>
     public void UpdateBalance()
     {
-        if (Window is not { } w || SelectedFactory is not { } f)
+        if (Window == null || SelectedFactory is not { } f)
         {
             return;
         }
 
-        var balance = FactoryBalance.Of(f.BulletsPerSecond(0), Consumption(f.ProducedBullet()));
+        ShowBalance(FactoryBalance.Of(f.BulletsPerSecond(0), Consumption(f.ProducedBullet())));
+    }
+
+    /// <summary>Shows a balance on the window's balance panel (hidden when the balance is not shown).</summary>
+    public void ShowBalance(FactoryBalance balance)
+    {
+        if (Window is not { } w)
+        {
+            return;
+        }
+
         w.balancePanel?.SetActive(balance.Visible);
         if (!balance.Visible)
         {

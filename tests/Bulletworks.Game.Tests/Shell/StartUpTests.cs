@@ -48,21 +48,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void TheMainScenesButtonSpinsAndRecoloursTheCrate()
+    public void TheMainScenesFactoriesButtonFliesToTheFactoryRowAndShowsItsPanel()
     {
         using var host = Boot(new MemoryKeyValueStore());
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex == GameSetup.FirstRunScene, 5));
-        host.StepFrames(1);
-        var crate = host.World.Find("Crate")!;
-        var colour = crate.GetComponent<MeshRenderer>()!.Material.Color;
-        var turn = crate.Transform.Rotation;
+        host.StepFrames(2);
+        var rig = host.Find<SwitchCamera>()!;
+        var factoryPanel = rig.factoryPanel!;
+        Assert.Equal(0f, factoryPanel.Alpha);
 
-        Assert.True(host.Click("Canvas/Panel/SpinButton"));
-        host.Step(0.3);
+        Assert.True(host.Click("Canvas/BottomPanel/FactoriesButton"));
+        host.Step(1.2);
 
-        Assert.Equal("Spins: 1", host.World.Find("Canvas/Panel/Label")!.GetComponent<Label>()!.Text);
-        Assert.NotEqual(colour, crate.GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.NotEqual(turn, crate.Transform.Rotation);
+        Assert.Equal(rig.UpgradeFactoryGeneral!.Transform.Position, rig.Transform.Position);
+        Assert.False(rig.isLocked);
+        Assert.Equal(1f, factoryPanel.Alpha);
+        Assert.Equal(0f, rig.defaultPanel!.Alpha);
+        Assert.Equal(MainMenuView.Factories, host.Find<MainMenuManager>()!.CurrentView);
     }
 
     [Fact]
