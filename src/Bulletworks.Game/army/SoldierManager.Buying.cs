@@ -21,6 +21,9 @@ public sealed partial class SoldierManager
         UpgradesHelper.SendUpgradeAnalytics("soldiers_speed_upgrade", SoldierId, RequireProgressLevels(), "soldier_speed", from, from + levels);
         _speedUpgrade.Level = from + levels;
         weaponAim?.UpdateWeaponColor();
+
+        // The payment refreshed the button before the level changed; it shows the new level now.
+        UpgradeSoldierButton();
     }
 
     /// <summary>Buys <paramref name="levels"/> damage levels ("soldiers_damage_upgrade"), as <see cref="UpgradeShootSpeed"/>, then recolours the character.</summary>
@@ -35,6 +38,7 @@ public sealed partial class SoldierManager
         UpgradesHelper.SendUpgradeAnalytics("soldiers_damage_upgrade", SoldierId, RequireProgressLevels(), "soldier_damage", from, from + levels);
         _damageUpgrade.Level = from + levels;
         UpdateCharacterColor();
+        UpgradeSoldierButton();
     }
 
     /// <summary>
