@@ -21,7 +21,7 @@ public static partial class EnemyTemplates
     /// <summary>Number of alternative models a unit carries (the wave picks one by its cycle).</summary>
     public const int ModelCount = 10;
 
-    public const float BossScale = 2.2f;
+    public const float BossScale = 2f;
 
     public static EntityTemplate Regular() => new("Enemy", root => BuildUnit(root, EnemyLook.Regular));
 
@@ -95,8 +95,8 @@ public static partial class EnemyTemplates
         overhead.AddComponent<BillboardScript>();
 
         var barEntity = root.Scene.CreateEntity("HealthBar", overhead);
-        barEntity.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(130f, 20f));
-        barEntity.AddComponent(new Image { Color = Color.FromHex("#1B1B24"), Type = ImageType.Sliced, CornerRadius = 6f, RaycastTarget = false });
+        barEntity.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(150f, 24f));
+        barEntity.AddComponent(new Image { Color = Color.FromHex("#14141CE6"), Type = ImageType.Sliced, CornerRadius = 8f, RaycastTarget = false });
         var fillEntity = root.Scene.CreateEntity("Fill", barEntity);
         fillEntity.AddComponent<RectTransform>().StretchToParent(3f, 3f, 3f, 3f);
         var fill = fillEntity.AddComponent(new Image

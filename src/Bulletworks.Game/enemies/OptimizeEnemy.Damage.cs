@@ -17,7 +17,6 @@ public sealed partial class OptimizeEnemy
     /// </summary>
     public void GetDamage(double damage, bool damageFromTurret)
     {
-        _ = damageFromTurret;
         if (IsDying || !(damage > 0) || !Entity.ActiveInHierarchy)
         {
             return;

@@ -102,9 +102,6 @@ public sealed partial class OptimizeEnemy : Component
     /// <summary>True from the death until the unit is set up again: damage is ignored meanwhile.</summary>
     public bool IsDying { get; private set; }
 
-    /// <summary>True while the unit can be hit: set up, alive and not dying.</summary>
-    public bool IsAliveTarget => !IsDying && currentHealth > 0 && Entity.ActiveInHierarchy;
-
     /// <summary>The active model's renderer.</summary>
     public MeshRenderer? GetRenderer() => meshRenderer;
 

@@ -7,7 +7,8 @@ using Bulletworks.Game.Shell;
 namespace Bulletworks.Game.Rewards;
 
 /// <summary>
-/// Shows what a collection gave: one card per reward worth more than 0, side by side and centred. Closing it
+/// Shows what a collection gave: one card per reward worth more than 0, side by side and centred (scrolling when
+/// they do not fit). Closing it
 /// goes back to the rewards window while other waves still wait.
 /// </summary>
 public sealed class GetRewardsWindow : Component
@@ -51,26 +52,28 @@ public sealed class GetRewardsWindow : Component
                 Destroy(child);
             }
 
-            for (var i = 0; i < rewards.Count; i++)
+            var shown = 0;
+            foreach (var reward in rewards)
             {
-                if (rewards[i].amount <= 0)
+                if (reward.amount <= 0)
                 {
                     continue;
                 }
 
                 var card = Spawn(singleRewardTemplate, strip.Entity);
-                card.GetComponent<RectTransform>()?.Place(new Vector2(0f, 0.5f), new Vector2((i * CardWidth) + 10f, 0f), new Vector2(CardWidth - 20f, 320f));
-                card.GetComponent<RewardCard>()?.SetupReward(rewards[i], boostsTable, weaponsTable);
+                card.GetComponent<RectTransform>()?.Place(new Vector2(0f, 0.5f), new Vector2((shown * CardWidth) + 10f, 0f), new Vector2(CardWidth - 20f, 320f));
+                card.GetComponent<RewardCard>()?.SetupReward(reward, boostsTable, weaponsTable);
+                shown++;
             }
 
-            // A reward of 0 keeps its slot in the strip; the strip is centred while it fits the view.
-            var width = rewards.Count * CardWidth;
+            // Only the cards shown take room, so a reward of 0 leaves no gap; the strip is centred while it fits.
+            var width = shown * CardWidth;
             var view = strip.ParentRect?.Width ?? width;
             strip.SizeDelta = new Vector2(width, 320f);
             strip.AnchoredPosition = new Vector2(Math.Max(0f, (view - width) * 0.5f), 0f);
             if (scrollRect != null)
             {
-                scrollRect.Enabled = rewards.Count > 3;
+                scrollRect.Enabled = width > view;
             }
         }
 

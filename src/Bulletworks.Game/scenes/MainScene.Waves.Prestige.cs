@@ -15,7 +15,7 @@ public static partial class MainScene
     /// </summary>
     private static PrestigeWindow BuildPrestigeWindow(Entity canvas, ContentLibrary library, Settings settings)
     {
-        var (window, _, panel) = Window(canvas, "PrestigeWindow", new Vector2(980f, 1540f));
+        var (window, _, panel) = Window(canvas, "PrestigeWindow", new Vector2(980f, 1400f));
         var p = panel.Entity;
         Title(p, "DISTRICT CLEARED!");
         UiBuild.Text(p, "Subtitle", "Your army moves on to the next district.", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);
@@ -28,7 +28,7 @@ public static partial class MainScene
         additional.AddComponent(new CanvasGroup { Alpha = 0.7f, BlocksRaycasts = false });
 
         var note = UiBuild.Text(p, "Note", "Gold and bullets start over. Tokens, weapon parts and boosts stay with you.",
-            new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(860f, 120f), 36f, UiPalette.Text);
+            new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(860f, 110f), 36f, UiPalette.Text);
         note.Wrap = true;
         var collect = TextButton(p, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 140f), UiPalette.Button);
         return window.AddComponent(new PrestigeWindow

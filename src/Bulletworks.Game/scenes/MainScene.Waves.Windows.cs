@@ -75,7 +75,7 @@ public static partial class MainScene
         bossLabel.Bold = true;
 
         var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
-        UiBuild.Caption(done.Entity, "OK", 28f, UiPalette.TextDark);
+        UiBuild.Caption(done.Entity, "✓", 44f, UiPalette.TextDark);
         var collect = TextButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(240f, 86f), UiPalette.Button);
         root.AddComponent(new WaveRewardPanel
         {

@@ -88,4 +88,22 @@ public sealed class CollectTests : IDisposable
         game.Waves.WaveCompleted();
         Assert.Equal([1], game.Waves.wavesRewardsToCollect);
     }
+
+    [Fact]
+    public void TheCollectedRewardsShowAsCardsOnlyForWhatWasWorthSomethingCentredInTheWindow()
+    {
+        game.ReachWave(2);
+        game.Dpm.value = 0;
+        var parts = game.Parts;
+        parts.RewardWindow.TurnOn();
+        parts.RewardWindow.CollectWave(1);
+        game.Step(0.5);
+
+        var strip = parts.GetRewardsWindow.rewardsParent!;
+        var cards = strip.Entity.GetComponentsInChildren<Game.Rewards.RewardCard>();
+        Assert.Contains(cards, c => c.reward!.rewardData["id"].ToText() == "first_wave_gold" && c.amountText!.Text == "+800" && c.nameText!.Text == "cash");
+        Assert.DoesNotContain(cards, c => c.reward!.amount <= 0);
+        var view = strip.ParentRect!.Width;
+        Assert.Equal((view - strip.SizeDelta.X) / 2, strip.AnchoredPosition.X, 2);
+    }
 }
