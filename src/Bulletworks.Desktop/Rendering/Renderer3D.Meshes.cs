@@ -68,13 +68,51 @@ internal sealed unsafe partial class Renderer3D
     }
 
     /// <summary>
-    /// Hook for the particle bursts the engine publishes (<c>ParticleSystem.LiveBursts</c> with its
-    /// deterministic particle positions): they are drawn here, inside the 3D pass, as small cubes. Nothing is
-    /// published yet, so nothing is drawn.
+    /// Draws every live particle of the published bursts (<c>ParticleSystem.LiveBursts</c>) as a small glowing
+    /// cube at its deterministic position, shrinking and fading over its life. Nothing is kept between frames.
     /// </summary>
-    private static void DrawParticleBursts()
+    private void DrawParticleBursts(Bulletworks.Engine.Rendering.Camera camera)
     {
+        if (snapshot.Particles.Count == 0)
+        {
+            return;
+        }
+
+        ref readonly var cube = ref shapes.Get(MeshShape.Cube);
+        var now = host.Time.TotalTime;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = plain;
+        foreach (var system in snapshot.Particles)
+        {
+            if (!camera.DrawsLayer(system.Entity.Layer) || !system.Entity.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var bursts = system.LiveBursts;
+            for (var b = 0; b < bursts.Count; b++)
+            {
+                var burst = bursts[b];
+                if (!burst.IsAliveAt(now))
+                {
+                    continue;
+                }
+
+                var age = burst.NormalizedAge(now);
+                var size = burst.Size * (1f - (0.7f * age));
+                shader.SetSurface(System.Numerics.Vector2.Zero, false, 1f - (0.5f * age));
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(burst.Color.WithAlpha(burst.Color.A * (1f - age)));
+                var count = Math.Min(burst.Count, MaxParticlesPerBurst);
+                for (var i = 0; i < count; i++)
+                {
+                    var world = System.Numerics.Matrix4x4.CreateScale(size) * System.Numerics.Matrix4x4.CreateTranslation(burst.ParticlePosition(i, now));
+                    Raylib.DrawMesh(cube.Mesh, material, RaylibSpace.ToRaylib(cube.Base * world));
+                }
+            }
+        }
     }
+
+    /// <summary>A burst draws at most this many particles; more would only cost frames.</summary>
+    private const int MaxParticlesPerBurst = 48;
 
     private static Vector3 Rgb(Bulletworks.Engine.Rendering.Color c) => new(c.R, c.G, c.B);
 }

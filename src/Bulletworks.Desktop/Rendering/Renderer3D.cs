@@ -68,7 +68,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         try
         {
             DrawMeshes(camera);
-            DrawParticleBursts();
+            DrawParticleBursts(camera);
         }
         finally
         {

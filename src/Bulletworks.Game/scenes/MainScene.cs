@@ -26,6 +26,7 @@ public static partial class MainScene
         BuildHud(ctx);
         BuildFactoryWindow(ctx);
         BuildArmy(ctx);
+        BuildDamageMeter(ctx);
         BuildWaves(ctx);
         BuildShop(ctx);
         BuildTutorial(ctx);

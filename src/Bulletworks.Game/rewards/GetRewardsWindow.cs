@@ -1,0 +1,106 @@
+using System.Numerics;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Rewards;
+
+/// <summary>
+/// Shows what a collection gave: one card per reward worth more than 0, side by side and centred (scrolling when
+/// they do not fit). Closing it
+/// goes back to the rewards window while other waves still wait.
+/// </summary>
+public sealed class GetRewardsWindow : Component
+{
+    /// <summary>Width of one card's slot in the strip.</summary>
+    public const float CardWidth = 350f;
+
+    public Button? closeButton;
+
+    public Button? collectButton;
+
+    public ScrollRect? scrollRect;
+
+    /// <summary>The strip holding the cards.</summary>
+    public RectTransform? rewardsParent;
+
+    public EntityTemplate? singleRewardTemplate;
+
+    public PanelToggle? window;
+
+    public MainMenuManager? mainMenu;
+
+    /// <summary>The rewards window to go back to, and the controller that says whether waves still wait; set in the scene.</summary>
+    public RewardWindow? rewardWindow;
+
+    public Waves.Enemies? enemies;
+
+    public ContentDataTable? boostsTable;
+
+    public ContentDataTable? weaponsTable;
+
+    public bool IsOpen => window?.IsOn ?? false;
+
+    public void TurnOn(IReadOnlyList<DrawnReward> rewards)
+    {
+        if (rewardsParent is { } strip && singleRewardTemplate != null)
+        {
+            foreach (var child in strip.Entity.Children.ToArray())
+            {
+                child.SetActive(false);
+                Destroy(child);
+            }
+
+            var shown = 0;
+            foreach (var reward in rewards)
+            {
+                if (reward.amount <= 0)
+                {
+                    continue;
+                }
+
+                var card = Spawn(singleRewardTemplate, strip.Entity);
+                card.GetComponent<RectTransform>()?.Place(new Vector2(0f, 0.5f), new Vector2((shown * CardWidth) + 10f, 0f), new Vector2(CardWidth - 20f, 320f));
+                card.GetComponent<RewardCard>()?.SetupReward(reward, boostsTable, weaponsTable);
+                shown++;
+            }
+
+            // Only the cards shown take room, so a reward of 0 leaves no gap; the strip is centred while it fits.
+            var width = shown * CardWidth;
+            var view = strip.ParentRect?.Width ?? width;
+            strip.SizeDelta = new Vector2(width, 320f);
+            strip.AnchoredPosition = new Vector2(Math.Max(0f, (view - width) * 0.5f), 0f);
+            if (scrollRect != null)
+            {
+                scrollRect.Enabled = width > view;
+            }
+        }
+
+        window?.TurnOn();
+        WindowCamera.Lock(mainMenu);
+    }
+
+    /// <summary>Closes the cards: back to the list while other waves wait, else the cannon's input panel comes back.</summary>
+    public void TurnOff()
+    {
+        window?.TurnOff();
+        WindowCamera.Restore(mainMenu);
+        if (enemies is { wavesRewardsToCollect.Count: > 0 })
+        {
+            rewardWindow?.TurnOn();
+        }
+        else
+        {
+            WindowCamera.RestoreCannonInput(mainMenu);
+        }
+    }
+
+    protected override void Awake()
+    {
+        window ??= WindowToggle.Of(this);
+        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
+        closeButton?.OnClick.Add(TurnOff);
+        collectButton?.OnClick.Add(TurnOff);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Bulletworks.Game.Army;
+
+namespace Bulletworks.Game.Tests.Army;
+
+/// <summary>The soldier window's balance: the squad's use of a bullet against its factory's production, per second.</summary>
+public sealed class SoldierBalanceTests
+{
+    public SoldierBalanceTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+    [Theory]
+    // used, made -> sign, label, percent ("+" when the soldiers use at least what is made)
+    [InlineData(1, 1, "+", SoldierBalance.Perfect, "0.00%")]
+    [InlineData(1.095, 1, "+", SoldierBalance.Perfect, "9.50%")]
+    [InlineData(1.1, 1, "+", SoldierBalance.Good, "10.00%")]
+    [InlineData(2, 1, "+", SoldierBalance.Good, "100.00%")]
+    [InlineData(0.95, 1, "-", SoldierBalance.Perfect, "5.26%")]
+    [InlineData(1, 2, "-", SoldierBalance.Poor, "100.00%")]
+    [InlineData(1, 5, "-", SoldierBalance.Poor, "400.00%")]
+    public void TheBalanceComparesUseWithProduction(double used, double made, string sign, string label, string percent) =>
+        Assert.Equal(new SoldierBalance(sign, label, percent), SoldierBalance.Of(used, made));
+
+    [Theory]
+    [InlineData(1, 0, SoldierBalance.NoSupply)]
+    [InlineData(1, double.NaN, SoldierBalance.NoSupply)]
+    [InlineData(0, 0, SoldierBalance.NoSupply)]
+    [InlineData(0, 3, SoldierBalance.NoUse)]
+    [InlineData(double.PositiveInfinity, 3, SoldierBalance.NoUse)]
+    public void WithoutAFiniteRatioTheBalanceSaysWhichSideIsMissing(double used, double made, string label) =>
+        Assert.Equal(new SoldierBalance(string.Empty, label, string.Empty), SoldierBalance.Of(used, made));
+}

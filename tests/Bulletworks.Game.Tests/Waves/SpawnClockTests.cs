@@ -1,0 +1,23 @@
+namespace Bulletworks.Game.Tests.Waves;
+
+public sealed class SpawnClockTests
+{
+    // Wave 1: 5 enemies of 60 hit points, 30 spawns a minute at the base rate (one every 2 s).
+    [Theory]
+    [InlineData(0.0, 1.9, 0)]
+    [InlineData(0.0, 2.1, 1)]
+    [InlineData(100.0, 2.1, 1)]
+    [InlineData(600.0, 0.5, 2)]
+    [InlineData(1200.0, 0.5, 5)]
+    public void EnemiesComeAsFastAsTheArmyCanKillThemOnceItOutgunsTheWave(double dpm, double seconds, int spawned)
+    {
+        using var game = new WaveGame();
+        game.Dpm.value = dpm;
+        var queued = game.Waves.enemiesToSpawn;
+
+        game.Step(seconds);
+
+        Assert.Equal(spawned, queued - game.Waves.enemiesToSpawn);
+        Assert.Equal(spawned, game.Waves.enemies.Count);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Bulletworks.Game.Tests.Waves;
+
+/// <summary>The per-frame work of the waves (the spawn clock, the boss timer, walking, attacking, the top panel) allocates nothing.</summary>
+public sealed class WaveAllocationTests : IDisposable
+{
+    private readonly WaveGame game = new(new Dictionary<string, string> { ["boss_appear"] = "2.0" });
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AWaveWalkingToTheLineAndAttackingThereAllocatesNothingPerFrame()
+    {
+        game.ReachWave(2);
+        game.Waves.ClearWave();
+        game.Step(1);
+        Assert.True(game.Waves.BossAlive);
+
+        // Half the walk (the boss timer and the tweens of the panel run along), then the attacks at the line.
+        foreach (var seconds in new[] { 4.0, 12.0 })
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.StepFrames(45);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            game.Step(seconds);
+        }
+
+        Assert.All(game.Live, u => Assert.True(u.barrierReached));
+    }
+}
