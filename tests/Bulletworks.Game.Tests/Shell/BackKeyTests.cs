@@ -16,6 +16,7 @@ public sealed class BackKeyTests
         ShootingMode,
         SoldierRow,
         FactoryRow,
+        SoldierWindowOpen,
     }
 
     [Theory]
@@ -26,6 +27,7 @@ public sealed class BackKeyTests
     [InlineData(State.ShootingMode, MainMenuView.Arena, false)]
     [InlineData(State.SoldierRow, MainMenuView.Arena, false)]
     [InlineData(State.FactoryRow, MainMenuView.Factories, true)]
+    [InlineData(State.SoldierWindowOpen, MainMenuView.Soldiers, false)]
     public void TheBackKeyActsByTheFirstRuleThatApplies(State state, MainMenuView view, bool exitOpen)
     {
         using var game = new MainSceneGame();
@@ -39,7 +41,26 @@ public sealed class BackKeyTests
         Assert.Equal(exitOpen, menu.gameExitWindow!.isOn);
         Assert.False(game.Window.isOn);
         Assert.False(menu.IsShootingOn);
-        Assert.False(menu.backFromSoldiersButton!.Entity.ActiveSelf);
+        Assert.False(WindowToggle.IsOn(menu.soldierUpgradeWindow));
+        Assert.Equal(view == MainMenuView.Soldiers, menu.backFromSoldiersButton!.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBackKeyOnThePrestigeWindowCollectsTheGuaranteedRewardsOnce()
+    {
+        using var game = new MainSceneGame();
+        var collected = new List<bool>();
+        game.Menu.prestigeWindow!.TurnOn([], [], collected.Add);
+        game.Step(0.3);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.3);
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.3);
+
+        Assert.Equal([false], collected);
+        Assert.False(WindowToggle.IsOn(game.Menu.prestigeWindow));
+        Assert.True(game.Menu.gameExitWindow!.isOn);
     }
 
     [Fact]
@@ -89,6 +110,14 @@ public sealed class BackKeyTests
                 break;
             case State.FactoryRow:
                 menu.GoToFactories();
+                break;
+            case State.SoldierWindowOpen:
+                game.GiveGold(1_000_000);
+                game.Host.FindAll<Bulletworks.Game.Army.UnlockCharacter>().First().Unlock();
+                menu.GoToSoldiers();
+                menu.OnSingleSoldierButtonClick(0);
+                game.Step(0.7);
+                Assert.True(WindowToggle.IsOn(menu.soldierUpgradeWindow));
                 break;
         }
 
