@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
+
+namespace Bulletworks.Game.Army;
+
+public sealed partial class SoldierManager
+{
+    /// <summary>Price text colour of an affordable buy button.</summary>
+    public static readonly Color AffordableText = new(0.031f, 0.113f, 0.29f, 1f);
+
+    /// <summary>Looks of the buy button's image and cash icon when the unlock is affordable and when it is not.</summary>
+    public static readonly Color BuyButtonEnable = UiPalette.Button;
+    public static readonly Color BuyButtonDisabled = Color.FromHex("#5B6680");
+    public static readonly Color CashImageEnable = Color.White;
+    public static readonly Color CashImageDisabled = Color.FromHex("#FFFFFF80");
+
+    /// <summary>
+    /// Refreshes the in-world button. Unlocked: the level bar spans the current damage tier and shows the level
+    /// reached and the level the gold held reaches; the press area works when one level of both tracks is
+    /// affordable; the labels show both levels. Locked: the buy button looks enabled when the unlock is affordable.
+    /// </summary>
+    public void UpgradeSoldierButton()
+    {
+        var gold = Gold;
+        if (!IsLocked)
+        {
+            var ld = _damageUpgrade.Level;
+            var (from, to, _) = UpgradesHelper.GetNextLevelAndIncrease(RequireProgressLevels(), "soldier_damage", ld);
+            if (slicedSlider != null)
+            {
+                slicedSlider.minAmount = (float)from;
+                slicedSlider.maxAmount = (float)to;
+                slicedSlider.currentAmount = ld;
+                slicedSlider.canAmount = GetDamageAndSpeedMaxUpgrade(gold) + ld;
+                slicedSlider.OnSliderUpdate();
+            }
+
+            if (soldierUpgradeButton is { Children.Count: > 2 } button && button.Children[2].GetComponent<Button>() is { } press)
+            {
+                press.Interactable = gold >= GetShootSpeedPrice(1) + GetDamagePrice(1);
+            }
+
+            SetText(DamagelevelOnCanvas, ld);
+            SetText(SpeedlevelOnCanvas, _speedUpgrade.Level);
+            return;
+        }
+
+        if (soldierBuyButton is not { } buy)
+        {
+            return;
+        }
+
+        var affordable = gold >= GetUnlockPrice();
+        var children = buy.Children;
+        if (children.Count > 0 && children[0].GetComponent<Image>() is { } image)
+        {
+            image.Color = affordable ? BuyButtonEnable : BuyButtonDisabled;
+        }
+
+        if (children.Count > 1 && children[1].GetComponent<Label>() is { } price)
+        {
+            price.Color = affordable ? AffordableText : Color.White;
+        }
+
+        if (children.Count > 2 && children[2].GetComponent<Image>() is { } cash)
+        {
+            cash.Color = affordable ? CashImageEnable : CashImageDisabled;
+        }
+    }
+
+    /// <summary>Shows the damage tier on the character: texture offset (1, 1 − 0.04 × tier).</summary>
+    public void UpdateCharacterColor()
+    {
+        if (CharacterMesh == null)
+        {
+            return;
+        }
+
+        var tier = UpgradesHelper.GetTier(RequireProgressLevels(), "soldier_damage", _damageUpgrade.Level);
+        CharacterMesh.Material.SetTextureOffset(TierOffset(tier));
+    }
+
+    /// <summary>The texture offset of colour tier <paramref name="tier"/>, in single precision.</summary>
+    public static Vector2 TierOffset(int tier) => new(1f, (tier * -0.04f) + 1f);
+
+    private static void SetText(Label? label, int value)
+    {
+        if (label != null)
+        {
+            label.Text = value.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+}

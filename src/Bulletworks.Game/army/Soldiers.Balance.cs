@@ -1,0 +1,41 @@
+namespace Bulletworks.Game.Army;
+
+public sealed partial class Soldiers
+{
+    /// <summary>
+    /// The balance panel of the window for the selected soldier's bullet: the bullets per second every unlocked
+    /// soldier firing that bullet uses (each counted with the selected soldier's weapon) against the bullets per
+    /// second its factory makes. Unlike the factory window, this panel is never hidden.
+    /// </summary>
+    public void UpdateBalance()
+    {
+        if (soldierUpgradeWindow is not { } w || SelectedManager is not { } m)
+        {
+            return;
+        }
+
+        var c = m.CurrentWeaponId;
+        var b = BulletOf(m);
+        var used = 0.0;
+        foreach (var soldier in managers)
+        {
+            if (!soldier.IsLocked && BulletOf(soldier) == b)
+            {
+                used += soldier.GetUsage(c, 0) * soldier.GetNewShootSpeed(c, 0);
+            }
+        }
+
+        var balance = SoldierBalance.Of(used, SupplyPerSecond(b));
+        SetText(w.soldierSignBalance, balance.Sign);
+        SetText(w.soldierBalanceInfo, balance.Label);
+        SetText(w.soldierBalancePercentValue, balance.Percent);
+    }
+
+    /// <summary>Bullets per second made of <paramref name="bullet"/>: read from the factory that makes it, 0 without one.</summary>
+    public Func<string, double>? supplyPerSecond;
+
+    private double SupplyPerSecond(string bullet) => supplyPerSecond?.Invoke(bullet) ?? 0;
+
+    private static string BulletOf(SoldierManager soldier) =>
+        soldier.weaponAim is { currentBullet.Length: > 0 } aim ? aim.currentBullet : CurrentBullet(soldier);
+}

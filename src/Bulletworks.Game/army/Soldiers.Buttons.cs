@@ -1,0 +1,57 @@
+namespace Bulletworks.Game.Army;
+
+public sealed partial class Soldiers
+{
+    /// <summary>Window button: buys the window's number of speed levels for the selected soldier.</summary>
+    public void UpgradeSpeed()
+    {
+        SelectedManager?.UpgradeShootSpeed(speedUpgradeMultiplier);
+        UpdateUI();
+        UpdateDPM();
+    }
+
+    /// <summary>Window button: buys the window's number of damage levels for the selected soldier.</summary>
+    public void UpgradeDamage()
+    {
+        SelectedManager?.UpgradeDamage(damageUpgradeMultiplier);
+        UpdateUI();
+        UpdateDPM();
+    }
+
+    /// <summary>Window button: buys the window's number of levels of both tracks for the selected soldier.</summary>
+    public void UpgradeSpeedAndDamage()
+    {
+        SelectedManager?.UpgradeShotSpeedAndDamage(damageUpgradeMultiplier);
+        UpdateUI();
+        UpdateDPM();
+    }
+
+    /// <summary>
+    /// A gold change refreshes the in-world buttons and the window's upgrade button; with the window open its
+    /// purchase figures are worked out again first, since the max toggle's level count follows the gold held.
+    /// </summary>
+    public void OnCurrencyChanged(string currency, double value)
+    {
+        if (currency != "gold")
+        {
+            return;
+        }
+
+        UpdateSoldiersButtons();
+        if (soldierUpgradeWindow is { IsOn: true })
+        {
+            UpdateFutureData();
+        }
+
+        UpdateSoldierUpgradeButtons();
+    }
+
+    /// <summary>The in-world upgrade button of soldier <paramref name="index"/>: opens that soldier's window.</summary>
+    private void OpenSoldier(int index)
+    {
+        selectedSoldier = index;
+        soldierUpgradeWindow?.TurnOn();
+        UpdateUI();
+        UpdateWeaponsUI();
+    }
+}

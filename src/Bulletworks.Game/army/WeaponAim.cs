@@ -1,0 +1,103 @@
+using System.Numerics;
+using Bulletworks.Engine.Animation;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Shell;
+using Bulletworks.Game.Waves;
+
+namespace Bulletworks.Game.Army;
+
+/// <summary>
+/// A soldier's aim and trigger. Every frame while enabled it keeps its target while the target lives
+/// (otherwise takes the first live enemy of the wave controller's list), works out from the shot frequency
+/// whether a shot is due, deals one shot's damage at once, pays the shot's bullets ("soldier_shoot") and
+/// launches a pooled projectile that is only visual; it turns the gun fast and the body slowly towards
+/// the target. At most one shot is resolved per frame. Nothing here allocates per frame.
+/// </summary>
+public sealed partial class WeaponAim : Component
+{
+    /// <summary>The entity carrying the currency manager and the game parameters.</summary>
+    public Entity? gameManager;
+
+    public MainMenuManager? mainMenuManager;
+
+    public ShootingParticles? shootingParticles;
+
+    public Entity? soldier;
+
+    public SoldierManager? soldierManager;
+
+    /// <summary>The soldier's character entity (the soldier manager's <c>soldierCharacterController</c>).</summary>
+    public Entity? character;
+
+    public CurrencyManager? currencyManager;
+
+    /// <summary>The wave controller whose live list the targets come from.</summary>
+    public Enemies? waves;
+
+    /// <summary>The character kit's weapon handling, which shows one weapon model of <see cref="Weapons"/>.</summary>
+    public WeaponHolder? weaponHolder;
+
+    /// <summary>The weapon models, one per weapon index.</summary>
+    public List<Entity> Weapons = [];
+
+    /// <summary>The weapon model equipped now; null until the first weapon change.</summary>
+    public Entity? Weapon;
+
+    public float timeSinceLastShoot;
+
+    public float timeSinceLastShootForParticle;
+
+    public string currentBullet = string.Empty;
+
+    public string currentWeapon = string.Empty;
+
+    /// <summary>Set while the soldier window is open: the soldier does not turn by itself.</summary>
+    public bool isUpgrading;
+
+    /// <summary>The last aim point.</summary>
+    public Vector3 currentClosest = new(0, 1, 30);
+
+    /// <summary>The target enemy, or null.</summary>
+    public Entity? currentEnemy;
+
+    /// <summary>Most projectiles shown per second ("soldier_max_shoot_speed_per_second").</summary>
+    public float maxParticleShootSpeed;
+
+    private OptimizeEnemy? currentUnit;
+    private Action<Entity> particleReached = null!;
+    private Action<Entity> explosionFinished = null!;
+
+    /// <summary>The live enemy list of the wave controller, read afresh so that a replaced list is followed.</summary>
+    public List<Entity>? enemies => waves?.enemies;
+
+    /// <summary>Whether the character kit holds a weapon model.</summary>
+    public bool CheckAttachment() => Weapon is { IsAlive: true };
+
+    /// <summary>Distance from the soldier to its target; 0 without one.</summary>
+    public float DistanceToEnemy() =>
+        currentEnemy == null ? 0 : Vector3.Distance(Transform.Position, currentEnemy.Transform.Position);
+
+    protected override void Awake()
+    {
+        soldier ??= Entity;
+        soldierManager ??= GetComponent<SoldierManager>();
+        character ??= soldierManager?.soldierCharacterController;
+        currencyManager ??= gameManager?.GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
+        waves ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
+        weaponHolder ??= character?.GetComponentInChildren<WeaponHolder>(includeInactive: true);
+        if (Weapons.Count == 0 && weaponHolder != null)
+        {
+            Weapons = weaponHolder.Weapons;
+        }
+
+        currentClosest = new Vector3(0, 1, 30);
+        var settings = gameManager?.GetComponent<Settings>() ?? Scene.FindObjectOfType<Settings>(includeInactive: true);
+        maxParticleShootSpeed = settings?.GetParam("soldier_max_shoot_speed_per_second").ToInt32() ?? 0;
+
+        // Made once: handing a method group to a projectile would make a new delegate every shot.
+        particleReached = OnParticleReached;
+        explosionFinished = OnExplosionFinished;
+    }
+}

@@ -1,0 +1,70 @@
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Waves;
+
+public sealed partial class Enemies
+{
+    private bool reportedMissingCycle;
+
+    /// <summary>
+    /// Hit points of a regular enemy of the current wave: "wave_hp_start" + ("wave_hp_increase" × k) × the
+    /// "multiplier" of row k of <see cref="waveHPMultipliers"/>, k = (w − 1) div B the wave's cycle. A cycle past
+    /// the last row uses the last row (and says so once) instead of failing every frame.
+    /// </summary>
+    public double GetCurrentWaveHP()
+    {
+        var cycle = (currentWave - 1) / BossAppear();
+        var start = RequireSettings().GetParam("wave_hp_start").ToDouble();
+        var increase = RequireSettings().GetParam("wave_hp_increase").ToDouble();
+        return start + ((increase * cycle) * CycleMultiplier(cycle));
+    }
+
+    /// <summary>Enemies of the current wave: "wave_start_count" + ((w − 1) mod B) × "wave_increase"; it falls back at every new cycle.</summary>
+    public int GetCurrentWaveEnemiesCount()
+    {
+        var start = RequireSettings().GetParam("wave_start_count").ToInt32();
+        var increase = RequireSettings().GetParam("wave_increase").ToInt32();
+        return start + (((currentWave - 1) % BossAppear()) * increase);
+    }
+
+    /// <summary>Hit points of the current wave's boss: the wave's enemy hit points times its enemy count.</summary>
+    public double GetCurrentWaveBossHP() => GetCurrentWaveHP() * GetCurrentWaveEnemiesCount();
+
+    /// <summary>Hit points left in the current wave: the live wave enemies (its boss too, once spawned) plus those still to come.</summary>
+    public double HPFromAllEnemies()
+    {
+        var left = 0.0;
+        for (var i = 0; i < waveEnemies.Count; i++)
+        {
+            if (waveEnemies[i].GetComponent<OptimizeEnemy>() is { } unit)
+            {
+                left += unit.currentHealth;
+            }
+        }
+
+        return left + (GetCurrentWaveHP() * enemiesToSpawn);
+    }
+
+    /// <summary>"boss_appear", the length of a wave cycle, read now; a value below 1 reads as 1.</summary>
+    private int BossAppear() => Math.Max(1, RequireSettings().GetParam("boss_appear").ToInt32());
+
+    private double CycleMultiplier(int cycle)
+    {
+        var rows = (waveHPMultipliers ?? throw new ContentMissingException($"Enemies on '{Name}' has no wave hit-point multipliers.")).data;
+        if (rows.Count == 0)
+        {
+            throw new ContentMissingException($"{waveHPMultipliers.Describe()} has no rows.");
+        }
+
+        if (cycle >= rows.Count && !reportedMissingCycle)
+        {
+            reportedMissingCycle = true;
+            Log.Error($"{waveHPMultipliers.Describe()} has no row for wave cycle {cycle}; the last row is used.");
+        }
+
+        return rows[Math.Clamp(cycle, 0, rows.Count - 1)]["multiplier"].ToDouble();
+    }
+
+    private Settings RequireSettings() =>
+        settings ?? throw new ContentMissingException($"Enemies on '{Name}' has no parameters (Settings).");
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Waves;
+
+public sealed partial class Enemies
+{
+    /// <summary>Currency source of the gold a defeated wave enemy pays.</summary>
+    public const string EnemyDefeatedSource = "enemy_defeated";
+
+    /// <summary>Floating texts of one kind that can be on screen at once; more are not shown.</summary>
+    public const int FloatingTextPoolSize = 24;
+
+    /// <summary>Where the floating texts are placed (a plain parent entity) and the point the gold texts fly to; set in the scene.</summary>
+    public Entity? floatingCanvas;
+
+    public Entity? moneyDestination;
+
+    private double lastGold = double.NaN;
+    private string lastGoldText = string.Empty;
+
+    /// <summary>
+    /// A wave enemy died: it pays floor("hp_to_gold_multiplier" × its full hit points) gold with source
+    /// "enemy_defeated" (the boss too, on its own hit points), shows the gold floating toward the money counter,
+    /// and leaves the live lists. Its body stays until its dying animation has played.
+    /// </summary>
+    public void EnemyDefeated(Entity enemy)
+    {
+        waveEnemies.Remove(enemy);
+        enemies.Remove(enemy);
+        if (enemy.GetComponent<OptimizeEnemy>() is not { } unit)
+        {
+            return;
+        }
+
+        var gold = Math.Floor(RequireSettings().GetParam("hp_to_gold_multiplier").ToDouble() * unit.maxHealth);
+        money?.Add("gold", gold, EnemyDefeatedSource);
+        ShowGold(enemy.Transform.Position + new Vector3(1f, 1f, 0f), gold);
+    }
+
+    /// <summary>A floating critical-damage text at the enemy, written into the shown copy.</summary>
+    public void CriticalShotText(Entity enemy, double amount)
+    {
+        if (TakeFloatingText(criticalFloatingTextTemplate) is { } text)
+        {
+            text.value = Formatter.IdleValue(amount, "0");
+            text.destinationTransform = null;
+            text.Show(enemy.Transform.Position + new Vector3(0f, 2f, 0f));
+        }
+    }
+
+    private void ShowGold(Vector3 position, double gold)
+    {
+        if (TakeFloatingText(moneyFloatingTextTemplate) is not { } text)
+        {
+            return;
+        }
+
+        // Most kills of a wave pay the same: the shown text is made once for them.
+        if (gold != lastGold)
+        {
+            lastGold = gold;
+            lastGoldText = Formatter.IdleValue(gold, "0");
+        }
+
+        text.value = lastGoldText;
+        text.destinationTransform = moneyDestination?.Transform;
+        text.Show(position);
+    }
+
+    // A text from the pool of its template (made when first needed); none when the pool is used up.
+    private MoneyGainedTextScript? TakeFloatingText(EntityTemplate? template)
+    {
+        if (template == null || objectPooler == null)
+        {
+            return null;
+        }
+
+        if (!objectPooler.pools.ContainsKey(template))
+        {
+            objectPooler.CreatePool(template, FloatingTextPoolSize);
+        }
+
+        if (objectPooler.GetFromPool(template) is not { } copy || copy.GetComponent<MoneyGainedTextScript>() is not { } text)
+        {
+            return null;
+        }
+
+        if (floatingCanvas != null && copy.Parent != floatingCanvas)
+        {
+            copy.SetParent(floatingCanvas);
+        }
+
+        text.release = releaseToPool;
+        return text;
+    }
+}

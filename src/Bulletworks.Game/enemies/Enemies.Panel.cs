@@ -1,0 +1,90 @@
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Waves;
+
+public sealed partial class Enemies
+{
+    /// <summary>The wave part of the top panel; set in the scene.</summary>
+    public WaveProgressPanel? topPanel;
+
+    // What the panel shows now, kept so that a frame in which nothing changed formats nothing.
+    private double shownHP = double.NaN;
+    private int shownTimerSeconds = int.MinValue;
+    private int shownCounter = int.MinValue;
+    private int shownCounterOf = int.MinValue;
+    private int shownWavesToBoss = int.MinValue;
+    private bool shownBossFight;
+    private bool shownOnce;
+
+    /// <summary>
+    /// Refreshes the wave part of the top panel: the hit points left in the wave and the bar's fill (out of the
+    /// wave's total, twice that in a boss wave, clamped to [0, 1]); while a wave boss lives the boss timer, the
+    /// boss counter and "boss HP"; otherwise the waves until the next boss, the wave counter and "wave HP". The
+    /// soldiers and the cannon call it after every shot batch; the controller every frame.
+    /// </summary>
+    public void UpdateProgressBar()
+    {
+        if (topPanel == null || settings == null)
+        {
+            return;
+        }
+
+        var left = HPFromAllEnemies();
+        if (left != shownHP || !shownOnce)
+        {
+            shownHP = left;
+            WaveProgressPanel.Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
+        }
+
+        var total = GetCurrentWaveHP() * GetCurrentWaveEnemiesCount() * (isBossWave ? 2f : 1f);
+        if (topPanel.waveSlider is { } slider)
+        {
+            slider.FillAmount = total > 0 ? Math.Clamp((float)left / (float)total, 0f, 1f) : 0f;
+        }
+
+        var bossFight = BossAlive;
+        if (topPanel.AlertImage?.GetComponent<Button>() is { } alert)
+        {
+            alert.Interactable = bossFight;
+        }
+
+        if (bossFight)
+        {
+            var seconds = (int)Math.Max(0f, remainingTimeForBoss);
+            if (seconds != shownTimerSeconds || !shownBossFight || !shownOnce)
+            {
+                shownTimerSeconds = seconds;
+                WaveProgressPanel.Show(topPanel.bossTime, Formatter.TimeOffset(seconds));
+            }
+
+            ShowCounter(currentWave / bossApear, bossesToComplete);
+        }
+        else
+        {
+            var toBoss = BossAppear() - (currentWave % BossAppear());
+            if (toBoss != shownWavesToBoss || shownBossFight || !shownOnce)
+            {
+                shownWavesToBoss = toBoss;
+                WaveProgressPanel.Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
+            }
+
+            ShowCounter(currentWave, wavesAmount);
+        }
+
+        WaveProgressPanel.Show(topPanel.waveHPText, !bossFight);
+        WaveProgressPanel.Show(topPanel.bossHPText, bossFight);
+        shownBossFight = bossFight;
+        shownOnce = true;
+    }
+
+    private void ShowCounter(int count, int of)
+    {
+        if (count != shownCounter || of != shownCounterOf || !shownOnce)
+        {
+            shownCounter = count;
+            shownCounterOf = of;
+            WaveProgressPanel.Show(topPanel!.waveAmount, $"{count}/{of}");
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Waves;
+
+public sealed partial class Enemies
+{
+    /// <summary>Currency source of the district's rewards.</summary>
+    public const string PrestigeSource = "prestige";
+
+    /// <summary>The loader that reloads the main scene after a prestige; set in the scene.</summary>
+    public SceneLoader? sceneLoader;
+
+    /// <summary>
+    /// The controller's own part of the prestige: the waves to collect are dropped, the wave count starts again
+    /// and the next district (the first after the last: districts cycle) becomes current. A district that is no
+    /// longer in the table stays current.
+    /// </summary>
+    public void Prestige()
+    {
+        wavesRewardsToCollect.Clear();
+        currentWave = 0;
+        var rows = RequireDistricts().data;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i]["id"].TextEquals(districtId))
+            {
+                districtId = rows[(i + 1) % rows.Count]["id"].ToText();
+                return;
+            }
+        }
+    }
+
+    /// <summary>The resets of the other components, in the order the prestige runs them, before the currencies and the waves.</summary>
+    internal IEnumerable<(string Name, Action Reset)> PrestigeResets()
+    {
+        yield return ("damage per minute", () => dpm?.Prestige());
+        yield return ("currencies", () => money?.Prestige());
+    }
+}

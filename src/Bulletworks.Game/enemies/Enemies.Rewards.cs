@@ -1,0 +1,60 @@
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Waves;
+
+public sealed partial class Enemies
+{
+    /// <summary>Currency sources of the wave and boss packs.</summary>
+    public const string WaveCompletedSource = "wave_completed";
+
+    public const string BossDefeatedSource = "boss_defeated";
+
+    /// <summary>The rewards button's state ("glow" while a wave reward waits); set in the scene.</summary>
+    public RewardsButtonState? rewardsButton;
+
+    public WaveRewardsData GetRewardsData() => new(currentWave - 1, wavesAmount, wavesRewardsToCollect);
+
+    /// <summary>
+    /// Pays the reward of a completed wave that is waiting: the district's "wave" pack for it and, for a boss
+    /// wave, its "boss" pack too; returns what was paid, in that order, for display. A wave that is not waiting
+    /// returns none and changes nothing; so does a wave whose packs cannot be drawn (it keeps waiting).
+    /// </summary>
+    public List<DrawnReward>? CollectWaveReward(int waveNum)
+    {
+        if (!wavesRewardsToCollect.Contains(waveNum) || rewards == null)
+        {
+            return null;
+        }
+
+        List<DrawnReward> paid;
+        List<DrawnReward>? bossRewards = null;
+        try
+        {
+            paid = rewards.DropLootPack(null, districtId, "wave", waveNum, WaveCompletedSource);
+            var cycle = BossAppear();
+            if (waveNum % cycle == 0)
+            {
+                bossRewards = rewards.DropLootPack(null, districtId, "boss", waveNum / cycle, BossDefeatedSource);
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Enemies on '{Name}': drawing the reward of wave {waveNum}");
+            return null;
+        }
+
+        wavesRewardsToCollect.Remove(waveNum);
+        rewards.ApplyReward(paid, WaveCompletedSource);
+        if (bossRewards != null)
+        {
+            rewards.ApplyReward(bossRewards, BossDefeatedSource);
+            paid.AddRange(bossRewards);
+        }
+
+        UpdateRewardsButton();
+        return paid;
+    }
+
+    /// <summary>Lets the rewards button glow while a wave reward waits.</summary>
+    public void UpdateRewardsButton() => rewardsButton?.SetState(wavesRewardsToCollect.Count > 0 ? RewardsButtonState.Glow : RewardsButtonState.Normal);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Rewards;
+
+/// <summary>
+/// Shows what a collection gave: one card per reward worth more than 0, side by side and centred. Closing it
+/// goes back to the rewards window while other waves still wait.
+/// </summary>
+public sealed class GetRewardsWindow : Component
+{
+    /// <summary>Width of one card's slot in the strip.</summary>
+    public const float CardWidth = 350f;
+
+    public Button? closeButton;
+
+    public Button? collectButton;
+
+    public ScrollRect? scrollRect;
+
+    /// <summary>The strip holding the cards.</summary>
+    public RectTransform? rewardsParent;
+
+    public EntityTemplate? singleRewardTemplate;
+
+    public PanelToggle? window;
+
+    /// <summary>The rewards window to go back to, and the controller that says whether waves still wait; set in the scene.</summary>
+    public RewardWindow? rewardWindow;
+
+    public Waves.Enemies? enemies;
+
+    public ContentDataTable? boostsTable;
+
+    public ContentDataTable? weaponsTable;
+
+    public bool IsOpen => window?.IsOn ?? Entity.ActiveSelf;
+
+    public void TurnOn(IReadOnlyList<DrawnReward> rewards)
+    {
+        if (rewardsParent is { } strip && singleRewardTemplate != null)
+        {
+            foreach (var child in strip.Entity.Children.ToArray())
+            {
+                child.SetActive(false);
+                Destroy(child);
+            }
+
+            for (var i = 0; i < rewards.Count; i++)
+            {
+                if (rewards[i].amount <= 0)
+                {
+                    continue;
+                }
+
+                var card = Spawn(singleRewardTemplate, strip.Entity);
+                card.GetComponent<RectTransform>()?.Place(new Vector2(0f, 0.5f), new Vector2((i * CardWidth) + 10f, 0f), new Vector2(CardWidth - 20f, 320f));
+                card.GetComponent<RewardCard>()?.SetupReward(rewards[i], boostsTable, weaponsTable);
+            }
+
+            // A reward of 0 keeps its slot in the strip; the strip is centred while it fits the view.
+            var width = rewards.Count * CardWidth;
+            var view = strip.ParentRect?.Width ?? width;
+            strip.SizeDelta = new Vector2(width, 320f);
+            strip.AnchoredPosition = new Vector2(Math.Max(0f, (view - width) * 0.5f), 0f);
+            if (scrollRect != null)
+            {
+                scrollRect.Enabled = rewards.Count > 3;
+            }
+        }
+
+        if (window != null)
+        {
+            window.TurnOn();
+        }
+        else
+        {
+            Entity.SetActive(true);
+        }
+    }
+
+    public void TurnOff()
+    {
+        if (window != null)
+        {
+            window.TurnOff();
+        }
+        else
+        {
+            Entity.SetActive(false);
+        }
+
+        if (enemies is { wavesRewardsToCollect.Count: > 0 })
+        {
+            rewardWindow?.TurnOn();
+        }
+    }
+
+    protected override void Awake()
+    {
+        window ??= GetComponent<PanelToggle>();
+        closeButton?.OnClick.Add(TurnOff);
+        collectButton?.OnClick.Add(TurnOff);
+    }
+}

@@ -1,0 +1,114 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Rewards;
+
+/// <summary>
+/// The window at the end of a district: it shows the district's guaranteed rewards and its additional rewards,
+/// which are bought with tokens at the "prestige" spot. Closing it — its close button, its collect button or the
+/// back key — collects the guaranteed rewards; buying collects both. Either runs the prestige handed to
+/// <see cref="TurnOn"/>, at most once per opening.
+/// </summary>
+public sealed class PrestigeWindow : Component
+{
+    public Button? closeButton;
+
+    public Entity? guaranteedRewardsParent;
+
+    public Button? collectGuaranteedRewardsButton;
+
+    public Entity? additionalRewardsParent;
+
+    /// <summary>Builds one reward card under a parent; set in the scene.</summary>
+    public EntityTemplate? singleRewardTemplate;
+
+    /// <summary>The window's panel toggle, taken from its entity at creation.</summary>
+    public PanelToggle? window;
+
+    /// <summary>Tables the cards read names from; set in the scene.</summary>
+    public ContentDataTable? boostsTable;
+
+    public ContentDataTable? weaponsTable;
+
+    /// <summary>The price of the additional rewards, shown on the window; set in the scene from "prestige_rewards_price".</summary>
+    public Label? priceText;
+
+    /// <summary>The prestige to run, with true when the additional rewards were bought; cleared once it has run.</summary>
+    public Action<bool>? onCollectCallback;
+
+    /// <summary>Whether the window is open (or opening).</summary>
+    public bool IsOpen => window?.IsOn ?? Entity.ActiveSelf;
+
+    /// <summary>Opens the window with the district's rewards (amounts of 0 are shown too) and the prestige to run on collection.</summary>
+    public void TurnOn(IReadOnlyList<DrawnReward> guaranteedRewards, IReadOnlyList<DrawnReward> additionalRewards, Action<bool> onCollect)
+    {
+        onCollectCallback = onCollect;
+        FillCards(guaranteedRewardsParent, guaranteedRewards);
+        FillCards(additionalRewardsParent, additionalRewards);
+        if (window != null)
+        {
+            window.TurnOn();
+        }
+        else
+        {
+            Entity.SetActive(true);
+        }
+    }
+
+    /// <summary>Closes the window and collects the guaranteed rewards; the close button, the collect button and the back key run it.</summary>
+    public void CollectGuaranteed() => Collect(false);
+
+    /// <summary>Closes the window and collects both lists; the token slot runs it when the price is met.</summary>
+    public void CollectAdditional() => Collect(true);
+
+    public void TurnOff()
+    {
+        if (window != null)
+        {
+            window.TurnOff();
+        }
+        else
+        {
+            Entity.SetActive(false);
+        }
+    }
+
+    protected override void Awake()
+    {
+        window ??= GetComponent<PanelToggle>();
+        closeButton?.OnClick.Add(CollectGuaranteed);
+        collectGuaranteedRewardsButton?.OnClick.Add(CollectGuaranteed);
+    }
+
+    // The callback is taken before it runs: a second tap, the back key in the same frame, or both buttons
+    // cannot run the prestige twice.
+    private void Collect(bool getBonus)
+    {
+        var callback = onCollectCallback;
+        onCollectCallback = null;
+        TurnOff();
+        callback?.Invoke(getBonus);
+    }
+
+    private void FillCards(Entity? parent, IReadOnlyList<DrawnReward> rewards)
+    {
+        if (parent == null || singleRewardTemplate == null)
+        {
+            return;
+        }
+
+        // Old cards leave the layout at once; they are destroyed between frames.
+        foreach (var child in parent.Children.ToArray())
+        {
+            child.SetActive(false);
+            Destroy(child);
+        }
+
+        foreach (var reward in rewards)
+        {
+            var card = Spawn(singleRewardTemplate, parent);
+            card.GetComponent<RewardCard>()?.SetupReward(reward, boostsTable, weaponsTable);
+        }
+    }
+}

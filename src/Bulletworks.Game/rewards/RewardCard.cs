@@ -1,0 +1,89 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Rewards;
+
+/// <summary>
+/// A card showing one drawn reward: its picture, what it is and how much. Gold is "cash", a boost shows its name
+/// and its time (or levels, for a permanent boost, never a parts balance), a weapon its weapon name, anything
+/// else its id in words.
+/// </summary>
+public sealed class RewardCard : Component
+{
+    public Label? nameText;
+
+    public Label? amountText;
+
+    /// <summary>The picture: "Icons/Rewards/" + the reward's target, or the bullet picture for a bullet.</summary>
+    public Image? icon;
+
+    /// <summary>The reward shown, or none before set-up.</summary>
+    public DrawnReward? reward { get; private set; }
+
+    public void SetupReward(DrawnReward drawn, ContentDataTable? boostsTable, ContentDataTable? weaponsTable)
+    {
+        reward = drawn;
+        var target = drawn.Target;
+        var boost = boostsTable?.GetRow(target);
+        var weapon = weaponsTable?.GetRow(target);
+        var name = target switch
+        {
+            "gold" => "cash",
+            "token" => "token",
+            _ when boost != null && boost.TryGetValue("name", out var boostName) => boostName.ToText().ToLowerInvariant(),
+            _ when weapon != null && weapon.TryGetValue("weapon_name", out var weaponName) => weaponName.ToText().ToLowerInvariant(),
+            _ => target.Replace('_', ' ').ToLowerInvariant(),
+        };
+        if (nameText != null)
+        {
+            nameText.Text = name;
+        }
+
+        if (amountText != null)
+        {
+            amountText.Text = AmountText(drawn, boost);
+        }
+
+        if (icon != null)
+        {
+            icon.Sprite = IsBullet(target, weaponsTable) ? "Icons/ShopPanel/BulletsSlot/" + target : "Icons/Rewards/" + target;
+        }
+    }
+
+    /// <summary>The amount as shown: a boost reward as its time (or "+n levels" for a permanent boost), anything else as an amount.</summary>
+    public static string AmountText(DrawnReward drawn, ContentRow? boostRow)
+    {
+        if (drawn.Kind != Rewards.Boosts)
+        {
+            return "+" + Formatter.IdleValue(drawn.amount, "0");
+        }
+
+        var permanent = boostRow != null && boostRow.TryGetValue("boost_time", out var time) && time.ToDouble() <= 0;
+        if (permanent || boostRow == null)
+        {
+            var levels = Math.Max(1, (int)Math.Floor(drawn.amount));
+            return levels == 1 ? "+1 level" : $"+{levels} levels";
+        }
+
+        return "+" + Formatter.TimeOffsetSuffix((float)drawn.amount, "0", true).Trim();
+    }
+
+    private static bool IsBullet(string target, ContentDataTable? weaponsTable)
+    {
+        if (weaponsTable == null)
+        {
+            return target.StartsWith("bullet_", StringComparison.Ordinal);
+        }
+
+        foreach (var row in weaponsTable.data)
+        {
+            if (row.TryGetValue("bullet", out var bullet) && bullet.TextEquals(target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,140 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Waves;
+
+namespace Bulletworks.Game.Rewards;
+
+/// <summary>
+/// The rewards window: one panel per wave of the district, the completed waves whose reward waits with an active
+/// collect button. Collecting pays the wave (through the wave controller), closes this window and shows what was
+/// received in the get-rewards window. Panels are made once and reused.
+/// </summary>
+public sealed class RewardWindow : Component
+{
+    /// <summary>Height of a panel row and the gap below it, in canvas units.</summary>
+    public const float RowPitch = 132f;
+
+    public Enemies? enemies;
+
+    public Settings? settings;
+
+    public ScrollRect? scrollRect;
+
+    /// <summary>Templates of the wave panels, used in turn; set in the scene.</summary>
+    public List<EntityTemplate> waveContentTemplates = [];
+
+    /// <summary>The scroll view's content, parent of the panels.</summary>
+    public RectTransform? waveContentParent;
+
+    public Button? exitButton;
+
+    public readonly List<WaveRewardPanel> rewardsPanels = [];
+
+    /// <summary>Where collected rewards are shown; set in the scene.</summary>
+    public GetRewardsWindow? getRewardsWindow;
+
+    public PanelToggle? window;
+
+    public bool IsOpen => window?.IsOn ?? Entity.ActiveSelf;
+
+    public void TurnOn()
+    {
+        if (window != null)
+        {
+            window.TurnOn();
+        }
+        else
+        {
+            Entity.SetActive(true);
+        }
+
+        SetupRewards();
+    }
+
+    public void TurnOff()
+    {
+        if (window != null)
+        {
+            window.TurnOff();
+        }
+        else
+        {
+            Entity.SetActive(false);
+        }
+    }
+
+    /// <summary>Pays a waiting wave and shows what it gave; a wave that no longer waits does nothing.</summary>
+    public void CollectWave(int waveNumber)
+    {
+        if (enemies?.CollectWaveReward(waveNumber) is not { } rewards)
+        {
+            return;
+        }
+
+        TurnOff();
+        getRewardsWindow?.TurnOn(rewards);
+    }
+
+    /// <summary>Fills one panel per wave of the district and scrolls to the first one that waits or is still to come.</summary>
+    public void SetupRewards()
+    {
+        if (enemies == null || waveContentParent == null || waveContentTemplates.Count == 0)
+        {
+            return;
+        }
+
+        var data = enemies.GetRewardsData();
+        var cycle = Math.Max(1, settings?.GetParam("boss_appear").ToInt32() ?? enemies.bossApear);
+        while (rewardsPanels.Count < data.allWaves)
+        {
+            var copy = Spawn(waveContentTemplates[rewardsPanels.Count % waveContentTemplates.Count], waveContentParent.Entity);
+            copy.GetComponent<RectTransform>()?.Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0f, -rewardsPanels.Count * RowPitch), new System.Numerics.Vector2(980f, RowPitch - 12f));
+            rewardsPanels.Add(copy.GetComponent<WaveRewardPanel>() ?? copy.AddComponent<WaveRewardPanel>());
+        }
+
+        var first = -1;
+        for (var i = 1; i <= rewardsPanels.Count; i++)
+        {
+            var wave = i;
+            var isBoss = wave % cycle == 0;
+            var waiting = data.wavesRewardsToCollect.Contains(wave);
+            var completed = wave <= data.completedWaves || waiting;
+            rewardsPanels[i - 1].Entity.SetActive(i <= data.allWaves);
+            rewardsPanels[i - 1].SetupPanel(isBoss ? wave / cycle : wave, isBoss, waiting, completed, () => CollectWave(wave));
+            if (first < 0 && (waiting || !completed))
+            {
+                first = i - 1;
+            }
+        }
+
+        waveContentParent.SizeDelta = waveContentParent.SizeDelta with { Y = data.allWaves * RowPitch };
+        ScrollTo(Math.Max(0, first), data.allWaves);
+    }
+
+    protected override void Awake()
+    {
+        window ??= GetComponent<PanelToggle>();
+        exitButton?.OnClick.Add(TurnOff);
+    }
+
+    // The list starts at the top when the first wave that matters is among the first four; otherwise that wave
+    // is brought to the middle of the view.
+    private void ScrollTo(int index, int count)
+    {
+        if (waveContentParent is not { } content)
+        {
+            return;
+        }
+
+        scrollRect?.StopMovement();
+        var view = scrollRect?.ViewRect.Height ?? 0f;
+        var target = index < 4 ? 0f : (index * RowPitch) + (RowPitch * 0.5f) - (view * 0.5f);
+        target = Math.Clamp(target, 0f, Math.Max(0f, (count * RowPitch) - view));
+        Host.Tweens.To(() => content.AnchoredPosition.Y, y => content.AnchoredPosition = content.AnchoredPosition with { Y = y }, target, 0.5f)
+            .SetEase(Ease.Linear)
+            .SetTarget(content)
+            .OnComplete(() => scrollRect?.StopMovement());
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Bulletworks.Engine.Animation;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Army;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>Colour of each bullet type's tracer, explosion and ammo marker, by weapon design.</summary>
+    internal static readonly IReadOnlyList<string> BulletColours = Array.AsReadOnly(["#FFD257", "#DDE6F0", "#FF7A45", "#7CFF6B", "#FF5AD1"]);
+
+    /// <summary>Tracer and explosion sizes by weapon design: pistol, rifle, shotgun, minigun, launcher.</summary>
+    private static ReadOnlySpan<float> TracerSizes => [0.16f, 0.18f, 0.26f, 0.15f, 0.34f];
+    private static ReadOnlySpan<float> BlastSizes => [0.6f, 0.7f, 0.9f, 0.55f, 1.6f];
+
+    /// <summary>
+    /// The shot effects: one projectile and one explosion template per weapon row, pooled by a
+    /// <see cref="ShootingParticles"/> on its own entity under <paramref name="parent"/>.
+    /// </summary>
+    internal static ShootingParticles BuildShotEffects(Entity parent, ArmyContent content, Settings settings)
+    {
+        var holder = parent.Scene.CreateEntity("ShootingParticles", parent);
+        var pooler = holder.AddComponent<ObjectPooler>();
+        var effects = new ShootingParticles { settings = settings, pooler = pooler };
+        for (var i = 0; i < content.Weapons.data.Count; i++)
+        {
+            var design = i % WeaponDesigns;
+            effects.soldiersParticles.Add(Tracer("Tracer" + i, Color.FromHex(BulletColours[design]), TracerSizes[design]));
+            effects.soldierExplosions.Add(Blast("Blast" + i, Color.FromHex(BulletColours[design]), BlastSizes[design]));
+        }
+
+        holder.AddComponent(effects);
+        return effects;
+    }
+
+    /// <summary>A glowing round that flies to its target.</summary>
+    private static EntityTemplate Tracer(string name, Color colour, float size)
+    {
+        var glow = new Material(colour) { Name = name, Emission = 0.9f };
+        return new EntityTemplate(name, root =>
+        {
+            Part(root, "Glow", MeshShape.Sphere, Vector3.Zero, new Vector3(size), glow);
+            root.AddComponent<ParticleMove>();
+        });
+    }
+
+    /// <summary>A hit: a shrinking fireball and a burst of sparks, played where the round arrived.</summary>
+    private static EntityTemplate Blast(string name, Color colour, float size)
+    {
+        var fire = new Material(Color.Lerp(colour, Color.FromHex("#FF8A2A"), 0.5f)) { Name = name, Emission = 1f };
+        return new EntityTemplate(name, root =>
+        {
+            var core = Part(root, "Fireball", MeshShape.Sphere, Vector3.Zero, new Vector3(size), fire);
+            core.Entity.AddComponent(new HitFlash { Size = size, Duration = 0.3f });
+            root.AddComponent(new ParticleSystem
+            {
+                PlayOnAwake = false,
+                BurstCount = 14,
+                StartColor = colour,
+                StartSize = size * 0.25f,
+                StartSpeed = 4f * size,
+                StartLifetime = 0.45f,
+                ShapeAngle = 180f,
+                GravityModifier = 0.4f,
+                Duration = 0.45f,
+            });
+            root.AddComponent<ParticleMove>();
+        });
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Bulletworks.Engine.Animation;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Army;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>What every soldier of a squad is wired to.</summary>
+    internal sealed record SquadParts(Entity GameManager, ShootingParticles Effects, ArmyMaterials Materials);
+
+    /// <summary>
+    /// Soldier <paramref name="index"/> of the squad, standing at <paramref name="position"/> facing +z: a pad
+    /// marking its place, the character with one model per weapon, the out-of-ammo marker and the overhead
+    /// panel with its buy and upgrade buttons; a <see cref="SoldierManager"/>, its <see cref="WeaponAim"/> and
+    /// its <see cref="UnlockCharacter"/>.
+    /// </summary>
+    internal static SoldierManager BuildSoldier(Entity squad, int index, Vector3 position, ArmyContent content, SquadParts parts)
+    {
+        var m = parts.Materials;
+        var soldier = squad.Scene.CreateEntity("Soldier" + (index + 1), squad);
+        soldier.Transform.LocalPosition = position;
+        Part(soldier, "Pad", MeshShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.06f, 1.3f), m.Pad);
+
+        var character = soldier.Scene.CreateEntity("Character", soldier);
+        var torso = SoldierBody(character, m);
+        var gun = soldier.Scene.CreateEntity("Gun", character);
+        gun.Transform.LocalPosition = new Vector3(0, 1.3f, 0.45f);
+        var holder = gun.AddComponent<WeaponHolder>();
+        for (var w = 0; w < content.Weapons.data.Count; w++)
+        {
+            holder.Weapons.Add(WeaponModel(gun, w, m));
+        }
+
+        var (marker, markers) = AmmoMarker(soldier, content, m);
+        var overhead = Overhead(soldier);
+        var manager = new SoldierManager
+        {
+            WeaponDataTable = content.Weapons,
+            SoldierCostData = content.Costs[index],
+            ProgressLevels = content.ProgressLevels,
+            soldierCharacterController = character,
+            CharacterMesh = torso,
+            missingBulletTranform = marker,
+            missingBullets = markers,
+            soldierCanvas = overhead.Canvas,
+            soldierUpgradeButton = overhead.Upgrade,
+            soldierBuyButton = overhead.Buy,
+            slicedSlider = overhead.Bar,
+            DamagelevelOnCanvas = overhead.DamageLevel,
+            SpeedlevelOnCanvas = overhead.SpeedLevel,
+            soldierCameraPosition = CameraSpot(soldier),
+        };
+        soldier.AddComponent(manager);
+        soldier.AddComponent(new WeaponAim
+        {
+            gameManager = parts.GameManager,
+            shootingParticles = parts.Effects,
+            character = character,
+            weaponHolder = holder,
+            Weapons = holder.Weapons,
+        });
+        var unlock = soldier.AddComponent(new UnlockCharacter { soldierManager = manager, soldierUnlockText = overhead.Price });
+        overhead.BuyPress.OnClick.Add(unlock.Unlock);
+        return manager;
+    }
+
+    /// <summary>The marker over the head while the current bullet runs out: a red ring around that bullet's round.</summary>
+    private static (Entity Marker, List<Entity> Rounds) AmmoMarker(Entity soldier, ArmyContent content, ArmyMaterials m)
+    {
+        var marker = soldier.Scene.CreateEntity("OutOfAmmo", soldier);
+        marker.Transform.LocalPosition = new Vector3(0, 2.75f, 0);
+        Part(marker, "Ring", MeshShape.Torus, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), m.Warning, AlongZ);
+        var rounds = new List<Entity>();
+        for (var w = 0; w < content.Weapons.data.Count; w++)
+        {
+            var colour = new Material(Color.FromHex(BulletColours[w % WeaponDesigns])) { Name = "Round", Emission = 0.3f };
+            var round = marker.Scene.CreateEntity("Round" + w, marker);
+            Part(round, "Case", MeshShape.Cylinder, new Vector3(0, -0.05f, 0), new Vector3(0.12f, 0.2f, 0.12f), colour);
+            Part(round, "Tip", MeshShape.Cone, new Vector3(0, 0.11f, 0), new Vector3(0.12f, 0.13f, 0.12f), colour);
+            round.SetActive(false);
+            rounds.Add(round);
+        }
+
+        return (marker, rounds);
+    }
+
+    /// <summary>Where the camera looks at the soldier from for its window: in front of it and a little above.</summary>
+    private static Entity CameraSpot(Entity soldier)
+    {
+        var spot = soldier.Scene.CreateEntity("CameraSpot", soldier);
+        spot.Transform.LocalPosition = new Vector3(0, 3.2f, 6.5f);
+        spot.Transform.LookAt(soldier.Transform.Position + new Vector3(0, 1.2f, 0));
+        return spot;
+    }
+}
