@@ -1,12 +1,11 @@
+using Bulletworks.Game.Shell;
+
 namespace Bulletworks.Desktop.Cli;
 
-/// <summary>
-/// The camera views <c>--view</c> accepts. The names are the game's own; until the game publishes its list of
-/// views here, the arena (the view the game opens with) is the only one.
-/// </summary>
+/// <summary>The camera views <c>--view</c> accepts: the game's own list, the view it opens with first.</summary>
 internal static class GameViews
 {
-    public const string Default = "arena";
+    public const string Default = LaunchViews.Arena;
 
-    public static IReadOnlyList<string> Names { get; } = [Default];
+    public static IReadOnlyList<string> Names => LaunchViews.Names;
 }

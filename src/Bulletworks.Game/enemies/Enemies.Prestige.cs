@@ -1,3 +1,4 @@
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;
@@ -9,6 +10,9 @@ public sealed partial class Enemies
 
     /// <summary>The loader that reloads the main scene after a prestige; set in the scene.</summary>
     public SceneLoader? sceneLoader;
+
+    /// <summary>The squad, reset first by the prestige; found up the hierarchy at creation unless set in the scene.</summary>
+    public Soldiers? soldiers;
 
     /// <summary>
     /// The controller's own part of the prestige: the waves to collect are dropped, the wave count starts again
@@ -33,6 +37,7 @@ public sealed partial class Enemies
     /// <summary>The resets of the other components, in the order the prestige runs them, before the currencies and the waves.</summary>
     internal IEnumerable<(string Name, Action Reset)> PrestigeResets()
     {
+        yield return ("soldiers", () => soldiers?.Prestige());
         yield return ("damage per minute", () => dpm?.Prestige());
         yield return ("currencies", () => money?.Prestige());
     }

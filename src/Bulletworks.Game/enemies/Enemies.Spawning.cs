@@ -47,10 +47,11 @@ public sealed partial class Enemies
     /// </summary>
     public void AddEnemy(Entity copy, Action<Entity> release, double health, int model, bool isBoss, bool canRun, bool isWaveEnemy)
     {
-        spawnPoint = new Vector2(spawnX, Math.Max(spawnMinZ, SpawnCentreZ()));
+        spawnPoint = new Vector2(spawnX, spawnFollowsCamera ? Math.Max(spawnMinZ, SpawnCentreZ()) : spawnMinZ);
         var x = spawnPoint.X + (((float)random.NextDouble() * 2f) - 1f) * scatter.X;
         var z = spawnPoint.Y + (((float)random.NextDouble() * 2f) - 1f) * scatter.Y;
         copy.Transform.Position = new Vector3(x, 0f, z);
+        copy.Transform.Rotation = Engine.Scenes.MathUtil.LookRotation(walkDirection, Vector3.UnitY);
 
         var unit = copy.GetComponent<OptimizeEnemy>();
         if (unit == null)
@@ -60,6 +61,7 @@ public sealed partial class Enemies
             return;
         }
 
+        unit.walkDirection = walkDirection;
         unit.SetupEnemy(this, model, health, canRun);
         unit.OnDespawn.Add(release);
         var w = currentWave;

@@ -58,6 +58,15 @@ public sealed partial class Enemies : Storable
 
     public float spawnMinZ = 10f;
 
+    /// <summary>
+    /// Whether the spawn area's z follows the camera (the world z it sees at the bottom-right screen corner, never
+    /// below <see cref="spawnMinZ"/>). A battlefield whose road runs along the camera's panning axis keeps it off.
+    /// </summary>
+    public bool spawnFollowsCamera = true;
+
+    /// <summary>The way the enemies walk to the defence line (world, along the ground); set in the scene.</summary>
+    public Vector3 walkDirection = -Vector3.UnitZ;
+
     /// <summary>Base spawn rate ("spawns_per_minute" at creation).</summary>
     public double spawnsPerMinute;
 
@@ -120,6 +129,7 @@ public sealed partial class Enemies : Storable
         money ??= GetComponentInParent<CurrencyManager>();
         rewards ??= GetComponentInParent<Rewards.Rewards>();
         dpm ??= GetComponentInParent<IDamagePerMinute>();
+        soldiers ??= GetComponentInParent<Army.Soldiers>();
         CacheDelegates();
         if (settings == null)
         {
@@ -135,6 +145,12 @@ public sealed partial class Enemies : Storable
             if (objectPooler != null && enemyTemplate != null)
             {
                 objectPooler.CreatePool(enemyTemplate, (start + (increase * (bossApear - 1))) * 2);
+            }
+
+            // A fresh start until the save manager hands over the record (a scene without one keeps it).
+            if (districts != null)
+            {
+                OnAfterLoad(null);
             }
         }
         catch (Exception ex) when (ex is ContentMissingException or FormatException or OverflowException)

@@ -15,14 +15,13 @@ public static partial class EnemyTemplates
     /// <summary>
     /// One model: legs on hip pivots, a torso whose material carries the colour band (shared with the arms), arms
     /// on shoulder pivots, a head with glowing eyes, and the extras that tell the ten models apart. Bosses are
-    /// bulkier, armoured and crowned. The model faces world −z, toward the defence line.
+    /// bulkier, armoured and crowned. The model faces its unit's forward (+z), which the controller turns toward the line.
     /// </summary>
     public static Entity BuildModel(Entity parent, int index, EnemyLook look, float size)
     {
         var boss = look != EnemyLook.Regular;
         var model = parent.Scene.CreateEntity("Model" + index, parent);
-        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        model.Transform.LocalRotation = facing;
+        var facing = Quaternion.Identity;
 
         var band = new Material(Color.White, Palette) { Name = "EnemyBody" };
         var skin = new Material(Color.FromHex(look == EnemyLook.ShopBoss ? "#E0B84A" : boss ? "#7E5A9B" : Skins[index % Skins.Length])) { Name = "EnemySkin" };

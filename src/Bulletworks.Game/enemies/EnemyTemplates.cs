@@ -34,7 +34,8 @@ public static partial class EnemyTemplates
         var size = look == EnemyLook.Regular ? 1f : BossScale;
         root.Layer = EnemyLayer;
         root.Tag = "Enemy";
-        root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 2f, 0.8f) * size, Center = new Vector3(0f, 1f, 0f) * size });
+        // The box stands clear of the ground, so only what rises from it (the defence line) touches the unit.
+        root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 1.8f, 0.8f) * size, Center = new Vector3(0f, 1.1f, 0f) * size });
 
         var modelsRoot = root.Scene.CreateEntity("Models", root);
         var models = new List<Entity>(ModelCount);

@@ -15,19 +15,20 @@ public sealed partial class OptimizeEnemy
     private static readonly string[] Attacks = ["attack_1", "attack_2", "attack_3", "attack_4"];
 
     /// <summary>
-    /// Starts the walk toward the defence line: a ray straight back along world −z finds the line (and makes the
-    /// walk take 14.5 s for walkers and runners alike); the unit moves to where the ray met it over
-    /// <see cref="movingSpeed"/> × 5 seconds with the tweening library's default ease. Without a line in reach the
-    /// target is the world origin.
+    /// Starts the walk toward the defence line: a ray along <see cref="walkDirection"/> (cast at chest height, so
+    /// the ground under the unit is not in its way) finds the line and makes the walk take 14.5 s for walkers and
+    /// runners alike; the unit moves to the point of the line in front of it over <see cref="movingSpeed"/> × 5
+    /// seconds with the tweening library's default ease. Without a line in reach the target is the world origin.
     /// </summary>
     public void StartMovingForward()
     {
         var position = Transform.Position;
         var target = Vector3.Zero;
-        if (Host.Physics.Raycast(new Ray(position, -Vector3.UnitZ), out var hit, WalkRayLength, 1 << DefenceLineLayer))
+        var ray = new Ray(position + new Vector3(0f, WalkRayHeight, 0f), walkDirection);
+        if (Host.Physics.Raycast(ray, out var hit, WalkRayLength, 1 << DefenceLineLayer))
         {
             movingSpeed = LineSpeed;
-            target = hit.Point;
+            target = hit.Point with { Y = position.Y };
         }
 
         moveForwardTween.Kill();

@@ -24,8 +24,10 @@ public sealed partial class OptimizeEnemy : Component
     /// <summary>The other layer a walking unit reacts to on contact (it goes back to walking).</summary>
     public const int ContactLayer = 15;
 
-    /// <summary>Length of the walk ray toward the defence line.</summary>
+    /// <summary>Length of the walk ray toward the defence line, and the height above the unit's feet it is cast from.</summary>
     public const float WalkRayLength = 50f;
+
+    public const float WalkRayHeight = 1f;
 
     /// <summary>Death burst and hit spark; set in the scene.</summary>
     public ParticleSystem? onDeathExplodeParticles;
@@ -61,6 +63,9 @@ public sealed partial class OptimizeEnemy : Component
 
     /// <summary>The unit's collider (a trigger), taken at creation.</summary>
     public Collider? capsuleCollider;
+
+    /// <summary>The way to the defence line (world, along the ground); the controller sets it from the battlefield's layout.</summary>
+    public Vector3 walkDirection = -Vector3.UnitZ;
 
     /// <summary>Walk parameter: the walk to the line takes <c>movingSpeed</c> × 5 seconds.</summary>
     public float movingSpeed;

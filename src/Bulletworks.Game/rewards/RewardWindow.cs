@@ -90,7 +90,11 @@ public sealed class RewardWindow : Component
         while (rewardsPanels.Count < data.allWaves)
         {
             var copy = Spawn(waveContentTemplates[rewardsPanels.Count % waveContentTemplates.Count], waveContentParent.Entity);
-            copy.GetComponent<RectTransform>()?.Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0f, -rewardsPanels.Count * RowPitch), new System.Numerics.Vector2(980f, RowPitch - 12f));
+            if (copy.GetComponent<RectTransform>() is { } row)
+            {
+                row.Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0f, -rewardsPanels.Count * RowPitch), row.SizeDelta);
+            }
+
             rewardsPanels.Add(copy.GetComponent<WaveRewardPanel>() ?? copy.AddComponent<WaveRewardPanel>());
         }
 

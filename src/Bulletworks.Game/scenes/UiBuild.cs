@@ -6,7 +6,7 @@ using Bulletworks.Engine.UI;
 namespace Bulletworks.Game.Scenes;
 
 /// <summary>Small builders for the scenes' interface on the portrait 1080×1920 canvas (y up, units of the canvas).</summary>
-internal static class UiBuild
+internal static partial class UiBuild
 {
     public static Entity Canvas(Scene scene, string name = "Canvas")
     {

@@ -5,10 +5,9 @@ using Bulletworks.Engine.UI;
 namespace Bulletworks.Game.Shell;
 
 /// <summary>
-/// A level bar made of pieces: between <see cref="minAmount"/> and <see cref="maxAmount"/> (a tier's
-/// thresholds) the pieces up to <see cref="currentAmount"/> show filled and those up to <see cref="canAmount"/>
-/// (the level the gold held reaches) half-filled. The owner writes the four amounts, then calls
-/// <see cref="OnSliderUpdate"/>.
+/// A level bar made of pieces between two tier thresholds: the pieces up to the current level are filled, those
+/// up to the level the player can afford half-filled, the rest empty. The owner writes the four amounts, then
+/// calls <see cref="OnSliderUpdate"/>.
 /// </summary>
 public sealed class SlicedSlider : Component
 {
@@ -16,8 +15,8 @@ public sealed class SlicedSlider : Component
     public Color halfFilldedColor = Color.FromHex("#F7B733");
     public Color emptyColor = Color.FromHex("#0E1628CC");
 
-    /// <summary>The piece images; the direct children's images in order when left empty.</summary>
-    public List<Image> sliderPieces = [];
+    /// <summary>The piece images; the slider's direct children in order unless set in the scene.</summary>
+    public readonly List<Image> sliderPieces = [];
 
     public float minAmount;
     public float currentAmount;
@@ -25,55 +24,57 @@ public sealed class SlicedSlider : Component
     public float maxAmount;
 
     /// <summary>
-    /// How many whole pieces <paramref name="floatToRound"/> covers above the minimum. A bar whose minimum equals
-    /// its maximum (every threshold passed) counts as full; one whose minimum is above its maximum as empty.
+    /// How many whole piece-steps of (max − min) / pieces fit between min and <paramref name="floatToRound"/>. With
+    /// min = max (every threshold passed) a value at or above min counts as all pieces; min > max is reported in
+    /// the diagnostics and counts as none; the count never exceeds the number of pieces.
     /// </summary>
     public int RoundTo(float floatToRound)
     {
         var pieces = sliderPieces.Count;
-        if (minAmount > maxAmount)
+        if (minAmount > maxAmount || float.IsNaN(minAmount) || float.IsNaN(maxAmount))
         {
-            Log.Warning($"SlicedSlider '{Name}': its minimum {minAmount} is above its maximum {maxAmount}; it shows empty.");
+            Log.Warning($"SlicedSlider '{Name}': its minimum {minAmount} is above its maximum {maxAmount}; it shows no progress.");
             return 0;
         }
 
-        if (pieces == 0)
+        if (pieces == 0 || float.IsNaN(floatToRound))
         {
             return 0;
-        }
-
-        if (maxAmount == minAmount)
-        {
-            return pieces;
         }
 
         var step = (maxAmount - minAmount) / pieces;
-        var covered = (floatToRound - minAmount) / step;
-        if (!float.IsFinite(covered) || covered <= 0)
+        var rest = floatToRound - minAmount;
+        if (step <= 0)
         {
-            return 0;
+            return rest >= 0 ? pieces : 0;
         }
 
-        // A tiny tolerance so that a level exactly on a piece boundary counts that piece despite rounding.
-        return (int)Math.Min(pieces, Math.Floor(covered + 1e-4f));
+        var count = 0;
+        while (rest >= step && count < pieces)
+        {
+            count++;
+            rest -= step;
+        }
+
+        return count;
     }
 
     public void OnSliderUpdate()
     {
         var pieces = sliderPieces.Count;
-        for (var i = 0; i < pieces; i++)
+        foreach (var piece in sliderPieces)
         {
-            sliderPieces[i].Color = emptyColor;
+            piece.Color = emptyColor;
         }
 
-        var can = Math.Min(pieces, RoundTo(canAmount));
-        for (var i = 0; i < can; i++)
+        var half = Math.Min(pieces, RoundTo(canAmount));
+        for (var i = 0; i < half; i++)
         {
             sliderPieces[i].Color = halfFilldedColor;
         }
 
-        var reached = Math.Min(pieces, RoundTo(currentAmount));
-        for (var i = 0; i < reached; i++)
+        var full = Math.Min(pieces, RoundTo(currentAmount));
+        for (var i = 0; i < full; i++)
         {
             sliderPieces[i].Color = filledColor;
         }
@@ -88,9 +89,9 @@ public sealed class SlicedSlider : Component
 
         foreach (var child in Entity.Children)
         {
-            if (child.GetComponent<Image>() is { } piece)
+            if (child.GetComponent<Image>() is { } image)
             {
-                sliderPieces.Add(piece);
+                sliderPieces.Add(image);
             }
         }
     }

@@ -1,0 +1,54 @@
+using Bulletworks.Game.Army;
+
+namespace Bulletworks.Game.Production;
+
+public sealed partial class Factories
+{
+    /// <summary>
+    /// Compares the selected factory's bullets per second with what the unlocked soldiers firing its bullet use
+    /// (bullets per shot × shots per second) and shows the result on the window's balance panel, which is hidden
+    /// when no soldier uses the bullet.
+    /// </summary>
+    public void UpdateBalance()
+    {
+        if (Window is not { } w || SelectedFactory is not { } f)
+        {
+            return;
+        }
+
+        var balance = FactoryBalance.Of(f.GetFactoryProductivity(1, 0, true), Consumption(f.ProducedBullet()));
+        w.balancePanel?.SetActive(balance.Visible);
+        if (!balance.Visible)
+        {
+            return;
+        }
+
+        SetText(w.factorySignBalance, balance.Sign);
+        SetText(w.factoryBalancePercentValue, balance.Percent);
+        SetText(w.factoryBalanceInfo, balance.Label);
+    }
+
+    /// <summary>Bullets of <paramref name="bullet"/> per second that the unlocked soldiers firing it use.</summary>
+    public double Consumption(string bullet)
+    {
+        if (mainMenu?.soldiers?.SoldierParrent is not { } parent)
+        {
+            return 0;
+        }
+
+        var sum = 0.0;
+        foreach (var soldier in parent.GetComponentsInChildren<SoldierManager>(includeInactive: true))
+        {
+            var aim = soldier.GetComponent<WeaponAim>();
+            var locked = soldier.GetComponent<UnlockCharacter>()?.isLocked() ?? true;
+            if (locked || aim == null || aim.currentBullet != bullet)
+            {
+                continue;
+            }
+
+            sum += soldier.GetUsage(aim.currentWeapon, 0) * soldier.GetNewShootSpeed(aim.currentWeapon, 0);
+        }
+
+        return sum;
+    }
+}

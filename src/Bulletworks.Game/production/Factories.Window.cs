@@ -1,0 +1,188 @@
+using System.Globalization;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
+
+namespace Bulletworks.Game.Production;
+
+public sealed partial class Factories
+{
+    /// <summary>Colour of the upgrade button's price while the purchase is affordable.</summary>
+    public static readonly Color AffordablePriceText = new(7 / 255f, 29 / 255f, 74 / 255f, 1f);
+
+    private FactoryUpgradeWindow? Window => mainMenu?.factoryUpgradeWindow;
+
+    /// <summary>Refreshes the whole window and every in-world button.</summary>
+    public void UpdateUIPanel()
+    {
+        UpdateCurrentData();
+        UpdateFutureData();
+        UpdatePrevNext();
+        UpdateFactoryButtons();
+        UpdateFactoryUpgradeButtons();
+    }
+
+    /// <summary>The selected factory's level, tier progress, production, carrying and balance.</summary>
+    public void UpdateCurrentData()
+    {
+        if (Window is not { } w || SelectedFactory is not { } f || f.ProgressLevels == null)
+        {
+            return;
+        }
+
+        var lp = f.GetFactoryLevel();
+        var (from, to, percent) = UpgradesHelper.GetNextLevelAndIncrease(f.ProgressLevels, "bullet_factory_production", lp);
+        SetText(w.FactoryTitle, $"FACTORY {selectedFactory + 1}");
+        SetText(w.factoryNextProgressInfo, "+" + percent.ToString(CultureInfo.CurrentCulture) + "% ON LEVEL " + to.ToString(CultureInfo.CurrentCulture));
+        SetRange(w.factoryLevelSlider, from, to);
+        SetRange(w.factoryNextLevelSlider, from, to);
+        if (w.factoryLevelSlider != null)
+        {
+            w.factoryLevelSlider.Value = lp;
+        }
+
+        SetText(w.factoryLevel, lp.ToString(CultureInfo.CurrentCulture));
+        SetText(w.factoryProductionAmount, Formatter.IdleValue(f.GetFactoryProductivity(1, 0, true), "0"));
+        SetText(w.factoryCarryAmount, Formatter.IdleValue(f.GetCarryProductivity(0), "0"));
+        ActiveToggle()?.OnToggleSelect();
+        UpdateBalance();
+    }
+
+    /// <summary>
+    /// What the next purchase buys: the active toggle's levels (the max toggle: as many as the gold held buys on
+    /// both tracks, at least one), their prices and what they add.
+    /// </summary>
+    public void UpdateFutureData()
+    {
+        if (Window is not { } w || SelectedFactory is not { } f)
+        {
+            return;
+        }
+
+        var n = ActiveToggle()?.multiplier ?? 1;
+        if (n <= 0)
+        {
+            n = Math.Max(f.GetFactoryAndCarryMaxUpgrade(Gold()), 1);
+        }
+
+        factoryUpgradeMultiplier = n;
+        carryUpgradeMultiplier = n;
+        w.currentFactoryPrice = f.GetFactoryPrice(n);
+        SetText(w.factoryLevelIncrease, "+" + n.ToString(CultureInfo.CurrentCulture));
+        SetText(w.factoryProductionIncrease, "+" + Formatter.IdleValue(f.GetFactoryProductivity(1, n, true) - f.GetFactoryProductivity(1, 0, true), "F2"));
+        if (w.factoryNextLevelSlider != null)
+        {
+            w.factoryNextLevelSlider.Value = n + f.GetFactoryLevel();
+        }
+
+        w.currentCarryPrice = f.GetCarryPrice(n);
+        SetText(w.factoryCarryIncrease, "+" + Formatter.IdleValue(f.GetCarryProductivity(n) - f.GetCarryProductivity(0), "0"));
+        SetText(w.factoryCost, Formatter.IdleValue(w.currentFactoryPrice + w.currentCarryPrice, "0"));
+    }
+
+    /// <summary>The neighbour buttons work only towards an unlocked neighbour (previous: index + 1, next: index − 1).</summary>
+    public void UpdatePrevNext()
+    {
+        if (Window is not { } w)
+        {
+            return;
+        }
+
+        if (w.factoryPrevButton != null)
+        {
+            w.factoryPrevButton.Interactable = IsUnlocked(selectedFactory + 1);
+        }
+
+        if (w.factoryNextButton != null)
+        {
+            w.factoryNextButton.Interactable = selectedFactory >= 1 && IsUnlocked(selectedFactory - 1);
+        }
+    }
+
+    /// <summary>Refreshes every factory's in-world button, in list order.</summary>
+    public void UpdateFactoryButtons()
+    {
+        foreach (var f in factories)
+        {
+            f.UpgradeFactoryButton();
+        }
+    }
+
+    /// <summary>While the window is open: the upgrade button works, and looks it, only when the shown price is covered.</summary>
+    public void UpdateFactoryUpgradeButtons()
+    {
+        if (Window is not { isOn: true } w || w.upgradeButton == null)
+        {
+            return;
+        }
+
+        var affordable = Gold() >= w.currentFactoryPrice + w.currentCarryPrice;
+        w.upgradeButton.Interactable = affordable;
+        var children = w.upgradeButton.Entity.Children;
+        if (children.Count > 1 && children[1].GetComponent<Label>() is { } label)
+        {
+            label.Color = affordable ? AffordablePriceText : Color.White;
+            (affordable ? mainMenu?.WhiteFontCube : mainMenu?.DarkFontCube)?.ApplyTo(label);
+        }
+    }
+
+    /// <summary>A change of gold refreshes what it can buy: the in-world buttons and the window's upgrade button.</summary>
+    public void OnCurrencyChanged(string currency, double value)
+    {
+        if (currency != "gold")
+        {
+            return;
+        }
+
+        UpdateFactoryButtons();
+        UpdateFactoryUpgradeButtons();
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void SetRange(Slider? slider, double from, double to)
+    {
+        if (slider != null)
+        {
+            slider.MinValue = (float)from;
+            slider.MaxValue = (float)to;
+        }
+    }
+
+    private bool IsUnlocked(int index) => index >= 0 && index < factories.Count && factories[index].GetFactoryLevel() > 0;
+
+    private double Gold() => currencyManager?.GetCurrency("gold") ?? 0;
+
+    private MultiUpgradeToggle? ActiveToggle() => Window?.factoryMultiUpgrade?.FirstActiveToggle?.GetComponent<MultiUpgradeToggle>();
+
+    private void HookToggles()
+    {
+        if (Window?.factoryMultiUpgrade is not { } group)
+        {
+            return;
+        }
+
+        foreach (var toggle in group.Toggles)
+        {
+            if (toggle.GetComponent<MultiUpgradeToggle>() is not { } multi)
+            {
+                continue;
+            }
+
+            multi.OnToggleSelect();
+            toggle.OnValueChanged.Add(_ =>
+            {
+                multi.OnToggleSelect();
+                UpdateFutureData();
+                UpdateFactoryUpgradeButtons();
+            });
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>
+    /// The boost button (bottom left, with an arrow that flips as the sub-panel opens) and the sub-panel over the
+    /// figures: a paged view of the production boosts, the boost's name, the parts held against a level's price
+    /// and the button that buys the level.
+    /// </summary>
+    private static void BuildBoostPanel(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
+    {
+        var boostButton = UiBuild.Button(panel, "ButtonBoost", new Vector2(0, 0), new Vector2(40, 44), new Vector2(200, 168), UiPalette.ButtonSecondary, string.Empty, 0, UiPalette.Text, 44f);
+        UiBuild.Line(boostButton.Entity, "Caption", "BOOSTS", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(190, 50), 36f, UiPalette.Text);
+        window.ArrowLeft = UiBuild.Line(boostButton.Entity, "ArrowLeft", "▲", new Vector2(0.5f, 1), new Vector2(-34, -22), new Vector2(60, 60), 44f, UiPalette.Gold).Entity;
+        window.ArrowRight = UiBuild.Line(boostButton.Entity, "ArrowRight", "▲", new Vector2(0.5f, 1), new Vector2(34, -22), new Vector2(60, 60), 44f, UiPalette.Gold).Entity;
+        window.ArrowLeft.Transform.LocalEulerAngles = FactoryUpgradeWindow.ArrowsClosed;
+        window.ArrowRight.Transform.LocalEulerAngles = FactoryUpgradeWindow.ArrowsClosed;
+        boostButton.OnClick.Add(window.OnButtonBoostClick);
+        window.ButtonBoost = boostButton.Entity;
+
+        var sub = UiBuild.Panel(panel, "PanelBoost", new Vector2(0.5f, 1), new Vector2(0, -390), new Vector2(980, 460), UiPalette.PanelLight, 36f).Entity;
+        window.PanelBoost = sub.AddComponent(new PanelToggle { Duration = 0.15f });
+        UiBuild.Line(sub, "Title", "PERMANENT BOOSTS", new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(900, 56), 42f, UiPalette.Text);
+
+        var view = UiBuild.Rect(sub, "Pages", new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(300, 210));
+        view.AddComponent<RectMask>();
+        var content = UiBuild.Rect(view, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(300, 210));
+        var scroller = view.AddComponent(new PagedScrollView { Content = content.GetComponent<RectTransform>() });
+        var previous = UiBuild.Button(sub, "PreviousPage", new Vector2(0.5f, 1), new Vector2(-250, -130), new Vector2(110, 110), UiPalette.ButtonSecondary, "◀", 52f, UiPalette.Text, 55f);
+        previous.OnClick.Add(() => scroller.PreviousPage());
+        var next = UiBuild.Button(sub, "NextPage", new Vector2(0.5f, 1), new Vector2(250, -130), new Vector2(110, 110), UiPalette.ButtonSecondary, "▶", 52f, UiPalette.Text, 55f);
+        next.OnClick.Add(() => scroller.NextPage());
+
+        var name = UiBuild.Line(sub, "Name", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 142), new Vector2(900, 60), 46f, UiPalette.Gold);
+        var parts = UiBuild.Line(sub, "Parts", "0/0", new Vector2(0, 0), new Vector2(80, 36), new Vector2(300, 80), 52f, UiPalette.Text, TextAnchor.MiddleLeft);
+        UiBuild.Line(sub, "PartsCaption", "PARTS", new Vector2(0, 0), new Vector2(80, 96), new Vector2(300, 40), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var upgrade = UiBuild.Button(sub, "BoostUpgradeButton", new Vector2(1, 0), new Vector2(-40, 30), new Vector2(420, 110), UiPalette.Positive, "UPGRADE", 46f, UiPalette.TextDark, 36f);
+        window.boostUpgradeButtonn = upgrade;
+
+        var pages = sub.AddComponent(new PermBoostPanel
+        {
+            boostManager = ctx.Boosts,
+            currencies = ctx.Currencies,
+            settings = ctx.Settings,
+            boostTemplate = BoostPage(),
+            boostsParent = content,
+            boostScroller = scroller,
+            boostNameText = name,
+            boostAmountText = parts,
+            boostUpgradeButton = upgrade,
+        });
+        window.boostPanel = pages;
+        sub.SetActive(false);
+    }
+
+    /// <summary>A page of the boost view: the boost's icon with its multiplier (the page's first text) on it.</summary>
+    private static EntityTemplate BoostPage() => new("BoostPage", page =>
+    {
+        page.AddComponent<RectTransform>();
+        UiBuild.Icon(page, "Icon", "Icons/Rewards/boost", new Vector2(0.5f), new Vector2(0, 10), 170);
+        var value = UiBuild.Line(page, "Value", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(200, 60), 46f, UiPalette.Gold);
+        value.OutlineColor = UiPalette.TextDark;
+        value.OutlineWidth = 3f;
+    });
+}

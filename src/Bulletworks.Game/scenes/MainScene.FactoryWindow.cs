@@ -1,0 +1,69 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Production;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    private static readonly Vector2 WindowSize = new(1040, 1130);
+    private static readonly Color Card = Color.FromHex("#2B3B60");
+
+    /// <summary>
+    /// The factory window, a sheet over the lower part of the screen: header with neighbour arrows and close,
+    /// the level and its tier bar, production and carrying, the balance, the x1 / x10 / max toggles, the
+    /// upgrade button and the boost sub-panel. The window's own entity stays active; its panel opens and closes.
+    /// </summary>
+    private static void BuildFactoryWindow(MainSceneContext ctx)
+    {
+        var host = ctx.Scene.CreateEntity("FactoryUpgradeWindow", ctx.Windows);
+        host.AddComponent<RectTransform>().StretchToParent();
+        var panel = UiBuild.Panel(host, "Panel", new Vector2(0.5f, 0), new Vector2(0, 12), WindowSize, UiPalette.Panel, 48f).Entity;
+        var window = host.AddComponent(new FactoryUpgradeWindow
+        {
+            window = panel.AddComponent(new PanelToggle { Duration = 0.18f }),
+        });
+        ctx.MainMenu.factoryUpgradeWindow = window;
+
+        BuildWindowHeader(ctx, panel, window);
+        BuildLevelBlock(panel, window);
+        BuildStats(panel, window);
+        BuildBalance(panel, window);
+        BuildToggles(panel, window);
+        BuildUpgrade(ctx, panel, window);
+        BuildBoostPanel(ctx, panel, window);
+        panel.SetActive(false);
+    }
+
+    private static void BuildWindowHeader(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
+    {
+        var title = UiBuild.Line(panel, "Title", "FACTORY 1", new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(520, 84), 62f, UiPalette.Gold);
+        title.OutlineColor = UiPalette.TextDark;
+        title.OutlineWidth = 3f;
+        window.FactoryTitle = title;
+
+        // The previous button goes to the factory with the next index (to the right on screen), the next button to the one before.
+        window.factoryNextButton = UiBuild.Button(panel, "NextButton", new Vector2(0, 1), new Vector2(40, -24), new Vector2(120, 92), UiPalette.ButtonSecondary, "◀", 52f, UiPalette.Text, 30f);
+        window.factoryPrevButton = UiBuild.Button(panel, "PrevButton", new Vector2(1, 1), new Vector2(-170, -24), new Vector2(120, 92), UiPalette.ButtonSecondary, "▶", 52f, UiPalette.Text, 30f);
+        var close = UiBuild.Button(panel, "ExitButton", new Vector2(1, 1), new Vector2(-26, -24), new Vector2(104, 92), UiPalette.Negative, "✕", 52f, UiPalette.Text, 30f);
+        close.OnClick.Add(ctx.MainMenu.OnBackFromSingleFactoryButtonClick);
+        window.factoryExitButton = close;
+    }
+
+    private static void BuildLevelBlock(Entity panel, FactoryUpgradeWindow window)
+    {
+        var block = UiBuild.Panel(panel, "LevelBlock", new Vector2(0.5f, 1), new Vector2(0, -138), new Vector2(980, 236), Card, 36f).Entity;
+        UiBuild.Line(block, "Caption", "LEVEL", new Vector2(0, 1), new Vector2(34, -14), new Vector2(200, 44), 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        window.factoryLevel = UiBuild.Line(block, "Level", "1", new Vector2(0, 1), new Vector2(30, -50), new Vector2(200, 100), 88f, UiPalette.Text, TextAnchor.MiddleLeft);
+        window.factoryLevelIncrease = UiBuild.Line(block, "Increase", "+1", new Vector2(0, 1), new Vector2(236, -66), new Vector2(200, 70), 52f, UiPalette.Positive, TextAnchor.MiddleLeft);
+        window.factoryNextProgressInfo = UiBuild.Line(block, "NextTier", string.Empty, new Vector2(1, 1), new Vector2(-34, -24), new Vector2(520, 56), 38f, UiPalette.Gold, TextAnchor.MiddleRight);
+        UiBuild.Line(block, "TierHint", "NEXT TIER", new Vector2(1, 1), new Vector2(-34, -84), new Vector2(520, 40), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
+
+        // The next-level bar lies under the current-level bar and shows further: together they read as "now" and "after".
+        window.factoryNextLevelSlider = UiBuild.Bar(block, "NextLevelBar", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(920, 46), UiPalette.Track, UiPalette.Positive.WithAlpha(0.45f));
+        var current = UiBuild.Bar(block, "LevelBar", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(920, 46), Color.Clear, UiPalette.Positive);
+        window.factoryLevelSlider = current;
+    }
+}

@@ -1,0 +1,37 @@
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>The game-manager entity: main screen, parameters, boosts, currencies and the factory row.</summary>
+    private static void BuildGameManager(MainSceneContext ctx)
+    {
+        var content = ctx.Content;
+        var game = ctx.Scene.CreateEntity("GameManager");
+        ctx.GameManager = game;
+        ctx.MainMenu = game.AddComponent(new MainMenuManager
+        {
+            moneyDestinationStart = ArenaLayout.MoneyDestinationStart,
+            moneyDestinationOnCamera = ArenaLayout.MoneyDestinationOnCamera,
+            missingAmmoTextColor = UiPalette.Negative,
+            buyButtonEnable = new ImageLook(null, UiPalette.Button),
+            buyButtonDisabled = new ImageLook(null, Color.FromHex("#5B6785")),
+            cashImageEnable = new ImageLook("Icons/Rewards/gold", Color.White),
+            cashImageDisabled = new ImageLook("Icons/Rewards/gold", Color.FromHex("#FFFFFF99")),
+            WhiteFontCube = new LabelLook(Color.FromHex("#FFFFFF66"), 1.5f),
+            DarkFontCube = new LabelLook(Color.FromHex("#071D4A"), 2.5f),
+        });
+        ctx.Settings = game.AddComponent(new Settings { settingsData = content.Table("settings") });
+        ctx.Boosts = game.AddComponent(new BoostManager { boostsTable = content.Table("boosts") });
+        ctx.Currencies = game.AddComponent(new CurrencyManager { startValues = content.Table("start_values"), MainMenu = ctx.MainMenu });
+        ctx.Factories = game.AddComponent(new Factories { mainMenu = ctx.MainMenu });
+        game.AddComponent<LocalTutorial>();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    private static readonly Color CardColour = Color.FromHex("#2B3B60");
+    private static readonly Color DimColour = Color.FromHex("#050A14C8");
+
+    /// <summary>A reward card: a rounded tile with the reward's picture, its amount and its name.</summary>
+    private static EntityTemplate RewardCardTemplate(Vector2 size) => new("RewardCard", root =>
+    {
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, size);
+        root.AddComponent(new Image { Color = CardColour, Type = ImageType.Sliced, CornerRadius = 24f, RaycastTarget = false });
+        root.AddComponent(new LayoutElement { PreferredWidth = size.X, PreferredHeight = size.Y });
+        var icon = UiBuild.Rect(root, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(size.X * 0.46f, size.X * 0.46f));
+        var image = icon.AddComponent(new Image { Color = Color.White, PreserveAspect = true, RaycastTarget = false });
+        var amount = UiBuild.Text(root, "Amount", "", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(size.X - 16f, 60f), 48f, UiPalette.Gold);
+        amount.Bold = true;
+        amount.Wrap = false;
+        var name = UiBuild.Text(root, "Name", "", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(size.X - 16f, 50f), 30f, UiPalette.TextMuted);
+        name.Wrap = false;
+        root.AddComponent(new RewardCard { icon = image, amountText = amount, nameText = name });
+    });
+
+    /// <summary>A full-screen window: a dim backdrop that takes every tap, and a rounded panel in its middle.</summary>
+    private static (Entity Window, Image Panel) Window(Entity canvas, string name, Vector2 panelSize)
+    {
+        var window = UiBuild.Rect(canvas, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        window.GetComponent<RectTransform>()!.StretchToParent();
+        window.AddComponent(new Image { Color = DimColour });
+        window.AddComponent(new PanelToggle { Duration = 0.18f });
+        var panel = UiBuild.Panel(window, "Panel", new Vector2(0.5f), Vector2.Zero, panelSize, UiPalette.Panel, 40f);
+        window.SetActive(false);
+        return (window, panel);
+    }
+
+    private static Button TextButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
+    {
+        var image = UiBuild.Panel(parent, name, anchor, position, size, colour, Math.Min(size.X, size.Y) * 0.5f);
+        UiBuild.Caption(image.Entity, caption, Math.Min(56f, size.Y * 0.45f), colour == UiPalette.Button ? UiPalette.TextDark : UiPalette.Text);
+        return image.Entity.AddComponent<Button>();
+    }
+}

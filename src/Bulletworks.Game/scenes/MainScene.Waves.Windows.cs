@@ -1,0 +1,96 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    private static readonly Color RowColour = Color.FromHex("#24345A");
+    private static readonly Color WaveBadge = Color.FromHex("#4A78D0");
+
+    /// <summary>The rewards window (a scrolling list of the district's waves) and the get-rewards window (the cards of a collection).</summary>
+    private static (RewardWindow Rewards, GetRewardsWindow Collected) BuildRewardWindows(Entity canvas, ContentLibrary library, Settings settings)
+    {
+        var (listWindow, listPanel) = Window(canvas, "RewardWindow", new Vector2(940f, 1480f));
+        Title(listPanel.Entity, "WAVE REWARDS");
+        var exit = TextButton(listPanel.Entity, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
+        var viewport = UiBuild.Rect(listPanel.Entity, "Viewport", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(880f, 1290f));
+        viewport.AddComponent<RectMask>();
+        viewport.AddComponent(new Image { Color = Color.FromHex("#00000001") });
+        var content = UiBuild.Rect(viewport, "Content", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(880f, 0f));
+        var contentRect = content.GetComponent<RectTransform>()!;
+        var scroll = viewport.AddComponent(new ScrollRect { Content = contentRect, Viewport = viewport.GetComponent<RectTransform>(), Horizontal = false });
+        var rewards = listWindow.AddComponent(new RewardWindow
+        {
+            settings = settings,
+            scrollRect = scroll,
+            waveContentParent = contentRect,
+            waveContentTemplates = [WaveRowTemplate()],
+            exitButton = exit,
+        });
+
+        var (gotWindow, gotPanel) = Window(canvas, "GetRewardsWindow", new Vector2(1000f, 700f));
+        Title(gotPanel.Entity, "YOU GOT");
+        var strip = UiBuild.Rect(gotPanel.Entity, "Cards", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(960f, 340f));
+        strip.AddComponent<RectMask>();
+        var cards = UiBuild.Rect(strip, "Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(960f, 320f));
+        var cardsRect = cards.GetComponent<RectTransform>()!;
+        var cardScroll = strip.AddComponent(new ScrollRect { Content = cardsRect, Viewport = strip.GetComponent<RectTransform>(), Vertical = false });
+        var great = TextButton(gotPanel.Entity, "Collect", "GREAT!", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 120f), UiPalette.Button);
+        var collected = gotWindow.AddComponent(new GetRewardsWindow
+        {
+            collectButton = great,
+            scrollRect = cardScroll,
+            rewardsParent = cardsRect,
+            singleRewardTemplate = RewardCardTemplate(new Vector2(320f, 320f)),
+            rewardWindow = rewards,
+            boostsTable = library.Table("boosts"),
+            weaponsTable = library.Table("soldier_weapons"),
+        });
+        rewards.getRewardsWindow = collected;
+        return (rewards, collected);
+    }
+
+    /// <summary>One wave of the list: a numbered badge (blue for a wave, purple for a boss), the done mark and the collect button.</summary>
+    private static EntityTemplate WaveRowTemplate() => new("WaveRewardPanel", root =>
+    {
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(860f, RewardWindow.RowPitch - 14f));
+        root.AddComponent(new Image { Color = RowColour, Type = ImageType.Sliced, CornerRadius = 22f, RaycastTarget = false });
+
+        var wave = UiBuild.Rect(root, "Wave", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(420f, 100f));
+        var waveBadge = UiBuild.Panel(wave, "Badge", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(88f, 88f), WaveBadge, 44f);
+        var waveNum = UiBuild.Caption(waveBadge.Entity, "1", 40f, UiPalette.Text);
+        UiBuild.Text(wave, "Label", "Wave", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(300f, 80f), 42f, UiPalette.Text).Alignment = TextAnchor.MiddleLeft;
+
+        var boss = UiBuild.Rect(root, "Boss", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(420f, 100f));
+        var bossBadge = UiBuild.Panel(boss, "Badge", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(88f, 88f), BossChip, 44f);
+        var bossNum = UiBuild.Caption(bossBadge.Entity, "1", 40f, UiPalette.Gold);
+        var bossLabel = UiBuild.Text(boss, "Label", "Boss", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(300f, 80f), 42f, UiPalette.Gold);
+        bossLabel.Alignment = TextAnchor.MiddleLeft;
+        bossLabel.Bold = true;
+
+        var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
+        UiBuild.Caption(done.Entity, "OK", 28f, UiPalette.TextDark);
+        var collect = TextButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(240f, 86f), UiPalette.Button);
+        root.AddComponent(new WaveRewardPanel
+        {
+            waveObject = wave,
+            waveNumText = waveNum,
+            bossObject = boss,
+            bossNumText = bossNum,
+            collectRewardsButton = collect,
+            waveCompletedToggle = done.Entity,
+        });
+    });
+
+    private static Label Title(Entity panel, string text)
+    {
+        var title = UiBuild.Text(panel, "Title", text, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 80f), 60f, UiPalette.Gold);
+        title.Bold = true;
+        return title;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Bulletworks.Game.Shell;
+
+public sealed partial class MainMenuManager
+{
+    /// <summary>The back key's rules, tried in order of their number; the first that applies acts.</summary>
+    private readonly List<(int Order, Func<bool> Applies, Action Act)> backRules = [];
+
+    /// <summary>
+    /// Adds a back-key rule. <paramref name="order"/> places it among the others (the screen's own rules are
+    /// numbered 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window, 9 prestige
+    /// window, 12 exit window); rules of the same number keep the order they were added in.
+    /// </summary>
+    public void AddBackRule(int order, Func<bool> applies, Action act)
+    {
+        var at = backRules.FindLastIndex(r => r.Order <= order) + 1;
+        backRules.Insert(at, (order, applies, act));
+    }
+
+    /// <summary>The back key went down: the first rule that applies acts.</summary>
+    public void OnBackKey()
+    {
+        foreach (var (_, applies, act) in backRules)
+        {
+            if (applies())
+            {
+                act();
+                return;
+            }
+        }
+    }
+
+    private void BuildBackRules()
+    {
+        AddBackRule(2, () => IsShootingOn, OnCannonButtonClick);
+        AddBackRule(3, () => WindowToggle.IsOn(soldierUpgradeWindow), GoToSoldiers);
+        AddBackRule(4, () => WindowToggle.IsOn(cannonUpgradeWindow) || backFromSoldiersButton is { Entity.ActiveSelf: true }, GoToDefaultArea);
+        AddBackRule(5, () => factoryUpgradeWindow?.isOn ?? false, GoToFactories);
+        AddBackRule(9, () => WindowToggle.IsOn(prestigeWindow), () => prestigeWindow?.CollectGuaranteed());
+        AddBackRule(12, () => gameExitWindow != null, ToggleExitWindow);
+    }
+
+    private void ToggleExitWindow()
+    {
+        if (gameExitWindow!.isOn)
+        {
+            gameExitWindow.TurnOff();
+        }
+        else
+        {
+            gameExitWindow.TurnOn();
+        }
+    }
+}

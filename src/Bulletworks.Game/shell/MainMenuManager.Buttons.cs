@@ -1,0 +1,100 @@
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Shell;
+
+public sealed partial class MainMenuManager
+{
+    /// <summary>Shooting mode is on (the cannon takes the player's taps and the camera stays locked).</summary>
+    public bool IsShootingOn => lockCameraMemory;
+
+    public void OnSoldiersButtonClick() => GoToSoldiers();
+
+    /// <summary>A soldier tapped in the row (or chosen by the tutorial).</summary>
+    public void OnSingleSoldierButtonClick(int soldierId)
+    {
+        switchCamera?.LockCamera(true);
+        SwitchToSoldier(soldierId, false);
+    }
+
+    public void OnBackFromSingleSoldierButtonClick() => GoToSoldiers();
+
+    public void OnBackFromSoldiersButtonClick() => GoToDefaultArea();
+
+    /// <summary>A factory tapped in the world: unlocks a locked one, opens the window of an unlocked one.</summary>
+    public void OnSingleFactoryButtonClick(int factoryId) => SwitchToFactory(factoryId, false);
+
+    public void OnBackFromSingleFactoryButtonClick() => GoToFactories();
+
+    public void OnCannonUpgradeButtonClick() => SwitchToCannon();
+
+    /// <summary>The cannon button: switches shooting mode off, or goes to the battle and switches it on.</summary>
+    public void OnCannonButtonClick()
+    {
+        ResetFadingPanels();
+        if (IsShootingOn)
+        {
+            TurnOnShooting(false);
+            return;
+        }
+
+        GoToDefaultArea();
+        TurnOnShooting(true);
+        UpdateButtonTexts();
+    }
+
+    /// <summary>Shooting mode on or off: the cannon's controls, its shooting flag and the camera lock follow it.</summary>
+    public void TurnOnShooting(bool isShootingOn)
+    {
+        cannonInputSavedState = isShootingOn;
+        var aim = cannon?.cannonAim;
+        if (!isShootingOn)
+        {
+            aim?.PointerUp();
+        }
+
+        lockCameraMemory = isShootingOn;
+        aim?.autoAimButton?.SetActive(isShootingOn);
+        cannonInputPanel?.SetActive(isShootingOn);
+        aim?.sightSprite?.SetActive(isShootingOn);
+        aim?.shootingEnabled = isShootingOn;
+        switchCamera?.LockCamera(isShootingOn);
+        if (!isShootingOn)
+        {
+            aim?.ResetAim();
+        }
+    }
+
+    /// <summary>While shooting: each cannon weapon button shows the bullets of its weapon, in the warning colour at "0".</summary>
+    public void UpdateButtonTexts()
+    {
+        if (!IsShootingOn || currencies == null)
+        {
+            return;
+        }
+
+        var weapons = cannon?.WeaponDataTable?.data;
+        for (var i = 0; i < buttonAmmoCounts.Count; i++)
+        {
+            if (weapons == null || i >= weapons.Count)
+            {
+                break;
+            }
+
+            var text = Formatter.IdleValue(currencies.GetCurrency(weapons[i]["bullet"].ToText()), "0");
+            var label = buttonAmmoCounts[i];
+            label.Text = text;
+            label.Color = text == "0" ? missingAmmoTextColor : Color.White;
+        }
+    }
+
+    /// <summary>Hides the cannon's input panel for a window, remembering that it was shown.</summary>
+    public void SaveAndDeactivateCannonInputPanel()
+    {
+        if (cannonInputPanel is { ActiveSelf: true })
+        {
+            cannonInputSavedState = true;
+            cannonInputPanel.SetActive(false);
+        }
+    }
+}

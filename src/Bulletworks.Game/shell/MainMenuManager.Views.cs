@@ -1,0 +1,158 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Tweening;
+
+namespace Bulletworks.Game.Shell;
+
+public sealed partial class MainMenuManager
+{
+    /// <summary>Seconds of a camera flight between views.</summary>
+    public const float FlightSeconds = 0.6f;
+
+    /// <summary>Where the floating gold texts fly before the arena view first takes them over.</summary>
+    public Vector3 moneyDestinationStart = new(16.72594f, 7.679706f, 9.949999f);
+
+    /// <summary>Where the floating gold texts fly in the battle views, in the main camera's own space.</summary>
+    public Vector3 moneyDestinationOnCamera = new(22.91f, 12.49f, 23.62f);
+
+    /// <summary>Half the view height of the arena and factory views.</summary>
+    public float arenaOrthographicSize = 10f;
+
+    /// <summary>Half the view height of the soldier row on a phone-shaped and on a tablet-shaped screen.</summary>
+    public float soldierRowOrthographicSize = 5.5f;
+
+    public float soldierRowTabletOrthographicSize = 7f;
+
+    /// <summary>A screen at least this wide for its height counts as tablet-shaped.</summary>
+    public const float TabletAspect = 0.7f;
+
+    public bool IsTabletShaped => Host.Input.ScreenHeight > 0 && (float)Host.Input.ScreenWidth / Host.Input.ScreenHeight >= TabletAspect;
+
+    private Camera? MainCamera => switchCamera?.Camera;
+
+    /// <summary>Time flows normally, every window is closed, the soldiers' labels are hidden and the battle is in view.</summary>
+    public void SetToDefault()
+    {
+        Time.TimeScale = 1;
+        ResetFadingPanels();
+        if (moneyDestination != null)
+        {
+            moneyDestination.Transform.Position = moneyDestinationStart;
+        }
+
+        ForEachSoldier((s, _, _) => s.soldierCanvas?.SetActive(false));
+        GoToDefaultArea();
+    }
+
+    /// <summary>Closes the windows that belong to a view: the factory, soldier and cannon upgrade windows.</summary>
+    public void ResetFadingPanels()
+    {
+        factoryUpgradeWindow?.TurnOff();
+        soldierUpgradeWindow?.TurnOff();
+        cannonUpgradeWindow?.TurnOff();
+    }
+
+    /// <summary>The battle view: the arena with the cannon, the soldiers and the enemies.</summary>
+    public void GoToDefaultArea()
+    {
+        if (moneyDestination != null && MainCamera != null)
+        {
+            moneyDestination.SetParent(MainCamera.Entity, worldPositionStays: false);
+            moneyDestination.Transform.LocalPosition = moneyDestinationOnCamera;
+        }
+
+        if (MainCamera != null)
+        {
+            MainCamera.OrthographicSize = arenaOrthographicSize;
+        }
+
+        bottomPanel?.SetActive(true);
+        switchCamera?.ShowEnemies();
+        backFromSoldiersButton?.Entity.SetActive(false);
+        topPanelWindow?.shopButton?.SetActive(true);
+        SoldiersRenderCamera?.SetActive(false);
+        FactoriesRenderCamera?.SetActive(false);
+        cannon?.upgradeCanvas?.SetActive(false);
+        cannon?.Entity.SetActive(true);
+        factoryUpgradeWindow?.PanelBoostTurnOff();
+        soldierUpgradeWindow?.PanelBoostTurnOff();
+        TurnOnShooting(false);
+        ForEachSoldier((s, aim, unlocked) =>
+        {
+            s.soldierCanvas?.SetActive(false);
+            aim?.isUpgrading = false;
+            if (unlocked)
+            {
+                s.soldierCharacterController?.SetActive(true);
+                aim?.Enabled = true;
+            }
+        });
+        switchCamera?.Switch(switchCamera.DefaultArena, lockCameraMemory, FlightSeconds);
+        ResetFadingPanels();
+        Enter(MainMenuView.Arena);
+    }
+
+    /// <summary>The factory row: the camera is free to pan along it.</summary>
+    public void GoToFactories()
+    {
+        bottomPanel?.SetActive(true);
+        switchCamera?.Switch(switchCamera.UpgradeFactoryGeneral, false, FlightSeconds);
+        switchCamera?.LockCamera(false);
+        ResetFadingPanels();
+        topPanelWindow?.shopButton?.SetActive(true);
+        SoldiersRenderCamera?.SetActive(false);
+        FactoriesRenderCamera?.SetActive(false);
+        cannon?.upgradeCanvas?.SetActive(false);
+        foreach (var f in factories?.factories ?? [])
+        {
+            f.UpgradableCarrier?.SetActive(false);
+            if (f.GetFactoryLevel() > 0)
+            {
+                f.ammoAmountCanvas?.SetActive(true);
+                f.meshRenderer?.Entity.SetActive(true);
+                f.otherElements?.SetActive(true);
+            }
+        }
+
+        TurnOnShooting(false);
+        Enter(MainMenuView.Factories);
+    }
+
+    /// <summary>The soldier row, zoomed in, with every soldier's label shown.</summary>
+    public void GoToSoldiers()
+    {
+        cannon?.cannonAim?.autoAimButton?.SetActive(false);
+        switchCamera?.HideEnemies();
+        ResetFadingPanels();
+        bottomPanel?.SetActive(false);
+        var camera = MainCamera;
+        if (camera != null)
+        {
+            Host.Tweens.DelayedCall(0.075f, () =>
+            {
+                camera.OrthographicSize = IsTabletShaped ? soldierRowTabletOrthographicSize : soldierRowOrthographicSize;
+                camera.Orthographic = true;
+            }).SetTarget(camera);
+        }
+
+        moneyDestination?.SetParent(null);
+        switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, FlightSeconds);
+        backFromSoldiersButton?.Entity.SetActive(true);
+        TurnOnShooting(false);
+        topPanelWindow?.shopButton?.SetActive(false);
+        cannon?.upgradeCanvas?.SetActive(true);
+        ForEachSoldier((s, aim, unlocked) =>
+        {
+            s.soldierCanvas?.SetActive(true);
+            aim?.isUpgrading = false;
+            if (unlocked)
+            {
+                s.soldierCharacterController?.SetActive(true);
+                aim?.Enabled = true;
+            }
+        });
+        cannon?.Entity.SetActive(true);
+        switchCamera?.LockCamera(true);
+        Enter(MainMenuView.Soldiers);
+    }
+}

@@ -1,0 +1,88 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Services;
+using Bulletworks.Game.Services.Recording;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Tests.Scenes;
+
+/// <summary>
+/// The real main scene on a headless host over its own data folder, with the shipped content and analytics
+/// recorded to memory; restartable over the same folder and clock. Speaks the game's language for tests.
+/// </summary>
+internal sealed class MainSceneGame : IDisposable
+{
+    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null)
+    {
+        Clock = clock ?? new ManualClock();
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"bw-main-{Guid.NewGuid():N}");
+        Host = new GameHost(HostOptions.Headless(DataFolder, clock: Clock));
+        if (launch != null)
+        {
+            Host.Services.Set(launch);
+        }
+
+        GameSetup.Install(Host);
+        Analytics = AnalyticsServices.Reset(Host.Log);
+        Host.Scenes.LoadScene(GameSetup.LaterRunScene);
+        Host.StepFrames(2);
+    }
+
+    public ManualClock Clock { get; }
+
+    public string DataFolder { get; }
+
+    public GameHost Host { get; }
+
+    public AnalyticsRecorder Analytics { get; }
+
+    public MainMenuManager Menu => Host.Find<MainMenuManager>()!;
+
+    public Factories Factories => Host.Find<Factories>()!;
+
+    public CurrencyManager Currencies => Host.Find<CurrencyManager>()!;
+
+    public FactoryUpgradeWindow Window => Menu.factoryUpgradeWindow!;
+
+    public SwitchCamera Camera => Menu.switchCamera!;
+
+    public FactoryManager Factory(int index) => Factories.factories[index];
+
+    public double Gold => Currencies.GetCurrency("gold");
+
+    /// <summary>Gives gold the way a test may: through the currency manager, with its own source.</summary>
+    public void GiveGold(double amount) => Currencies.Add("gold", amount, "test");
+
+    /// <summary>Unlocks factory <paramref name="index"/> through its in-world buy button and waits for its doors.</summary>
+    public void UnlockByButton(int index)
+    {
+        Assert.True(Host.Click($"World/Factories/Factory{index + 1}/ButtonCanvas/BuyButton"), "the buy button takes the click");
+        Assert.True(Host.RunUntil(() => Factory(index).factoryAnimationReady, 5), "the doors finish opening");
+    }
+
+    public void Step(double seconds) => Host.Step(seconds);
+
+    public bool DiagnosticsSay(string fragment) => Host.Log.Diagnostics.Contains(fragment);
+
+    /// <summary>Quits (the save manager saves) and starts the game again over the same folder and clock.</summary>
+    public MainSceneGame Restart()
+    {
+        Host.Quit();
+        Host.Dispose();
+        return new MainSceneGame(DataFolder, Clock);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

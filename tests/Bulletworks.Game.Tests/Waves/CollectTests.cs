@@ -1,0 +1,91 @@
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Services;
+
+namespace Bulletworks.Game.Tests.Waves;
+
+public sealed class CollectTests : IDisposable
+{
+    private readonly WaveGame game = new(new Dictionary<string, string> { ["boss_appear"] = "2.0" });
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void CollectingAWavePaysItsPackOnce()
+    {
+        game.ReachWave(2);
+        game.Dpm.value = 1000;
+        var recorder = AnalyticsServices.Reset();
+        var gold = game.Gold;
+
+        var paid = game.Waves.CollectWaveReward(1);
+
+        // Wave 1's pack: 800 gold, then half a minute of the army's 1000 damage per minute in gold, then a chance extra.
+        Assert.NotNull(paid);
+        Assert.Equal(["first_wave_gold", "wave_gold"], paid.Take(2).Select(r => r.rewardData["id"].ToText()));
+        Assert.Equal(gold + 800 + 500, game.Gold);
+        Assert.All(recorder.AppsFlyer.Where(r => r.Name == "currency_change"), r => Assert.Equal("wave_completed", r.Values["place_id"]));
+        Assert.DoesNotContain(1, game.Waves.wavesRewardsToCollect);
+
+        Assert.Null(game.Waves.CollectWaveReward(1));
+        Assert.Equal(gold + 800 + 500, game.Gold);
+    }
+
+    [Fact]
+    public void ABossWavePaysItsWavePackThenItsBossPack()
+    {
+        game.ReachWave(3);
+        var recorder = AnalyticsServices.Reset();
+        var tokens = game.Currencies.GetCurrency("token");
+        var parts = game.Currencies.GetCurrency("weapon_2");
+
+        var paid = game.Waves.CollectWaveReward(2)!;
+
+        var boss = paid.SkipWhile(r => r.rewardData["type"].ToText() != "boss_gold").Select(r => r.rewardData["id"].ToText()).ToList();
+        Assert.Equal(["boss_gold", "boss_tokens", "d1_boss_1_parts", "d1_boss_1_boost"], boss);
+        Assert.Equal(tokens + paid.Where(r => r.Target == "token").Sum(r => r.amount), game.Currencies.GetCurrency("token"));
+        Assert.Equal(parts + paid.Where(r => r.Target == "weapon_2").Sum(r => r.amount), game.Currencies.GetCurrency("weapon_2"));
+        Assert.Equal(10, paid.Single(r => r.rewardData["id"].ToText() == "d1_boss_1_parts").amount);
+        Assert.Contains(recorder.AppsFlyer, r => r.Name == "currency_change" && r.Values["place_id"] == "boss_defeated" && r.Values["currency_id"] == "token");
+    }
+
+    [Fact]
+    public void TheRewardsWindowCollectsAWaitingWaveAndShowsWhatItGave()
+    {
+        game.ReachWave(3);
+        var parts = game.Parts;
+        Assert.Equal("glow", parts.RewardsButton.state);
+        Assert.True(game.Host.Events.Click(parts.RewardsButton.Entity));
+        game.Step(0.5);
+        Assert.True(parts.RewardWindow.IsOpen);
+        var rows = parts.RewardWindow.rewardsPanels;
+        Assert.Equal(game.Waves.wavesAmount, rows.Count);
+        Assert.True(rows[0].collectRewardsButton!.Interactable);
+        Assert.False(rows[2].collectRewardsButton!.Interactable);
+        Assert.True(rows[1].bossObject!.ActiveSelf);
+
+        var gold = game.Gold;
+        Assert.True(game.Host.Events.Click(rows[0].collectRewardsButton!.Entity));
+        game.Step(0.5);
+
+        Assert.True(game.Gold > gold);
+        Assert.False(parts.RewardWindow.IsOpen);
+        Assert.True(parts.GetRewardsWindow.IsOpen);
+        Assert.NotEmpty(parts.GetRewardsWindow.rewardsParent!.Entity.GetComponentsInChildren<Game.Rewards.RewardCard>());
+
+        // Closing it goes back to the list while wave 2 still waits.
+        Assert.True(game.Host.Events.Click(parts.GetRewardsWindow.collectButton!.Entity));
+        game.Step(0.5);
+        Assert.True(parts.RewardWindow.IsOpen);
+        Assert.False(rows[0].collectRewardsButton!.Entity.ActiveSelf);
+        Assert.True(rows[0].waveCompletedToggle!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWaveAlreadyWaitingIsNeverQueuedTwice()
+    {
+        game.ReachWave(2);
+        game.Waves.currentWave = 1;
+        game.Waves.WaveCompleted();
+        Assert.Equal([1], game.Waves.wavesRewardsToCollect);
+    }
+}
