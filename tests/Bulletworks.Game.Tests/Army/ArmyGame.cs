@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
@@ -34,7 +35,10 @@ internal sealed class ArmyGame : IDisposable
             game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
             scene.CreateEntity("Waves", game).AddComponent<Enemies>();
             var positions = MainScene.SoldierRow(new Vector3(0, 0, -4), Content.Costs.Count, 2f);
-            MainScene.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);
+            var squad = MainScene.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);
+            var canvas = scene.CreateEntity("Canvas");
+            canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
+            MainScene.BuildSoldierWindow(canvas, Content, squad);
             extra?.Invoke(scene, game);
             scene.CreateEntity("Save").AddComponent<SaveManager>();
         });
@@ -63,6 +67,8 @@ internal sealed class ArmyGame : IDisposable
     public ShootingParticles Effects => Host.Find<ShootingParticles>()!;
 
     public double Gold => Currencies.GetCurrency("gold");
+
+    public SoldierUpgradeWindow Window => Host.Find<SoldierUpgradeWindow>()!;
 
     public SoldierManager Soldier(int index) => Soldiers.Managers[index];
 
