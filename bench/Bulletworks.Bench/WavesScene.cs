@@ -38,8 +38,9 @@ internal sealed class WavesScene : IDisposable
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas());
             var pooler = scene.CreateEntity("Pool").AddComponent<ObjectPooler>();
-            MainScene.BuildDefenceLine(scene, new Vector3(0f, 1f, 0f), new Vector3(80f, 2f, 1f));
-            Parts = MainScene.BuildWaveParts(new MainScene.WaveSceneInputs(game, canvas, library, pooler, null, new Vector2(0f, 20f), new Vector2(4f, 2f)));
+            MainScene.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, 0f), new Vector3(80f, 2f, 1f));
+            var layout = new MainScene.WaveLayout(new Vector2(0f, 20f), new Vector2(4f, 2f), -Vector3.UnitZ, SpawnFollowsCamera: false);
+            Parts = MainScene.BuildWaveParts(new MainScene.WaveSceneInputs(game, canvas, library, pooler, layout));
             Gunner = scene.CreateEntity("Gunner").AddComponent(new BenchGunner { waves = Parts.Enemies, killSeconds = (float)killSeconds });
         });
         Host.Scenes.LoadScene(0);

@@ -21,12 +21,12 @@ public readonly record struct SoldierBalance(string Sign, string Label, string P
     {
         if (!(made > 0) || !double.IsFinite(made))
         {
-            return new SoldierBalance("+", NoSupply, "--");
+            return new SoldierBalance(string.Empty, NoSupply, string.Empty);
         }
 
         if (!(used > 0) || !double.IsFinite(used))
         {
-            return new SoldierBalance("-", NoUse, "--");
+            return new SoldierBalance(string.Empty, NoUse, string.Empty);
         }
 
         var plus = used >= made;

@@ -24,6 +24,7 @@ public sealed partial class WeaponAim
         }
 
         var muzzle = Weapon?.GetComponent<WeaponManager>()?.ParticleSpawner ?? Weapon ?? Entity;
+        muzzle.GetComponentInChildren<MuzzleFlash>()?.Fire();
         projectile.Transform.SetPositionAndRotation(muzzle.Transform.Position, muzzle.Transform.Rotation);
         if (projectile.GetComponent<ParticleMove>() is { } move)
         {

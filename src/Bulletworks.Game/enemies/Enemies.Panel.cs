@@ -1,12 +1,20 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;
 
 public sealed partial class Enemies
 {
-    /// <summary>The wave part of the top panel; set in the scene.</summary>
-    public WaveProgressPanel? topPanel;
+    /// <summary>Alpha the boss alert pulses down to, and the seconds one way of the pulse takes.</summary>
+    public const float AlertAlpha = 0.576f;
+
+    public const float AlertPulseSeconds = 0.7f;
+
+    /// <summary>The top panel, whose wave figures the controller writes; set in the scene.</summary>
+    public TopPanelWindow? topPanel;
 
     // What the panel shows now, kept so that a frame in which nothing changed formats nothing.
     private double shownHP = double.NaN;
@@ -34,7 +42,7 @@ public sealed partial class Enemies
         if (left != shownHP || !shownOnce)
         {
             shownHP = left;
-            WaveProgressPanel.Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
+            Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
         }
 
         var total = GetCurrentWaveHP() * GetCurrentWaveEnemiesCount() * (isBossWave ? 2f : 1f);
@@ -55,7 +63,7 @@ public sealed partial class Enemies
             if (seconds != shownTimerSeconds || !shownBossFight || !shownOnce)
             {
                 shownTimerSeconds = seconds;
-                WaveProgressPanel.Show(topPanel.bossTime, Formatter.TimeOffset(seconds));
+                Show(topPanel.bossTime, Formatter.TimeOffset(seconds));
             }
 
             ShowCounter(currentWave / bossApear, bossesToComplete);
@@ -66,14 +74,14 @@ public sealed partial class Enemies
             if (toBoss != shownWavesToBoss || shownBossFight || !shownOnce)
             {
                 shownWavesToBoss = toBoss;
-                WaveProgressPanel.Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
+                Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
             }
 
             ShowCounter(currentWave, wavesAmount);
         }
 
-        WaveProgressPanel.Show(topPanel.waveHPText, !bossFight);
-        WaveProgressPanel.Show(topPanel.bossHPText, bossFight);
+        Show(topPanel.waveHPText?.Entity, !bossFight);
+        Show(topPanel.bossHPText?.Entity, bossFight);
         shownBossFight = bossFight;
         shownOnce = true;
     }
@@ -84,7 +92,37 @@ public sealed partial class Enemies
         {
             shownCounter = count;
             shownCounterOf = of;
-            WaveProgressPanel.Show(topPanel!.waveAmount, $"{count}/{of}");
+            Show(topPanel!.waveAmount, $"{count}/{of}");
+        }
+    }
+
+    // The boss alert fades to AlertAlpha and back, forever, from the controller's first run.
+    private void StartAlertPulse()
+    {
+        if (topPanel?.AlertImage is not { } image)
+        {
+            return;
+        }
+
+        Host.Tweens.To(() => image.Color.A, a => image.Color = image.Color with { A = a }, AlertAlpha, AlertPulseSeconds)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetTarget(image);
+    }
+
+    // A label is only rewritten when what it shows changes, so an unchanged panel does no work.
+    private static void Show(Label? label, string text)
+    {
+        if (label != null && !string.Equals(label.Text, text, StringComparison.Ordinal))
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void Show(Entity? entity, bool visible)
+    {
+        if (entity != null && entity.ActiveSelf != visible)
+        {
+            entity.SetActive(visible);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;
 
@@ -9,8 +10,13 @@ public sealed partial class Enemies
 
     public const string BossDefeatedSource = "boss_defeated";
 
-    /// <summary>The rewards button's state ("glow" while a wave reward waits); set in the scene.</summary>
-    public RewardsButtonState? rewardsButton;
+    /// <summary>States of the rewards button's look.</summary>
+    public const string GlowState = "glow";
+
+    public const string NormalState = "normal";
+
+    /// <summary>The rewards button's look ("glow" while a wave reward waits, "normal" otherwise); set in the scene.</summary>
+    public StateComponent? rewardsButton;
 
     public WaveRewardsData GetRewardsData() => new(currentWave - 1, wavesAmount, wavesRewardsToCollect);
 
@@ -56,5 +62,5 @@ public sealed partial class Enemies
     }
 
     /// <summary>Lets the rewards button glow while a wave reward waits.</summary>
-    public void UpdateRewardsButton() => rewardsButton?.SetState(wavesRewardsToCollect.Count > 0 ? RewardsButtonState.Glow : RewardsButtonState.Normal);
+    public void UpdateRewardsButton() => rewardsButton?.SetCurrentState(wavesRewardsToCollect.Count > 0 ? GlowState : NormalState);
 }

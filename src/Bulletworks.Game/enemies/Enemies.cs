@@ -169,6 +169,7 @@ public sealed partial class Enemies : Storable
             return;
         }
 
-        topPanel?.StartAlertPulse();
+        sceneLoader ??= Scene.FindObjectOfType<SceneLoader>(includeInactive: true);
+        StartAlertPulse();
     }
 }

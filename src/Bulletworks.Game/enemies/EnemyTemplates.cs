@@ -52,6 +52,13 @@ public static partial class EnemyTemplates
         explode.GravityModifier = 1f;
 
         var (bar, arrow) = BuildOverhead(root, size, look);
+
+        // Every part is on the enemy layer, so a camera that leaves that layer out hides the whole unit.
+        foreach (var part in root.SelfAndDescendants())
+        {
+            part.Layer = EnemyLayer;
+        }
+
         root.AddComponent(new OptimizeEnemy
         {
             models = models,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Rewards;
 
@@ -27,6 +28,8 @@ public sealed class GetRewardsWindow : Component
 
     public PanelToggle? window;
 
+    public MainMenuManager? mainMenu;
+
     /// <summary>The rewards window to go back to, and the controller that says whether waves still wait; set in the scene.</summary>
     public RewardWindow? rewardWindow;
 
@@ -36,7 +39,7 @@ public sealed class GetRewardsWindow : Component
 
     public ContentDataTable? weaponsTable;
 
-    public bool IsOpen => window?.IsOn ?? Entity.ActiveSelf;
+    public bool IsOpen => window?.IsOn ?? false;
 
     public void TurnOn(IReadOnlyList<DrawnReward> rewards)
     {
@@ -71,36 +74,29 @@ public sealed class GetRewardsWindow : Component
             }
         }
 
-        if (window != null)
-        {
-            window.TurnOn();
-        }
-        else
-        {
-            Entity.SetActive(true);
-        }
+        window?.TurnOn();
+        WindowCamera.Lock(mainMenu);
     }
 
+    /// <summary>Closes the cards: back to the list while other waves wait, else the cannon's input panel comes back.</summary>
     public void TurnOff()
     {
-        if (window != null)
-        {
-            window.TurnOff();
-        }
-        else
-        {
-            Entity.SetActive(false);
-        }
-
+        window?.TurnOff();
+        WindowCamera.Restore(mainMenu);
         if (enemies is { wavesRewardsToCollect.Count: > 0 })
         {
             rewardWindow?.TurnOn();
+        }
+        else
+        {
+            WindowCamera.RestoreCannonInput(mainMenu);
         }
     }
 
     protected override void Awake()
     {
-        window ??= GetComponent<PanelToggle>();
+        window ??= WindowToggle.Of(this);
+        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         closeButton?.OnClick.Add(TurnOff);
         collectButton?.OnClick.Add(TurnOff);
     }

@@ -1,6 +1,7 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Rewards;
 
@@ -23,7 +24,10 @@ public sealed class PrestigeWindow : Component
     /// <summary>Builds one reward card under a parent; set in the scene.</summary>
     public EntityTemplate? singleRewardTemplate;
 
-    /// <summary>The window's panel toggle, taken from its entity at creation.</summary>
+    /// <summary>The main screen, whose camera the window locks; found up the hierarchy or in the scene at creation.</summary>
+    public MainMenuManager? mainMenu;
+
+    /// <summary>The window's panel toggle (on its entity or a direct child), taken at creation.</summary>
     public PanelToggle? window;
 
     /// <summary>Tables the cards read names from; set in the scene.</summary>
@@ -38,7 +42,7 @@ public sealed class PrestigeWindow : Component
     public Action<bool>? onCollectCallback;
 
     /// <summary>Whether the window is open (or opening).</summary>
-    public bool IsOpen => window?.IsOn ?? Entity.ActiveSelf;
+    public bool IsOpen => window?.IsOn ?? false;
 
     /// <summary>Opens the window with the district's rewards (amounts of 0 are shown too) and the prestige to run on collection.</summary>
     public void TurnOn(IReadOnlyList<DrawnReward> guaranteedRewards, IReadOnlyList<DrawnReward> additionalRewards, Action<bool> onCollect)
@@ -46,14 +50,8 @@ public sealed class PrestigeWindow : Component
         onCollectCallback = onCollect;
         FillCards(guaranteedRewardsParent, guaranteedRewards);
         FillCards(additionalRewardsParent, additionalRewards);
-        if (window != null)
-        {
-            window.TurnOn();
-        }
-        else
-        {
-            Entity.SetActive(true);
-        }
+        window?.TurnOn();
+        WindowCamera.Lock(mainMenu);
     }
 
     /// <summary>Closes the window and collects the guaranteed rewards; the close button, the collect button and the back key run it.</summary>
@@ -64,19 +62,14 @@ public sealed class PrestigeWindow : Component
 
     public void TurnOff()
     {
-        if (window != null)
-        {
-            window.TurnOff();
-        }
-        else
-        {
-            Entity.SetActive(false);
-        }
+        window?.TurnOff();
+        WindowCamera.Restore(mainMenu);
     }
 
     protected override void Awake()
     {
-        window ??= GetComponent<PanelToggle>();
+        window ??= WindowToggle.Of(this);
+        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         closeButton?.OnClick.Add(CollectGuaranteed);
         collectGuaranteedRewardsButton?.OnClick.Add(CollectGuaranteed);
     }

@@ -2,6 +2,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Rewards;
@@ -15,6 +16,8 @@ public sealed class RewardWindow : Component
 {
     /// <summary>Height of a panel row and the gap below it, in canvas units.</summary>
     public const float RowPitch = 132f;
+
+    public MainMenuManager? mainMenu;
 
     public Enemies? enemies;
 
@@ -37,31 +40,27 @@ public sealed class RewardWindow : Component
 
     public PanelToggle? window;
 
-    public bool IsOpen => window?.IsOn ?? Entity.ActiveSelf;
+    public bool IsOpen => window?.IsOn ?? false;
 
+    /// <summary>Opens the list (the camera is locked and the cannon's input panel put away meanwhile).</summary>
     public void TurnOn()
     {
-        if (window != null)
-        {
-            window.TurnOn();
-        }
-        else
-        {
-            Entity.SetActive(true);
-        }
-
+        window?.TurnOn();
+        WindowCamera.Lock(mainMenu);
+        mainMenu?.SaveAndDeactivateCannonInputPanel();
         SetupRewards();
     }
 
-    public void TurnOff()
+    /// <summary>Closes the list; the back key and the close button also give the cannon's input panel back.</summary>
+    public void TurnOff() => Close(collectingReward: false);
+
+    private void Close(bool collectingReward)
     {
-        if (window != null)
+        window?.TurnOff();
+        WindowCamera.Restore(mainMenu);
+        if (!collectingReward)
         {
-            window.TurnOff();
-        }
-        else
-        {
-            Entity.SetActive(false);
+            WindowCamera.RestoreCannonInput(mainMenu);
         }
     }
 
@@ -73,7 +72,7 @@ public sealed class RewardWindow : Component
             return;
         }
 
-        TurnOff();
+        Close(collectingReward: true);
         getRewardsWindow?.TurnOn(rewards);
     }
 
@@ -119,7 +118,8 @@ public sealed class RewardWindow : Component
 
     protected override void Awake()
     {
-        window ??= GetComponent<PanelToggle>();
+        window ??= WindowToggle.Of(this);
+        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         exitButton?.OnClick.Add(TurnOff);
     }
 

@@ -8,62 +8,54 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>Width of one weapon card's page.</summary>
-    internal const float CardPageWidth = 1000f;
+    /// <summary>Size of one weapon card's page.</summary>
+    internal static readonly Vector2 CardPage = new(1000f, 290f);
 
-    /// <summary>
-    /// The weapon carousel: one card per weapon row, one card per page, in a masked strip the player swipes.
-    /// </summary>
-    internal static (PagedScrollView Scroller, List<WeaponCardPanel> Cards) WeaponCarousel(Entity parent, Vector2 position, ArmyContent content)
+    /// <summary>The weapon carousel: one card per weapon row, one card per page, in a masked strip the player swipes.</summary>
+    internal static (PagedScrollView Scroller, List<WeaponCardPanel> Cards) WeaponCarousel(Entity parent, Vector2 centre, ArmyContent content)
     {
-        var view = UiBuild.Rect(parent, "Weapons", new Vector2(0.5f, 1f), position, new Vector2(CardPageWidth, 290));
+        var view = Spot(parent, "Weapons", new Vector2(0.5f, 1f), centre, CardPage);
         view.AddComponent(new Image { Color = Color.Clear });
         view.AddComponent<RectMask>();
         var strip = UiBuild.Rect(view, "Content", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         var cards = new List<WeaponCardPanel>();
         for (var i = 0; i < content.Weapons.data.Count; i++)
         {
-            var page = UiBuild.Rect(strip, "Page" + i, Vector2.Zero, Vector2.Zero, new Vector2(CardPageWidth, 290));
+            var page = UiBuild.Rect(strip, "Page" + i, Vector2.Zero, Vector2.Zero, CardPage);
             cards.Add(WeaponCard(page, i));
         }
 
-        var scroller = view.AddComponent(new PagedScrollView { Content = strip.GetComponent<RectTransform>(), PageWidth = CardPageWidth });
+        var scroller = view.AddComponent(new PagedScrollView { Content = strip.GetComponent<RectTransform>(), PageWidth = CardPage.X });
         return (scroller, cards);
     }
 
-    /// <summary>One weapon card: badge in the weapon's bullet colour, name, level, multiplier, parts and the buy button.</summary>
+    /// <summary>One weapon card: a badge in the weapon's bullet colour, name, level, parts, multiplier and the buy button.</summary>
     private static WeaponCardPanel WeaponCard(Entity page, int index)
     {
-        var card = UiBuild.Panel(page, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(960, 270), UiPalette.PanelLight, 30f).Entity;
+        var card = Box(page, "Card", Middle, Vector2.Zero, new Vector2(960, 270), UiPalette.PanelLight, 30f).Entity;
         var colour = Color.FromHex(BulletColours[index % WeaponDesigns]);
-        var badge = UiBuild.Panel(card, "Badge", new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(190, 190), colour.Scale(0.55f), 40f);
-        UiBuild.Panel(badge.Entity, "Round", new Vector2(0.5f), new Vector2(0, 10), new Vector2(54, 110), colour, 27f);
-        var lockIcon = UiBuild.Panel(badge.Entity, "Lock", new Vector2(0.5f), Vector2.Zero, new Vector2(190, 190), Color.FromHex("#0B1222C0"), 40f).Entity;
-        UiBuild.Text(lockIcon, "Caption", "LOCKED", new Vector2(0.5f), Vector2.Zero, new Vector2(180, 60), 34f, UiPalette.TextMuted).Bold = true;
+        var badge = Box(card, "Badge", Middle, new Vector2(-355, 0), new Vector2(200, 200), colour.Scale(0.5f), 44f).Entity;
+        Box(badge, "Round", Middle, new Vector2(0, -14), new Vector2(60, 96), colour, 14f);
+        Box(badge, "Tip", Middle, new Vector2(0, 46), new Vector2(60, 56), colour.Scale(1.2f), 30f);
+        var lockIcon = Box(badge, "Lock", Middle, Vector2.Zero, new Vector2(200, 200), Color.FromHex("#0B1222C8"), 44f).Entity;
+        Words(lockIcon, "Caption", "LOCKED", Middle, Vector2.Zero, new Vector2(190, 60), 34f, UiPalette.TextMuted, bold: true);
 
-        var name = UiBuild.Text(card, "Name", string.Empty, new Vector2(0f, 1f), new Vector2(420, -58), new Vector2(400, 70), 50f, UiPalette.Text);
-        name.Bold = true;
-        name.Alignment = TextAnchor.MiddleLeft;
-        UiBuild.Text(card, "LevelCaption", "LEVEL", new Vector2(0f, 0.5f), new Vector2(300, -10), new Vector2(160, 44), 30f, UiPalette.TextMuted).Alignment = TextAnchor.MiddleLeft;
-        var level = UiBuild.Text(card, "Level", "0", new Vector2(0f, 0.5f), new Vector2(420, -10), new Vector2(100, 56), 46f, UiPalette.Text);
-        level.Bold = true;
-        level.Alignment = TextAnchor.MiddleLeft;
-        UiBuild.Text(card, "PartsCaption", "PARTS", new Vector2(0f, 0f), new Vector2(300, 52), new Vector2(160, 44), 30f, UiPalette.TextMuted).Alignment = TextAnchor.MiddleLeft;
-        var parts = UiBuild.Text(card, "Parts", "0/0", new Vector2(0f, 0f), new Vector2(440, 52), new Vector2(160, 56), 42f, UiPalette.Gold);
-        parts.Bold = true;
-        parts.Alignment = TextAnchor.MiddleLeft;
+        var name = Words(card, "Name", string.Empty, Middle, new Vector2(-35, 78), new Vector2(420, 70), 52f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
+        Words(card, "LevelCaption", "LEVEL", Middle, new Vector2(-155, 0), new Vector2(180, 50), 32f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
+        var level = Words(card, "Level", "0", Middle, new Vector2(10, 0), new Vector2(150, 60), 46f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
+        Words(card, "PartsCaption", "PARTS", Middle, new Vector2(-155, -72), new Vector2(180, 50), 32f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
+        var parts = Words(card, "Parts", "0/0", Middle, new Vector2(10, -72), new Vector2(150, 60), 44f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
 
-        // The two spots of the multiplier share its anchor: above the buy button, or in its place when it is hidden.
-        var up = UiBuild.Rect(card, "MultiplierUp", new Vector2(1f, 0.5f), new Vector2(-160, 62), new Vector2(200, 80)).GetComponent<RectTransform>()!;
-        var down = UiBuild.Rect(card, "MultiplierDown", new Vector2(1f, 0.5f), new Vector2(-160, -30), new Vector2(200, 80)).GetComponent<RectTransform>()!;
-        var multiplier = UiBuild.Text(card, "Multiplier", "x0", new Vector2(1f, 0.5f), new Vector2(-160, -30), new Vector2(200, 80), 64f, UiPalette.Gold);
-        multiplier.Bold = true;
+        // The two spots of the multiplier: above the buy button, or in its place when it is hidden.
+        var up = Spot(card, "MultiplierUp", Middle, new Vector2(305, 62), new Vector2(240, 90)).GetComponent<RectTransform>()!;
+        var down = Spot(card, "MultiplierDown", Middle, new Vector2(305, -20), new Vector2(240, 90)).GetComponent<RectTransform>()!;
+        var multiplier = Words(card, "Multiplier", "x0", Middle, new Vector2(305, -20), new Vector2(240, 90), 72f, UiPalette.Gold, bold: true);
         multiplier.OutlineColor = UiPalette.TextDark;
+        multiplier.OutlineWidth = 4f;
 
-        var button = TextButton(card, "Buy", string.Empty, new Vector2(1f, 0f), new Vector2(-160, 64), new Vector2(260, 92), UiPalette.Button, 34f, UiPalette.TextDark);
+        var button = TextButton(card, "Buy", "UNLOCK", Middle, new Vector2(305, -72), new Vector2(270, 96), UiPalette.Button, 38f, UiPalette.TextDark);
         var unlockText = button.Entity.Children[0];
-        unlockText.GetComponent<Label>()!.Text = "UNLOCK";
-        var upgradeText = UiBuild.Caption(button.Entity, "UPGRADE", 34f, UiPalette.TextDark).Entity;
+        var upgradeText = Words(button.Entity, "UpgradeCaption", "UPGRADE", Middle, Vector2.Zero, new Vector2(270, 96), 38f, UiPalette.TextDark, bold: true).Entity;
         return card.AddComponent(new WeaponCardPanel
         {
             upgradeButton = button,

@@ -36,13 +36,15 @@ public static partial class MainScene
         return effects;
     }
 
-    /// <summary>A glowing round that flies to its target.</summary>
+    /// <summary>A glowing round that flies to its target: a streak along its flight, launched pointing at the target.</summary>
     private static EntityTemplate Tracer(string name, Color colour, float size)
     {
-        var glow = new Material(colour) { Name = name, Emission = 0.9f };
+        var glow = new Material(colour) { Name = name, Emission = 1f };
+        var core = new Material(Color.Lerp(colour, Color.White, 0.6f)) { Name = name + " core", Emission = 1f };
         return new EntityTemplate(name, root =>
         {
-            Part(root, "Glow", MeshShape.Sphere, Vector3.Zero, new Vector3(size), glow);
+            Part(root, "Streak", MeshShape.Capsule, new Vector3(0, 0, -size * 2f), new Vector3(size * 0.7f, size * 5f, size * 0.7f), glow, AlongZ);
+            Part(root, "Head", MeshShape.Sphere, Vector3.Zero, new Vector3(size * 1.2f), core);
             root.AddComponent<ParticleMove>();
         });
     }
@@ -54,7 +56,7 @@ public static partial class MainScene
         return new EntityTemplate(name, root =>
         {
             var core = Part(root, "Fireball", MeshShape.Sphere, Vector3.Zero, new Vector3(size), fire);
-            core.Entity.AddComponent(new HitFlash { Size = size, Duration = 0.3f });
+            core.Entity.AddComponent(new HitFlash { Size = size, Duration = 0.45f });
             root.AddComponent(new ParticleSystem
             {
                 PlayOnAwake = false,

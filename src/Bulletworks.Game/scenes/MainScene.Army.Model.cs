@@ -20,6 +20,7 @@ public static partial class MainScene
         public readonly Material Gunmetal = new(Color.FromHex("#34383F")) { Name = "Gunmetal" };
         public readonly Material Wood = new(Color.FromHex("#7A5230")) { Name = "Wood" };
         public readonly Material Pad = new(Color.FromHex("#5B6470")) { Name = "Soldier pad" };
+        public readonly Material Flash = new(Color.FromHex("#FFE27A")) { Name = "Muzzle flash", Emission = 1f };
         public readonly Material Warning = new(Color.FromHex("#FF4D4D")) { Name = "Out of ammo", Emission = 0.5f };
     }
 

@@ -23,41 +23,38 @@ public static partial class MainScene
     private static OverheadPanel Overhead(Entity soldier)
     {
         var canvasEntity = soldier.Scene.CreateEntity("Overhead", soldier);
-        canvasEntity.Transform.LocalPosition = new Vector3(0, 3.3f, 0);
+        canvasEntity.Transform.LocalPosition = new Vector3(0, 3.1f, 0);
         canvasEntity.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         canvasEntity.Transform.LocalScale = new Vector3(0.01f);
-        canvasEntity.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(220, 150);
+        canvasEntity.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(180, 140);
 
-        var upgrade = UiBuild.Rect(canvasEntity, "Upgrade", new Vector2(0.5f), Vector2.Zero, new Vector2(210, 140));
-        var bar = UiBuild.Rect(upgrade, "LevelBar", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(190, 20));
+        var upgrade = Spot(canvasEntity, "Upgrade", Middle, Vector2.Zero, new Vector2(180, 140));
+        var bar = Spot(upgrade, "LevelBar", Middle, new Vector2(0, 52), new Vector2(170, 16));
         for (var p = 0; p < LevelBarPieces; p++)
         {
-            UiBuild.Panel(bar, "Piece" + p, new Vector2(0, 0.5f), new Vector2(10 + (p * 19), 0), new Vector2(16, 18), UiPalette.Track, 3f);
+            Box(bar, "Piece" + p, Middle, new Vector2(-76.5f + (p * 17), 0), new Vector2(15, 16), UiPalette.Track, 3f);
         }
 
         var slider = bar.AddComponent<SlicedSlider>();
-        var levels = UiBuild.Rect(upgrade, "Levels", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(200, 44));
-        var damage = LevelTag(levels, "Damage", "DMG", new Vector2(-50, 0), UiPalette.Negative);
-        var speed = LevelTag(levels, "Speed", "SPD", new Vector2(50, 0), UiPalette.ButtonSecondary);
-        var press = UiBuild.Panel(upgrade, "Press", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(190, 46), UiPalette.Button, 14f);
-        press.Entity.AddComponent<Button>();
-        UiBuild.Caption(press.Entity, "UPGRADE", 26f, UiPalette.TextDark);
+        var levels = Spot(upgrade, "Levels", Middle, new Vector2(0, 14), new Vector2(176, 36));
+        var damage = LevelTag(levels, "Damage", "DMG", -45, UiPalette.Negative);
+        var speed = LevelTag(levels, "Speed", "SPD", 45, UiPalette.ButtonSecondary);
+        var press = Box(upgrade, "Press", Middle, new Vector2(0, -38), new Vector2(170, 50), UiPalette.Button, 14f);
+        press.Entity.AddComponent(new Button { TargetGraphic = press });
+        Words(press.Entity, "Caption", "UPGRADE", Middle, Vector2.Zero, new Vector2(170, 50), 26f, UiPalette.TextDark, bold: true);
 
-        var buy = UiBuild.Rect(canvasEntity, "Buy", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 90));
-        var buyImage = UiBuild.Panel(buy, "ButtonImage", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 90), UiPalette.Button, 22f);
-        var price = UiBuild.Text(buy, "Price", string.Empty, new Vector2(0.5f), new Vector2(22, 0), new Vector2(130, 70), 38f, UiPalette.TextDark);
-        price.Bold = true;
-        UiBuild.Rect(buy, "Cash", new Vector2(0.5f), new Vector2(-62, 0), new Vector2(46, 46)).AddComponent(new Image { Sprite = "Icons/Rewards/gold" });
+        var buy = Spot(canvasEntity, "Buy", Middle, Vector2.Zero, new Vector2(170, 72));
+        var buyImage = Box(buy, "ButtonImage", Middle, Vector2.Zero, new Vector2(170, 72), UiPalette.Button, 22f);
+        var price = Words(buy, "Price", string.Empty, Middle, new Vector2(20, 0), new Vector2(110, 60), 34f, UiPalette.TextDark, bold: true);
+        Spot(buy, "Cash", Middle, new Vector2(-56, 0), new Vector2(40, 40)).AddComponent(new Image { Sprite = "Icons/Rewards/gold", RaycastTarget = false });
         var buyPress = buy.AddComponent(new Button { TargetGraphic = buyImage });
         return new OverheadPanel(canvasEntity, upgrade, buy, buyPress, price, slider, damage, speed);
     }
 
-    private static Label LevelTag(Entity parent, string name, string caption, Vector2 position, Color colour)
+    private static Label LevelTag(Entity parent, string name, string caption, float x, Color colour)
     {
-        var tag = UiBuild.Panel(parent, name, new Vector2(0.5f), position, new Vector2(92, 40), colour, 10f);
-        UiBuild.Text(tag.Entity, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(26, 0), new Vector2(46, 36), 18f, UiPalette.Text).Bold = true;
-        var value = UiBuild.Text(tag.Entity, "Level", "0", new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(44, 36), 24f, UiPalette.Text);
-        value.Bold = true;
-        return value;
+        var tag = Box(parent, name, Middle, new Vector2(x, 0), new Vector2(86, 34), colour, 8f).Entity;
+        Words(tag, "Caption", caption, Middle, new Vector2(-19, 0), new Vector2(44, 30), 17f, UiPalette.Text, bold: true);
+        return Words(tag, "Level", "0", Middle, new Vector2(21, 0), new Vector2(40, 30), 22f, UiPalette.Text, bold: true);
     }
 }

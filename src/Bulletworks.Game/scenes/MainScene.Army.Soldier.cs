@@ -34,7 +34,7 @@ public static partial class MainScene
             holder.Weapons.Add(WeaponModel(gun, w, m));
         }
 
-        var (marker, markers) = AmmoMarker(soldier, content, m);
+        var (marker, markers) = AmmoMarker(character, content, m);
         var overhead = Overhead(soldier);
         var manager = new SoldierManager
         {
@@ -67,10 +67,13 @@ public static partial class MainScene
         return manager;
     }
 
-    /// <summary>The marker over the head while the current bullet runs out: a red ring around that bullet's round.</summary>
-    private static (Entity Marker, List<Entity> Rounds) AmmoMarker(Entity soldier, ArmyContent content, ArmyMaterials m)
+    /// <summary>
+    /// The marker over the head while the current bullet runs out: a red ring around that bullet's round. It is
+    /// part of the character, so it is never seen without the soldier.
+    /// </summary>
+    private static (Entity Marker, List<Entity> Rounds) AmmoMarker(Entity character, ArmyContent content, ArmyMaterials m)
     {
-        var marker = soldier.Scene.CreateEntity("OutOfAmmo", soldier);
+        var marker = character.Scene.CreateEntity("OutOfAmmo", character);
         marker.Transform.LocalPosition = new Vector3(0, 2.75f, 0);
         Part(marker, "Ring", MeshShape.Torus, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), m.Warning, AlongZ);
         var rounds = new List<Entity>();
@@ -87,12 +90,21 @@ public static partial class MainScene
         return (marker, rounds);
     }
 
-    /// <summary>Where the camera looks at the soldier from for its window: in front of it and a little above.</summary>
+    /// <summary>
+    /// Where the camera looks at the soldier from for its window: in front of it, looking back and 25° down, 9.5
+    /// units away, with the soldier 2.2 units above the middle of the view. So the soldier stands in the band
+    /// between the top panel and the window, both through a 60° perspective camera (which sees 11 units high at
+    /// that distance) and through an orthographic one of size 5.5.
+    /// </summary>
     private static Entity CameraSpot(Entity soldier)
     {
         var spot = soldier.Scene.CreateEntity("CameraSpot", soldier);
-        spot.Transform.LocalPosition = new Vector3(0, 3.2f, 6.5f);
-        spot.Transform.LookAt(soldier.Transform.Position + new Vector3(0, 1.2f, 0));
+        var pitch = 25f * MathF.PI / 180f;
+        var forward = new Vector3(0, -MathF.Sin(pitch), -MathF.Cos(pitch));
+        var up = new Vector3(0, MathF.Cos(pitch), -MathF.Sin(pitch));
+        var centre = new Vector3(0, 1.1f, 0);
+        spot.Transform.LocalPosition = centre - (9.5f * forward) - (2.2f * up);
+        spot.Transform.LocalRotation = MathUtil.LookRotation(forward, Vector3.UnitY);
         return spot;
     }
 }

@@ -64,6 +64,8 @@ public static partial class MainScene
 
         var muzzlePoint = weapon.Scene.CreateEntity("Muzzle", weapon);
         muzzlePoint.Transform.LocalPosition = new Vector3(0, 0.07f, muzzle);
+        var flash = Part(muzzlePoint, "Flash", MeshShape.Sphere, new Vector3(0, 0, 0.1f), Vector3.Zero, m.Flash);
+        flash.Entity.AddComponent(new MuzzleFlash { Size = index % WeaponDesigns == 4 ? 0.6f : 0.35f });
         weapon.AddComponent(new WeaponManager { ParticleSpawner = muzzlePoint, meshRenderer = mesh });
         weapon.SetActive(false);
         return weapon;

@@ -8,10 +8,27 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>A display-only bar (the player cannot drag it) filled in <paramref name="fillColour"/>.</summary>
-    internal static Slider Bar(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fillColour, Color? trackColour = null)
+    private static readonly Vector2 Middle = new(0.5f);
+
+    /// <summary>An element centred at <paramref name="centre"/> from the <paramref name="anchor"/> point of its parent.</summary>
+    internal static Entity Spot(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size)
     {
-        var track = UiBuild.Panel(parent, name, anchor, position, size, trackColour ?? UiPalette.Track, size.Y / 2);
+        var e = parent.Scene.CreateEntity(name, parent);
+        e.AddComponent<RectTransform>().Place(anchor, centre, size, Middle);
+        return e;
+    }
+
+    internal static Image Box(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size, Color colour, float radius = 0f) =>
+        Spot(parent, name, anchor, centre, size).AddComponent(new Image { Color = colour, Type = ImageType.Sliced, CornerRadius = radius });
+
+    internal static Label Words(Entity parent, string name, string text, Vector2 anchor, Vector2 centre, Vector2 size, float fontSize, Color colour, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter) =>
+        Spot(parent, name, anchor, centre, size).AddComponent(new Label { Text = text, FontSize = fontSize, Color = colour, Bold = bold, Alignment = align, RaycastTarget = false });
+
+    /// <summary>A display-only bar (the player cannot drag it) filled in <paramref name="fillColour"/>.</summary>
+    internal static Slider Bar(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size, Color fillColour, Color? trackColour = null)
+    {
+        var track = Box(parent, name, anchor, centre, size, trackColour ?? UiPalette.Track, size.Y / 2);
+        track.RaycastTarget = false;
         var fill = parent.Scene.CreateEntity("Fill", track.Entity);
         fill.AddComponent<RectTransform>().StretchToParent();
         fill.AddComponent(new Image { Color = fillColour, Type = ImageType.Sliced, CornerRadius = size.Y / 2, RaycastTarget = false });
@@ -21,11 +38,11 @@ public static partial class MainScene
     }
 
     /// <summary>A rounded button with a bold caption; the caption is the button's only child.</summary>
-    internal static Button TextButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color colour, float fontSize, Color textColour)
+    internal static Button TextButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 centre, Vector2 size, Color colour, float fontSize, Color textColour)
     {
-        var image = UiBuild.Panel(parent, name, anchor, position, size, colour, Math.Min(size.X, size.Y) * 0.3f);
+        var image = Box(parent, name, anchor, centre, size, colour, Math.Min(size.X, size.Y) * 0.3f);
         var button = image.Entity.AddComponent(new Button { TargetGraphic = image });
-        UiBuild.Caption(image.Entity, caption, fontSize, textColour);
+        Words(image.Entity, "Caption", caption, Middle, Vector2.Zero, size, fontSize, textColour, bold: true);
         return button;
     }
 
@@ -33,30 +50,26 @@ public static partial class MainScene
     /// One toggle of a multi-upgrade group, laid out as its look expects: a frame, the backing image (second
     /// child) and the caption (third child).
     /// </summary>
-    internal static MultiUpgradeToggle UpgradeChoice(Entity parent, ToggleGroup group, string name, Vector2 position, int multiplier, bool isMaxed, bool on)
+    internal static MultiUpgradeToggle UpgradeChoice(Entity group, ToggleGroup toggles, string name, Vector2 centre, int multiplier, bool isMaxed, bool on)
     {
-        var e = UiBuild.Rect(parent, name, new Vector2(0.5f), position, new Vector2(170, 96));
-        var frame = UiBuild.Rect(e, "Frame", new Vector2(0.5f), Vector2.Zero, new Vector2(170, 96)).AddComponent(new Image { Color = UiPalette.PanelBorder, Type = ImageType.Sliced, CornerRadius = 26f });
-        var backing = UiBuild.Rect(e, "Backing", new Vector2(0.5f), Vector2.Zero, new Vector2(158, 84)).AddComponent(new Image { Color = Color.White, Type = ImageType.Sliced, CornerRadius = 22f, RaycastTarget = false });
-        var caption = UiBuild.Text(e, "Caption", string.Empty, new Vector2(0.5f), Vector2.Zero, new Vector2(158, 84), 34f, UiPalette.TextDark);
-        caption.Bold = true;
-        caption.RaycastTarget = false;
-        var toggle = e.AddComponent(new Toggle { TargetGraphic = frame, Graphic = null });
-        toggle.Group = group;
+        var e = Spot(group, name, Middle, centre, new Vector2(160, 110));
+        var frame = Box(e, "Frame", Middle, Vector2.Zero, new Vector2(160, 110), UiPalette.PanelBorder, 30f);
+        Box(e, "Backing", Middle, Vector2.Zero, new Vector2(146, 96), Color.White, 26f).RaycastTarget = false;
+        var caption = Words(e, "Caption", string.Empty, Middle, Vector2.Zero, new Vector2(146, 96), 34f, UiPalette.TextDark, bold: true);
+        var toggle = e.AddComponent(new Toggle { TargetGraphic = frame });
+        toggle.Group = toggles;
         toggle.SetIsOnWithoutNotify(on);
         return e.AddComponent(new MultiUpgradeToggle { isMaxed = isMaxed, _multiplier = multiplier, textField = caption });
     }
 
-    /// <summary>A small caption over a value, both centred in a box.</summary>
-    internal static (Label Value, Label Increase) StatBox(Entity parent, string name, string title, Vector2 position, Color accent)
+    /// <summary>A box with a coloured edge, a caption, a big value and (beside it) what the next purchase adds.</summary>
+    internal static (Label Value, Label Increase) StatBox(Entity parent, string name, string title, Vector2 centre, Color accent)
     {
-        var box = UiBuild.Panel(parent, name, new Vector2(0.5f, 1f), position, new Vector2(490, 170), UiPalette.PanelLight, 26f);
-        UiBuild.Panel(box.Entity, "Accent", new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(470, 8), accent, 4f);
-        UiBuild.Text(box.Entity, "Title", title, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(460, 44), 32f, UiPalette.TextMuted).Bold = true;
-        var value = UiBuild.Text(box.Entity, "Value", "0", new Vector2(0.5f, 0.5f), new Vector2(-60, -22), new Vector2(300, 80), 58f, UiPalette.Text);
-        value.Bold = true;
-        var increase = UiBuild.Text(box.Entity, "Increase", string.Empty, new Vector2(1f, 0.5f), new Vector2(-95, -22), new Vector2(180, 60), 36f, UiPalette.Positive);
-        increase.Bold = true;
+        var box = Box(parent, name, new Vector2(0.5f, 1f), centre, new Vector2(490, 160), UiPalette.PanelLight, 26f).Entity;
+        Box(box, "Accent", new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(460, 8), accent, 4f);
+        Words(box, "Title", title, new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(460, 44), 32f, UiPalette.TextMuted, bold: true);
+        var value = Words(box, "Value", "0", Middle, new Vector2(-80, -28), new Vector2(280, 80), 60f, UiPalette.Text, bold: true, align: TextAnchor.MiddleRight);
+        var increase = Words(box, "Increase", string.Empty, Middle, new Vector2(155, -30), new Vector2(160, 60), 38f, UiPalette.Positive, bold: true, align: TextAnchor.MiddleLeft);
         return (value, increase);
     }
 }

@@ -9,12 +9,15 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>Size of the soldier window on the portrait canvas; the soldier stands in the view above it.</summary>
-    internal static readonly Vector2 SoldierWindowSize = new(1040, 1200);
+    internal static readonly Vector2 SoldierWindowSize = new(1040, 1050);
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>
     /// The soldier upgrade window at the bottom of <paramref name="canvas"/>, closed: header with the level and
     /// the previous, next and exit buttons; the tier bar; damage and bullets per second with what the next
     /// purchase adds; the balance; the weapon carousel; the x1 / x10 / max choice and the upgrade button.
+    /// Every element is placed by its centre, measured from the window's top edge.
     /// </summary>
     internal static SoldierUpgradeWindow BuildSoldierWindow(Entity canvas, ArmyContent content, Soldiers soldiers)
     {
@@ -23,49 +26,43 @@ public static partial class MainScene
         var w = new SoldierUpgradeWindow { window = panel, soldiers = soldiers };
         soldiers.soldierUpgradeWindow = w;
 
-        // Header: the previous soldier on the left, the next on the right (the squad reads right to left).
-        w.soldierNextButton = TextButton(root, "Next", "<", new Vector2(0f, 1f), new Vector2(80, -74), new Vector2(110, 110), UiPalette.ButtonSecondary, 60f, UiPalette.Text);
-        w.soldierPrevButton = TextButton(root, "Prev", ">", new Vector2(1f, 1f), new Vector2(-210, -74), new Vector2(110, 110), UiPalette.ButtonSecondary, 60f, UiPalette.Text);
-        w.SoldierExitButton = TextButton(root, "Exit", "X", new Vector2(1f, 1f), new Vector2(-74, -74), new Vector2(100, 100), UiPalette.Negative, 52f, UiPalette.Text);
-        UiBuild.Text(root, "LevelCaption", "LEVEL", new Vector2(0.5f, 1f), new Vector2(-90, -74), new Vector2(200, 70), 44f, UiPalette.TextMuted).Bold = true;
-        w.soldierLevel = UiBuild.Text(root, "Level", "1", new Vector2(0.5f, 1f), new Vector2(70, -74), new Vector2(160, 96), 80f, UiPalette.Gold);
-        w.soldierLevel.Bold = true;
-        w.soldierLevel.OutlineColor = UiPalette.TextDark;
-
-        // Tier bar: the level reached over the level after the next purchase.
-        w.soldierNextLevelSlider = Bar(root, "NextLevelBar", new Vector2(0.5f, 1f), new Vector2(0, -178), new Vector2(900, 46), Color.FromHex("#2F7D4C"));
-        var reached = Bar(w.soldierNextLevelSlider.Entity, "LevelBar", new Vector2(0.5f), Vector2.Zero, new Vector2(900, 46), UiPalette.Fill, Color.Clear);
-        w.soldierLevelSlider = reached;
-        w.nextProgressInfo = UiBuild.Text(root, "NextTier", string.Empty, new Vector2(0.5f, 1f), new Vector2(0, -240), new Vector2(900, 56), 38f, UiPalette.Gold);
-        w.nextProgressInfo.Bold = true;
-
-        (w.soldierDamageText, w.soldierDamageIncrease) = StatBox(root, "Damage", "DAMAGE / SEC", new Vector2(-255, -290), UiPalette.Negative);
-        (w.soldierSpeedText, w.soldierSpeedIncrease) = StatBox(root, "Speed", "BULLETS / SEC", new Vector2(255, -290), UiPalette.ButtonSecondary);
-
-        var balance = UiBuild.Panel(root, "Balance", new Vector2(0.5f, 1f), new Vector2(0, -520), new Vector2(1000, 80), UiPalette.Track, 24f).Entity;
-        w.soldierBalanceInfo = UiBuild.Text(balance, "Label", string.Empty, new Vector2(0f, 0.5f), new Vector2(300, 0), new Vector2(560, 70), 38f, UiPalette.Text);
-        w.soldierBalanceInfo.Bold = true;
-        w.soldierBalanceInfo.Alignment = TextAnchor.MiddleLeft;
-        w.soldierSignBalance = UiBuild.Text(balance, "Sign", string.Empty, new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(60, 70), 46f, UiPalette.Gold);
-        w.soldierSignBalance.Bold = true;
-        w.soldierBalancePercentValue = UiBuild.Text(balance, "Percent", string.Empty, new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(240, 70), 40f, UiPalette.Gold);
-        w.soldierBalancePercentValue.Bold = true;
-
-        (w.weaponScroller, w.weaponPanels) = WeaponCarousel(root, new Vector2(0, -575), content);
-
-        var group = UiBuild.Rect(root, "Multiplier", new Vector2(0f, 0f), new Vector2(290, 215), new Vector2(560, 100)).AddComponent(new ToggleGroup());
-        w.soldierMultiUpgrade = group;
-        UpgradeChoice(group.Entity, group, "x1", new Vector2(-185, 0), 1, isMaxed: false, on: true);
-        UpgradeChoice(group.Entity, group, "x10", new Vector2(0, 0), 10, isMaxed: false, on: false);
-        UpgradeChoice(group.Entity, group, "max", new Vector2(185, 0), 0, isMaxed: true, on: false);
-
         // Over the soldier, above the window: dragging here turns the soldier for a look.
-        var turn = UiBuild.Rect(root, "TurnArea", new Vector2(0.5f, 1f), new Vector2(0, 700), new Vector2(1080, 700));
-        turn.SetAsFirstSibling();
+        var turn = Spot(root, "TurnArea", Top, new Vector2(0, 350), new Vector2(1080, 700));
         turn.AddComponent(new Image { Color = Color.Clear });
         var drag = turn.AddComponent<EventTrigger>();
         drag.Drag.Add(_ => w.OnDrag());
         drag.EndDrag.Add(_ => w.OnEndDrag());
+
+        // Header: the previous soldier on the left, the next on the right (the squad is numbered right to left).
+        w.soldierNextButton = TextButton(root, "Next", "<", Top, new Vector2(-330, -75), new Vector2(110, 110), UiPalette.ButtonSecondary, 64f, UiPalette.Text);
+        w.soldierPrevButton = TextButton(root, "Prev", ">", Top, new Vector2(330, -75), new Vector2(110, 110), UiPalette.ButtonSecondary, 64f, UiPalette.Text);
+        w.SoldierExitButton = TextButton(root, "Exit", "X", new Vector2(1f, 1f), new Vector2(-65, -65), new Vector2(96, 96), UiPalette.Negative, 52f, UiPalette.Text);
+        Words(root, "LevelCaption", "LEVEL", Top, new Vector2(-90, -75), new Vector2(200, 70), 46f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleRight);
+        w.soldierLevel = Words(root, "Level", "1", Top, new Vector2(110, -75), new Vector2(180, 100), 84f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        w.soldierLevel.OutlineColor = UiPalette.TextDark;
+        w.soldierLevel.OutlineWidth = 4f;
+
+        // Tier bar: the level reached, over the level after the next purchase.
+        w.soldierNextLevelSlider = Bar(root, "NextLevelBar", Top, new Vector2(0, -160), new Vector2(920, 44), Color.FromHex("#2F7D4C"));
+        w.soldierLevelSlider = Bar(w.soldierNextLevelSlider.Entity, "LevelBar", Middle, Vector2.Zero, new Vector2(920, 44), UiPalette.Fill, Color.Clear);
+        w.nextProgressInfo = Words(root, "NextTier", string.Empty, Top, new Vector2(0, -210), new Vector2(920, 56), 40f, UiPalette.Gold, bold: true);
+
+        (w.soldierDamageText, w.soldierDamageIncrease) = StatBox(root, "Damage", "DAMAGE / SEC", new Vector2(-255, -320), UiPalette.Negative);
+        (w.soldierSpeedText, w.soldierSpeedIncrease) = StatBox(root, "Speed", "BULLETS / SEC", new Vector2(255, -320), UiPalette.ButtonSecondary);
+
+        var balance = Box(root, "Balance", Top, new Vector2(0, -450), new Vector2(1000, 84), UiPalette.Track, 26f).Entity;
+        Words(balance, "Caption", "SUPPLY", Middle, new Vector2(-400, 0), new Vector2(160, 60), 32f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
+        w.soldierBalanceInfo = Words(balance, "Label", string.Empty, Middle, new Vector2(-20, 0), new Vector2(520, 70), 40f, UiPalette.Text, bold: true);
+        w.soldierSignBalance = Words(balance, "Sign", string.Empty, Middle, new Vector2(270, 0), new Vector2(50, 70), 46f, UiPalette.Gold, bold: true);
+        w.soldierBalancePercentValue = Words(balance, "Percent", string.Empty, Middle, new Vector2(390, 0), new Vector2(200, 70), 40f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+
+        (w.weaponScroller, w.weaponPanels) = WeaponCarousel(root, new Vector2(0, -640), content);
+
+        var group = Spot(root, "Multiplier", Top, new Vector2(-255, -880), new Vector2(500, 120)).AddComponent(new ToggleGroup());
+        w.soldierMultiUpgrade = group;
+        UpgradeChoice(group.Entity, group, "x1", new Vector2(-170, 0), 1, isMaxed: false, on: true);
+        UpgradeChoice(group.Entity, group, "x10", new Vector2(0, 0), 10, isMaxed: false, on: false);
+        UpgradeChoice(group.Entity, group, "max", new Vector2(170, 0), 0, isMaxed: true, on: false);
 
         w.upgradeButton = UpgradeButton(root, w);
         w.upgradeButton.OnClick.Add(soldiers.UpgradeSpeedAndDamage);
@@ -80,16 +77,13 @@ public static partial class MainScene
     /// </summary>
     private static Button UpgradeButton(Entity root, SoldierUpgradeWindow w)
     {
-        var image = UiBuild.Panel(root, "Upgrade", new Vector2(1f, 0f), new Vector2(-250, 215), new Vector2(420, 150), UiPalette.Button, 40f);
+        var image = Box(root, "Upgrade", Top, new Vector2(255, -880), new Vector2(470, 150), UiPalette.Button, 40f);
         var button = image.Entity.AddComponent(new Button { TargetGraphic = image });
-        var cost = UiBuild.Rect(image.Entity, "Cost", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(380, 60));
-        UiBuild.Rect(cost, "Gold", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(46, 46)).AddComponent(new Image { Sprite = "Icons/Rewards/gold" });
-        w.soldierCostText = UiBuild.Text(cost, "Price", "0", new Vector2(0.5f), new Vector2(26, 0), new Vector2(300, 60), 46f, UiPalette.TextDark);
-        w.soldierCostText.Bold = true;
-        var caption = UiBuild.Text(image.Entity, "Caption", "UPGRADE", new Vector2(0.5f, 1f), new Vector2(-30, -42), new Vector2(280, 60), 44f, UiPalette.TextDark);
-        caption.Bold = true;
-        w.soldierLevelIncrease = UiBuild.Text(image.Entity, "Levels", "+1", new Vector2(1f, 1f), new Vector2(-60, -42), new Vector2(110, 60), 40f, UiPalette.TextDark);
-        w.soldierLevelIncrease.Bold = true;
+        var cost = Spot(image.Entity, "Cost", Middle, new Vector2(0, -34), new Vector2(420, 60));
+        Spot(cost, "Gold", Middle, new Vector2(-110, 0), new Vector2(48, 48)).AddComponent(new Image { Sprite = "Icons/Rewards/gold", RaycastTarget = false });
+        w.soldierCostText = Words(cost, "Price", "0", Middle, new Vector2(40, 0), new Vector2(260, 60), 46f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
+        Words(image.Entity, "Caption", "UPGRADE", Middle, new Vector2(-40, 30), new Vector2(300, 60), 46f, UiPalette.TextDark, bold: true);
+        w.soldierLevelIncrease = Words(image.Entity, "Levels", "+1", Middle, new Vector2(160, 30), new Vector2(120, 60), 42f, UiPalette.TextDark, bold: true);
         return button;
     }
 }

@@ -27,16 +27,22 @@ public static partial class MainScene
         root.AddComponent(new RewardCard { icon = image, amountText = amount, nameText = name });
     });
 
-    /// <summary>A full-screen window: a dim backdrop that takes every tap, and a rounded panel in its middle.</summary>
-    private static (Entity Window, Image Panel) Window(Entity canvas, string name, Vector2 panelSize)
+    /// <summary>
+    /// A full-screen window: an always-active holder (where the window's component goes, so its set-up runs) and
+    /// under it the window itself, closed at first: a dim backdrop that takes every tap, with a rounded panel in its
+    /// middle, opened and closed by its panel toggle.
+    /// </summary>
+    private static (Entity Holder, PanelToggle Toggle, Image Panel) Window(Entity canvas, string name, Vector2 panelSize)
     {
-        var window = UiBuild.Rect(canvas, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var holder = UiBuild.Rect(canvas, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        holder.GetComponent<RectTransform>()!.StretchToParent();
+        var window = UiBuild.Rect(holder, "Window", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         window.GetComponent<RectTransform>()!.StretchToParent();
         window.AddComponent(new Image { Color = DimColour });
-        window.AddComponent(new PanelToggle { Duration = 0.18f });
+        var toggle = window.AddComponent(new PanelToggle { Duration = 0.18f });
         var panel = UiBuild.Panel(window, "Panel", new Vector2(0.5f), Vector2.Zero, panelSize, UiPalette.Panel, 40f);
         window.SetActive(false);
-        return (window, panel);
+        return (holder, toggle, panel);
     }
 
     private static Button TextButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color colour)

@@ -15,7 +15,7 @@ public static partial class MainScene
     /// </summary>
     private static PrestigeWindow BuildPrestigeWindow(Entity canvas, ContentLibrary library, Settings settings)
     {
-        var (window, panel) = Window(canvas, "PrestigeWindow", new Vector2(980f, 1540f));
+        var (window, _, panel) = Window(canvas, "PrestigeWindow", new Vector2(980f, 1540f));
         var p = panel.Entity;
         Title(p, "DISTRICT CLEARED!");
         UiBuild.Text(p, "Subtitle", "Your army moves on to the next district.", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);

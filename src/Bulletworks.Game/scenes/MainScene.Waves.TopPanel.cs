@@ -1,77 +1,92 @@
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    private static readonly Color WaveBarTrack = Color.FromHex("#0E1628E6");
-    private static readonly Color WaveBarFill = Color.FromHex("#E5484D");
-    private static readonly Color BossChip = Color.FromHex("#7B2CBF");
-
     /// <summary>
-    /// The wave part of the top panel, a strip at the top centre of the screen: the wave (or boss) counter on the
-    /// left, the boss timer chip with the pulsing boss alert on the right, and the bar of hit points left in the
-    /// wave below them. The rewards button sits at the strip's right end.
+    /// A wave strip of its own at the top centre, for a scene without the main top panel: the wave counter, the
+    /// boss timer and the bar of hit points left in the wave.
     /// </summary>
-    private static (WaveProgressPanel Panel, RewardsButtonState RewardsButton) BuildWavePanel(Entity canvas, float offset)
+    private static TopPanelWindow BuildWaveStrip(Entity canvas)
     {
-        var strip = UiBuild.Panel(canvas, "WavePanel", new Vector2(0.5f, 1f), new Vector2(-60f, offset), new Vector2(760f, 150f), UiPalette.Panel, 28f);
-        var counter = UiBuild.Text(strip.Entity, "WaveAmount", "0/0", new Vector2(0f, 1f), new Vector2(28f, -10f), new Vector2(330f, 66f), 46f, UiPalette.Text);
-        counter.Bold = true;
-        counter.Alignment = TextAnchor.MiddleLeft;
-
-        var chip = UiBuild.Panel(strip.Entity, "BossChip", new Vector2(1f, 1f), new Vector2(-24f, -12f), new Vector2(300f, 62f), BossChip, 31f);
-        var timer = UiBuild.Text(chip.Entity, "BossTime", "10", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(200f, 56f), 40f, UiPalette.Text);
-        timer.Bold = true;
-        timer.Alignment = TextAnchor.MiddleRight;
-        var alert = UiBuild.Panel(chip.Entity, "AlertImage", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(54f, 54f), UiPalette.Negative, 27f);
-        alert.Entity.AddComponent(new Button { Interactable = false });
-        UiBuild.Caption(alert.Entity, "!", 40f, UiPalette.Text);
-
-        var track = UiBuild.Panel(strip.Entity, "WaveBar", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(712f, 54f), WaveBarTrack, 27f);
-        var fill = UiBuild.Panel(track.Entity, "Fill", new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(704f, 46f), WaveBarFill, 23f);
-        fill.Type = ImageType.Filled;
-        var waveCaption = UiBuild.Text(track.Entity, "WaveHPText", "WAVE HP", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(240f, 46f), 30f, UiPalette.Text);
-        waveCaption.Alignment = TextAnchor.MiddleLeft;
-        var bossCaption = UiBuild.Text(track.Entity, "BossHPText", "BOSS HP", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(240f, 46f), 30f, UiPalette.Gold);
-        bossCaption.Alignment = TextAnchor.MiddleLeft;
-        bossCaption.Bold = true;
-        bossCaption.Entity.SetActive(false);
-        var amount = UiBuild.Text(track.Entity, "CurrentWaveHPAmountText", "0", new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(300f, 46f), 34f, UiPalette.Text);
-        amount.Bold = true;
-        amount.Alignment = TextAnchor.MiddleRight;
-
-        var panel = strip.Entity.AddComponent(new WaveProgressPanel
-        {
-            currentWaveHPAmountText = amount,
-            waveSlider = fill,
-            bossTime = timer,
-            waveAmount = counter,
-            waveHPText = waveCaption.Entity,
-            bossHPText = bossCaption.Entity,
-            AlertImage = alert,
-        });
-        return (panel, BuildRewardsButton(canvas, offset));
+        var strip = UiBuild.Panel(canvas, "WavePanel", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(760f, 130f), UiPalette.Panel, 28f).Entity;
+        var top = strip.AddComponent<TopPanelWindow>();
+        top.waveAmount = UiBuild.Line(strip, "Wave", "0/0", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(400f, 56f), 44f, UiPalette.Text);
+        var track = UiBuild.Panel(strip, "WaveBar", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(700f, 40f), UiPalette.Track, 20f).Entity;
+        var fill = UiBuild.Rect(track, "Fill", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        fill.GetComponent<RectTransform>()!.StretchToParent();
+        top.waveSlider = fill.AddComponent(new Image { Color = UiPalette.Negative, Type = ImageType.Filled, RaycastTarget = false });
+        top.currentWaveHPAmountText = UiBuild.Line(track, "Amount", string.Empty, new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 40f), 30f, UiPalette.Text);
+        top.bossTime = UiBuild.Line(strip, "BossTime", string.Empty, new Vector2(1f, 1f), new Vector2(-16f, -8f), new Vector2(150f, 56f), 40f, UiPalette.Gold, TextAnchor.MiddleRight);
+        return top;
     }
 
-    private static RewardsButtonState BuildRewardsButton(Entity canvas, float offset)
+    /// <summary>
+    /// What the waves add to a top panel that has the counter, the bar and the timer: the "wave HP" and "boss HP"
+    /// captions at the bar's left end, a "BOSS" caption before the timer, and the boss alert (a pulsing badge
+    /// with a button, usable only while a wave boss lives).
+    /// </summary>
+    private static void AddBossFigures(TopPanelWindow top)
     {
-        // The glow is drawn behind the button, so it comes first.
-        var at = new Vector2(400f, offset - 8f);
-        var glow = UiBuild.Panel(canvas, "RewardsGlow", new Vector2(0.5f, 1f), at + new Vector2(12f, -12f), new Vector2(158f, 158f), UiPalette.Gold with { A = 0.8f }, 79f);
-        glow.RaycastTarget = false;
-        glow.Entity.SetActive(false);
-        var button = UiBuild.Panel(canvas, "RewardsButton", new Vector2(0.5f, 1f), at, new Vector2(134f, 134f), UiPalette.Button, 67f);
-        var icon = UiBuild.Rect(button.Entity, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(74f, 74f));
-        icon.AddComponent(new Image { Sprite = "Icons/Rewards/chest", Color = Color.White, RaycastTarget = false });
-        var caption = UiBuild.Text(button.Entity, "Caption", "REWARDS", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(134f, 34f), 24f, UiPalette.TextDark);
+        if (top.waveSlider?.Entity.Parent is { } track && top.waveHPText == null)
+        {
+            top.waveHPText = Caption(track, "WaveHPText", "WAVE HP", UiPalette.TextMuted);
+            top.bossHPText = Caption(track, "BossHPText", "BOSS HP", UiPalette.Gold);
+            top.bossHPText.Entity.SetActive(false);
+        }
+
+        if (top.bossTime?.Entity.Parent is not { } row || top.AlertImage != null)
+        {
+            return;
+        }
+
+        var timer = top.bossTime.Entity.GetComponent<RectTransform>()!;
+        var left = timer.AnchoredPosition.X - timer.SizeDelta.X;
+        var word = UiBuild.Line(row, "BossCaption", "BOSS", new Vector2(1f, 1f), new Vector2(left - 52f, timer.AnchoredPosition.Y), new Vector2(110f, 52f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
+        word.Bold = true;
+        var alert = UiBuild.Panel(row, "AlertImage", new Vector2(1f, 1f), new Vector2(left - 4f, timer.AnchoredPosition.Y - 4f), new Vector2(44f, 44f), UiPalette.Negative, 22f);
+        alert.Entity.AddComponent(new Button { Interactable = false });
+        UiBuild.Caption(alert.Entity, "!", 34f, UiPalette.Text);
+        top.AlertImage = alert;
+    }
+
+    private static Label Caption(Entity track, string name, string text, Color colour)
+    {
+        var caption = UiBuild.Line(track, name, text, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(180f, 34f), 22f, colour, TextAnchor.MiddleLeft);
         caption.Bold = true;
-        button.Entity.AddComponent<Button>();
-        return button.Entity.AddComponent(new RewardsButtonState { glow = glow });
+        return caption;
+    }
+
+    /// <summary>A rewards button of its own, right of the wave strip, for a scene without the bottom bar's.</summary>
+    private static Entity BuildRewardsButton(Entity canvas)
+    {
+        var button = UiBuild.Button(canvas, "RewardsButton", new Vector2(1f, 1f), new Vector2(-30f, -40f), new Vector2(150f, 130f), UiPalette.Positive, "REWARDS", 26f, UiPalette.TextDark);
+        return button.Entity;
+    }
+
+    /// <summary>
+    /// Shows the rewards button and gives it its two looks: "glow", a pulsing badge at its corner while a wave's
+    /// reward waits, and "normal" without it.
+    /// </summary>
+    private static StateComponent DressRewardsButton(Entity button)
+    {
+        button.SetActive(true);
+        button.GetComponent<Button>()?.OnClick.Clear();
+        var badge = UiBuild.Panel(button, "Glow", new Vector2(1f, 1f), new Vector2(14f, 14f), new Vector2(56f, 56f), UiPalette.Negative, 28f);
+        badge.RaycastTarget = false;
+        UiBuild.Caption(badge.Entity, "!", 38f, UiPalette.Text);
+        badge.Entity.Transform.DOScale(1.18f, 0.45f).SetLoops(-1, LoopType.Yoyo);
+        badge.Entity.SetActive(false);
+        var state = button.AddComponent<StateComponent>();
+        state.states.Add(new StateData { stateId = Enemies.GlowState, children = [badge.Entity] });
+        state.states.Add(new StateData { stateId = Enemies.NormalState, children = [] });
+        return state;
     }
 }

@@ -11,11 +11,12 @@ public static partial class MainScene
 {
     private static readonly Color RowColour = Color.FromHex("#24345A");
     private static readonly Color WaveBadge = Color.FromHex("#4A78D0");
+    private static readonly Color BossChip = Color.FromHex("#7B2CBF");
 
     /// <summary>The rewards window (a scrolling list of the district's waves) and the get-rewards window (the cards of a collection).</summary>
     private static (RewardWindow Rewards, GetRewardsWindow Collected) BuildRewardWindows(Entity canvas, ContentLibrary library, Settings settings)
     {
-        var (listWindow, listPanel) = Window(canvas, "RewardWindow", new Vector2(940f, 1480f));
+        var (listWindow, _, listPanel) = Window(canvas, "RewardWindow", new Vector2(940f, 1480f));
         Title(listPanel.Entity, "WAVE REWARDS");
         var exit = TextButton(listPanel.Entity, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
         var viewport = UiBuild.Rect(listPanel.Entity, "Viewport", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(880f, 1290f));
@@ -33,7 +34,7 @@ public static partial class MainScene
             exitButton = exit,
         });
 
-        var (gotWindow, gotPanel) = Window(canvas, "GetRewardsWindow", new Vector2(1000f, 700f));
+        var (gotWindow, _, gotPanel) = Window(canvas, "GetRewardsWindow", new Vector2(1000f, 700f));
         Title(gotPanel.Entity, "YOU GOT");
         var strip = UiBuild.Rect(gotPanel.Entity, "Cards", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(960f, 340f));
         strip.AddComponent<RectMask>();

@@ -10,16 +10,22 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>What the waves need from the rest of the main scene.</summary>
+    /// <summary>Where the enemies come from and which way they walk.</summary>
+    internal sealed record WaveLayout(Vector2 SpawnArea, Vector2 Scatter, Vector3 WalkDirection, bool SpawnFollowsCamera);
+
+    /// <summary>What the waves need from the rest of the scene; the parts left out are built by the waves themselves.</summary>
     internal sealed record WaveSceneInputs(
         Entity GameManager,
         Entity ScreenCanvas,
         ContentLibrary Library,
         ObjectPooler Pooler,
-        SceneLoader? Loader,
-        Vector2 SpawnArea,
-        Vector2 Scatter,
-        float TopPanelOffset = -150f);
+        WaveLayout Layout,
+        Entity? WindowsLayer = null,
+        TopPanelWindow? TopPanel = null,
+        Entity? RewardsButton = null,
+        Entity? FloatingTexts = null,
+        Entity? MoneyDestination = null,
+        SceneLoader? Loader = null);
 
     /// <summary>The waves' part of the main scene, for the rest of the scene (and tests) to reach.</summary>
     internal sealed record WaveParts(
@@ -28,14 +34,14 @@ public static partial class MainScene
         PrestigeWindow PrestigeWindow,
         RewardWindow RewardWindow,
         GetRewardsWindow GetRewardsWindow,
-        WaveProgressPanel TopPanel,
-        RewardsButtonState RewardsButton);
+        TopPanelWindow TopPanel,
+        StateComponent RewardsButton);
 
     /// <summary>
-    /// Builds the waves into the main scene: the reward drawer on the game manager, the wave controller under it
-    /// with its templates and the enemy pool, the floating texts, the wave part of the top panel with the rewards
-    /// button, and the rewards, get-rewards and prestige windows. The game manager must already carry the
-    /// parameters, the boosts and the currencies.
+    /// Builds the waves: the reward drawer on the game manager, the wave controller under it with its templates
+    /// and the enemy pool, the wave figures of the top panel, the rewards button's look and action, and the
+    /// rewards, get-rewards and prestige windows. The game manager must already carry the parameters, the boosts
+    /// and the currencies.
     /// </summary>
     internal static WaveParts BuildWaveParts(WaveSceneInputs inputs)
     {
@@ -47,14 +53,15 @@ public static partial class MainScene
         var rewards = game.GetComponent<Rewards.Rewards>()
             ?? game.AddComponent(new Rewards.Rewards { rewardsData = library.Table("rewards"), lootPacksData = library.Table("loot_packs") });
 
-        var floating = scene.CreateEntity("FloatingTexts");
-        var destination = scene.CreateEntity("MoneyDestination");
-        var panel = BuildWavePanel(inputs.ScreenCanvas, inputs.TopPanelOffset);
-        var windows = BuildRewardWindows(inputs.ScreenCanvas, library, settings);
-        var prestige = BuildPrestigeWindow(inputs.ScreenCanvas, library, settings);
+        var layer = inputs.WindowsLayer ?? inputs.ScreenCanvas;
+        var top = inputs.TopPanel ?? BuildWaveStrip(inputs.ScreenCanvas);
+        AddBossFigures(top);
+        var button = DressRewardsButton(inputs.RewardsButton ?? BuildRewardsButton(inputs.ScreenCanvas));
+        var windows = BuildRewardWindows(layer, library, settings);
+        var prestige = BuildPrestigeWindow(layer, library, settings);
+        var layout = inputs.Layout;
 
-        var waves = scene.CreateEntity("Waves", game);
-        var enemies = waves.AddComponent(new Enemies
+        var enemies = scene.CreateEntity("Waves", game).AddComponent(new Enemies
         {
             settings = settings,
             objectPooler = inputs.Pooler,
@@ -65,29 +72,31 @@ public static partial class MainScene
             shopBossTemplate = EnemyTemplates.ShopBoss(),
             moneyFloatingTextTemplate = FloatingTextTemplates.Gold(),
             criticalFloatingTextTemplate = FloatingTextTemplates.Critical(),
-            spawnX = inputs.SpawnArea.X,
-            spawnMinZ = inputs.SpawnArea.Y,
-            scatter = inputs.Scatter,
+            spawnX = layout.SpawnArea.X,
+            spawnMinZ = layout.SpawnArea.Y,
+            scatter = layout.Scatter,
+            walkDirection = layout.WalkDirection,
+            spawnFollowsCamera = layout.SpawnFollowsCamera,
             rewards = rewards,
-            floatingCanvas = floating,
-            moneyDestination = destination,
-            topPanel = panel.Panel,
-            rewardsButton = panel.RewardsButton,
+            floatingCanvas = inputs.FloatingTexts ?? scene.CreateEntity("FloatingTexts"),
+            moneyDestination = inputs.MoneyDestination ?? scene.CreateEntity("MoneyDestination"),
+            topPanel = top,
+            rewardsButton = button,
             prestigeWindow = prestige,
             sceneLoader = inputs.Loader,
         });
         windows.Rewards.enemies = enemies;
         windows.Collected.enemies = enemies;
-        panel.RewardsButton.GetComponent<Engine.UI.Button>()?.OnClick.Add(windows.Rewards.TurnOn);
-        return new WaveParts(enemies, rewards, prestige, windows.Rewards, windows.Collected, panel.Panel, panel.RewardsButton);
+        button.GetComponent<Engine.UI.Button>()?.OnClick.Add(windows.Rewards.TurnOn);
+        return new WaveParts(enemies, rewards, prestige, windows.Rewards, windows.Collected, top, button);
     }
 
-    /// <summary>The defence line: a wall of trigger colliders on the line's layer across the battlefield at <paramref name="centre"/>.</summary>
-    internal static Entity BuildDefenceLine(Scene scene, Vector3 centre, Vector3 size)
+    /// <summary>The defence line's body: a trigger box on the line's layer that the walk rays and the units meet.</summary>
+    internal static Entity BuildDefenceLine(Entity parent, Vector3 localCentre, Vector3 size)
     {
-        var line = scene.CreateEntity("DefenceLine");
+        var line = parent.Scene.CreateEntity("LineCollider", parent);
         line.Layer = OptimizeEnemy.DefenceLineLayer;
-        line.Transform.Position = centre;
+        line.Transform.LocalPosition = localCentre;
         line.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
         return line;
     }

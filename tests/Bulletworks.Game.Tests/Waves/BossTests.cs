@@ -66,14 +66,14 @@ public sealed class BossTests : IDisposable
         // The boss wave started about 3.1 s ago: 6.9 s are left.
         Assert.Equal("1/4", panel.waveAmount!.Text);
         Assert.Equal("00:06", panel.bossTime!.Text);
-        Assert.True(panel.bossHPText!.ActiveSelf);
-        Assert.False(panel.waveHPText!.ActiveSelf);
+        Assert.True(panel.bossHPText!.Entity.ActiveSelf);
+        Assert.False(panel.waveHPText!.Entity.ActiveSelf);
         Assert.InRange(panel.waveSlider!.FillAmount, 0f, 1f);
 
         game.KillWave();
         game.Step(0.1);
         Assert.Equal("3/8", panel.waveAmount.Text);
         Assert.Equal("1", panel.bossTime.Text);
-        Assert.True(panel.waveHPText.ActiveSelf);
+        Assert.True(panel.waveHPText.Entity.ActiveSelf);
     }
 }

@@ -53,7 +53,7 @@ public sealed class CollectTests : IDisposable
     {
         game.ReachWave(3);
         var parts = game.Parts;
-        Assert.Equal("glow", parts.RewardsButton.state);
+        Assert.Equal("glow", parts.RewardsButton.currentState);
         Assert.True(game.Host.Events.Click(parts.RewardsButton.Entity));
         game.Step(0.5);
         Assert.True(parts.RewardWindow.IsOpen);

@@ -58,7 +58,7 @@ internal sealed class WaveGame : IDisposable
 
     public MainScene.WaveParts Parts => new(
         Host.Find<Enemies>()!, Host.Find<Game.Rewards.Rewards>()!, Host.Find<PrestigeWindow>()!, Host.Find<RewardWindow>()!,
-        Host.Find<GetRewardsWindow>()!, Host.Find<WaveProgressPanel>()!, Host.Find<RewardsButtonState>()!);
+        Host.Find<GetRewardsWindow>()!, Waves.topPanel!, Waves.rewardsButton!);
 
     public Enemies Waves => Host.Find<Enemies>()!;
 
@@ -137,8 +137,9 @@ internal sealed class WaveGame : IDisposable
         canvas.AddComponent(new Engine.UI.Canvas());
         var pooler = scene.CreateEntity("Pool").AddComponent<ObjectPooler>();
         var loader = scene.CreateEntity("SceneLoader").AddComponent(new SceneLoader { sceneToLoad = 0 });
-        MainScene.BuildDefenceLine(scene, new Vector3(0f, 1f, LineZ), new Vector3(80f, 2f, 1f));
-        var parts = MainScene.BuildWaveParts(new MainScene.WaveSceneInputs(game, canvas, Library, pooler, loader, new Vector2(0f, SpawnZ), new Vector2(3f, 1f)));
+        MainScene.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, LineZ), new Vector3(80f, 2f, 1f));
+        var layout = new MainScene.WaveLayout(new Vector2(0f, SpawnZ), new Vector2(3f, 1f), -Vector3.UnitZ, SpawnFollowsCamera: true);
+        var parts = MainScene.BuildWaveParts(new MainScene.WaveSceneInputs(game, canvas, Library, pooler, layout, Loader: loader));
         parts.Enemies.random = new Random(Seed);
         parts.Rewards.random = new Random(Seed);
         scene.CreateEntity("Save").AddComponent<SaveManager>();

@@ -73,7 +73,7 @@ public sealed class WaveSaveTests
         game.ReachWave(4);
         using var again = game.Restart();
         Assert.Equal([1, 2, 3], again.Waves.wavesRewardsToCollect);
-        Assert.Equal("glow", again.Waves.rewardsButton!.state);
+        Assert.Equal("glow", again.Waves.rewardsButton!.currentState);
     }
 
     [Fact]

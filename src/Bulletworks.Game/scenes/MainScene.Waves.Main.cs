@@ -1,0 +1,40 @@
+using System.Numerics;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>
+    /// The waves in the main scene: enemies come from the gate at <see cref="ArenaLayout.EnemySpawnX"/>, spread
+    /// over the road, and walk along +x to the sandbags at <see cref="ArenaLayout.DefenceLineX"/>; the road runs
+    /// across the camera's panning, so the spawn area stays on it whatever the camera shows.
+    /// </summary>
+    static partial void BuildWaves(MainSceneContext ctx)
+    {
+        var lane = ArenaLayout.EnemyLaneHalfWidth;
+        BuildDefenceLine(ctx.DefenceLine, new Vector3(0f, 1.2f, 0f), new Vector3(1f, 2.4f, (lane * 2f) + 2f));
+        var pool = ctx.Scene.CreateEntity("EnemyPool", ctx.EnemyApproach).AddComponent<ObjectPooler>();
+        var parts = BuildWaveParts(new WaveSceneInputs(
+            ctx.GameManager,
+            ctx.Canvas,
+            ctx.Content,
+            pool,
+            new WaveLayout(new Vector2(ArenaLayout.EnemySpawnX, 0f), new Vector2(1.2f, lane - 0.6f), Vector3.UnitX, SpawnFollowsCamera: false),
+            WindowsLayer: ctx.Windows,
+            TopPanel: ctx.TopPanel,
+            RewardsButton: ctx.RewardsButton,
+            MoneyDestination: ctx.MainMenu.moneyDestination));
+        ctx.Waves = parts.Enemies;
+        ctx.Rewards = parts.Rewards;
+        ctx.PrestigeWindow = parts.PrestigeWindow;
+        ctx.RewardWindow = parts.RewardWindow;
+        ctx.GetRewardsWindow = parts.GetRewardsWindow;
+
+        var menu = ctx.MainMenu;
+        menu.prestigeWindow = parts.PrestigeWindow;
+        menu.enemies = parts.Enemies;
+        menu.AddBackRule(10, () => parts.RewardWindow.IsOpen, parts.RewardWindow.TurnOff);
+        menu.AddBackRule(11, () => parts.GetRewardsWindow.IsOpen, parts.GetRewardsWindow.TurnOff);
+    }
+}
