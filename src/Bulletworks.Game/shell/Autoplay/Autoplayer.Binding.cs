@@ -1,5 +1,7 @@
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Waves;
 
@@ -9,6 +11,10 @@ public sealed partial class Autoplayer
 {
     private Enemies? enemies;
     private CurrencyManager? currencies;
+    private Soldiers? soldiers;
+    private Factories? factories;
+    private BoostManager? boosts;
+    private MainMenuManager? mainMenu;
     private int loads;
     private bool bindDue = true;
     private bool bound;
@@ -42,6 +48,10 @@ public sealed partial class Autoplayer
             return false;
         }
 
+        soldiers = world.FindObjectOfType<Soldiers>(includeInactive: true);
+        factories = world.FindObjectOfType<Factories>(includeInactive: true);
+        boosts = world.FindObjectOfType<BoostManager>(includeInactive: true);
+        mainMenu = world.FindObjectOfType<MainMenuManager>(includeInactive: true);
         currencies.currencyChanged.Add(OnCurrencyChanged);
         lastGold = currencies.GetCurrency("gold");
         Seed(loads);
@@ -87,5 +97,9 @@ public sealed partial class Autoplayer
 
         enemies = null;
         currencies = null;
+        soldiers = null;
+        factories = null;
+        boosts = null;
+        mainMenu = null;
     }
 }
