@@ -83,11 +83,42 @@ internal static class BulletworksCli
         {
             options.Seconds,
             options.Json,
+            options.Bot,
+            options.Seed,
+            options.Report,
         };
-        simulate.SetAction(r => actions.Simulate(
-            new SimulationSettings(options.ResolveDataDir(r), r.GetValue(options.Seconds), r.GetValue(options.Json), r.GetValue(options.Verbose)),
-            output,
-            error));
+        simulate.Validators.Add(r =>
+        {
+            if (r.GetValue(options.Bot))
+            {
+                return;
+            }
+
+            foreach (var needsBot in new Option[] { options.Seed, options.Report })
+            {
+                if (r.GetResult(needsBot) is { Implicit: false })
+                {
+                    r.AddError($"{needsBot.Name} only works with --bot: without the bot nobody plays, so there is no game to seed or draw.");
+                }
+            }
+        });
+        simulate.SetAction(r => actions.Simulate(SimulationSettingsFrom(options, r), output, error));
         return simulate;
+    }
+
+    private static SimulationSettings SimulationSettingsFrom(CliOptions options, ParseResult r)
+    {
+        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed)) : null;
+
+        // A bot plays a fresh game of its own unless told where; it never plays on in the player's save.
+        var dataDir = bot != null && r.GetResult(options.DataDir) is null or { Implicit: true } ? null : options.ResolveDataDir(r);
+        var report = r.GetValue(options.Report);
+        return new SimulationSettings(
+            dataDir,
+            r.GetValue(options.Seconds),
+            r.GetValue(options.Json),
+            r.GetValue(options.Verbose),
+            bot,
+            report == null ? null : Path.GetFullPath(report));
     }
 }

@@ -5,7 +5,7 @@ using Bulletworks.Engine.Storage;
 namespace Bulletworks.Desktop.Cli;
 
 /// <summary>The options of the command line, made once per parse so nothing is shared between runs.</summary>
-internal sealed class CliOptions
+internal sealed partial class CliOptions
 {
     public CliOptions()
     {
@@ -18,6 +18,7 @@ internal sealed class CliOptions
             }
         });
         View.AcceptOnlyFromAmong([.. GameViews.Names]);
+        AddSimulateValidators();
     }
 
     /// <summary>About 115 days of play: enough for any soak run, small enough that frame counts stay exact.</summary>

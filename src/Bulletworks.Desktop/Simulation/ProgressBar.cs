@@ -58,4 +58,11 @@ internal sealed class ProgressBar
             writer.Flush();
         }
     }
+
+    /// <summary>Clears the bar for a line written on the same terminal; the next update draws it again below that line.</summary>
+    public void Interrupt()
+    {
+        Finish();
+        drawn = false;
+    }
 }

@@ -6,55 +6,57 @@ using Bulletworks.Engine.Hosting;
 namespace Bulletworks.Desktop.Simulation;
 
 /// <summary>
-/// Prints a <see cref="SimulationReport"/>: as a single-line JSON object (the last line of the output, for
-/// scripts), or as "name: value" lines for people. Numbers that JSON cannot hold (NaN, infinities) are null.
+/// Prints a <see cref="SimulationReport"/> (or the merged fields of a bot run): as a single-line JSON object (the
+/// last line of the output, for scripts), or as "name: value" lines for people. Numbers that JSON cannot hold
+/// (NaN, infinities) are null.
 /// </summary>
 internal static class ReportWriter
 {
-    public static void Write(SimulationReport report, bool json, TextWriter output)
+    public static void Write(SimulationReport report, bool json, TextWriter output) => Write(Fields(report), json, output);
+
+    /// <summary>
+    /// Writes fields whose values are numbers, booleans, texts, null, or maps of names to numbers (written as
+    /// nested objects in JSON and as "name.key: value" lines for people).
+    /// </summary>
+    public static void Write(IEnumerable<KeyValuePair<string, object?>> fields, bool json, TextWriter output)
     {
         if (json)
         {
-            output.WriteLine(ToJson(report));
+            output.WriteLine(ToJson(fields));
         }
         else
         {
-            foreach (var (key, value) in report.Fields)
+            foreach (var (key, value) in fields)
             {
-                output.WriteLine($"{key}: {Format(value)}");
+                if (value is IReadOnlyDictionary<string, double> map)
+                {
+                    foreach (var (name, amount) in map)
+                    {
+                        output.WriteLine($"{key}.{name}: {Format(amount)}");
+                    }
+                }
+                else
+                {
+                    output.WriteLine($"{key}: {Format(value)}");
+                }
             }
         }
 
         output.Flush();
     }
 
-    public static string ToJson(SimulationReport report)
+    public static string ToJson(SimulationReport report) => ToJson(Fields(report));
+
+    public static string ToJson(IEnumerable<KeyValuePair<string, object?>> fields)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in report.Fields)
+            foreach (var (key, value) in fields)
             {
                 writer.WritePropertyName(key);
-                switch (value)
-                {
-                    case long l:
-                        writer.WriteNumberValue(l);
-                        break;
-                    case double d when double.IsFinite(d):
-                        writer.WriteNumberValue(d);
-                        break;
-                    case bool b:
-                        writer.WriteBooleanValue(b);
-                        break;
-                    case string s:
-                        writer.WriteStringValue(s);
-                        break;
-                    default:
-                        writer.WriteNullValue();
-                        break;
-                }
+                WriteValue(writer, value);
             }
 
             writer.WriteEndObject();
@@ -63,8 +65,44 @@ internal static class ReportWriter
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static string Format(object value) => value switch
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
     {
+        switch (value)
+        {
+            case long l:
+                writer.WriteNumberValue(l);
+                break;
+            case double d when double.IsFinite(d):
+                writer.WriteNumberValue(d);
+                break;
+            case bool b:
+                writer.WriteBooleanValue(b);
+                break;
+            case string s:
+                writer.WriteStringValue(s);
+                break;
+            case IReadOnlyDictionary<string, double> map:
+                writer.WriteStartObject();
+                foreach (var (name, amount) in map)
+                {
+                    writer.WritePropertyName(name);
+                    WriteValue(writer, amount);
+                }
+
+                writer.WriteEndObject();
+                break;
+            default:
+                writer.WriteNullValue();
+                break;
+        }
+    }
+
+    private static IEnumerable<KeyValuePair<string, object?>> Fields(SimulationReport report) =>
+        report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value));
+
+    private static string Format(object? value) => value switch
+    {
+        null => "none",
         double d => d.ToString("0.###", CultureInfo.InvariantCulture),
         bool b => b ? "yes" : "no",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),

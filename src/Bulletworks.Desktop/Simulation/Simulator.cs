@@ -3,6 +3,7 @@ using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Shell.Autoplay;
 
 namespace Bulletworks.Desktop.Simulation;
 
@@ -11,53 +12,49 @@ namespace Bulletworks.Desktop.Simulation;
 /// that starts at the real current time and moves with the frames, fixed frames of 1/60 s. At the end the
 /// host quits (quit hooks, save) and the <see cref="SimulationReport"/> is printed — as one JSON line, last on
 /// stdout, with --json. SIGINT/SIGTERM end the run early the same way, and the report says so.
+///
+/// With --bot an <see cref="Autoplayer"/> plays: on a fresh temporary data folder unless one is given, with the
+/// wall clock starting at <see cref="BotClockStart"/> so that a seed always plays the same game. A progress table
+/// (<see cref="ProgressTable"/>) follows the run, the report gains the bot's figures (<see cref="BotFigures"/>)
+/// and --report draws its timeline (<see cref="PacingChart"/>).
 /// </summary>
 internal static class Simulator
 {
     public const int FramesPerSecond = 60;
 
+    /// <summary>The wall-clock time a bot's game starts at: fixed, so timers on Unix time repeat too.</summary>
+    public static readonly DateTimeOffset BotClockStart = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
     public static int Run(SimulationSettings settings, TextWriter output, TextWriter error)
     {
+        using var scratch = settings.DataDir == null ? ScratchFolder.Create(error) : null;
+        var dataDir = settings.DataDir ?? scratch?.Path;
+        if (dataDir == null)
+        {
+            return ExitCodes.Failure;
+        }
+
         var report = new SimulationReport();
         report.Set("frames", 0L);
         report.Set("simulatedSeconds", 0d);
         report.Set("wallSeconds", 0d);
 
-        var clock = new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
+        var clock = settings.Bot != null ? new ManualClock(BotClockStart, TimeZoneInfo.Utc) : new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
         using var session = GameSession.Open(
-            new SessionSettings(settings.DataDir, View: null, settings.Verbose, clock), error, host => host.Services.Set(report));
+            new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, host => host.Services.Set(report));
         if (session == null)
         {
             return ExitCodes.Failure;
         }
 
-        using var signals = new QuitSignals();
         var host = session.Host;
+        var bot = settings.Bot == null ? null : Autoplayer.Attach(host, new AutoplayOptions { Seed = settings.Bot.Seed });
         var total = Math.Max(1L, (long)Math.Round(settings.Seconds * FramesPerSecond));
         var progress = ProgressBar.ForStandardError(error, total);
-        var failures = new FailureGuard();
+        var table = bot == null ? null : new ProgressTable(settings.Json ? error : output, settings.Seconds, progress);
         var watch = Stopwatch.StartNew();
-        long frames = 0;
-        try
-        {
-            while (frames < total && !signals.Requested && !host.App.QuitRequested)
-            {
-                if (!RunFrame(host) && failures.Failed())
-                {
-                    host.Log.Error($"Simulation: {failures.Limit} frames failed in a row; stopping with a save.");
-                    break;
-                }
-
-                frames++;
-                progress?.Update(frames);
-            }
-        }
-        finally
-        {
-            host.Quit();
-            watch.Stop();
-            progress?.Finish();
-        }
+        var frames = Play(host, total, bot, table, progress);
+        watch.Stop();
 
         report.Set("frames", frames);
         report.Set("simulatedSeconds", (double)frames / FramesPerSecond);
@@ -65,8 +62,52 @@ internal static class Simulator
         report.Set("completed", frames == total);
         report.Set("warnings", (long)host.Log.Diagnostics.Warnings.Count());
         report.Set("errors", (long)host.Log.Diagnostics.Errors.Count());
-        ReportWriter.Write(report, settings.Json, output);
-        return ExitCodes.Ok;
+        var fields = bot == null ? report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)) : BotFigures.Merge(report, bot, settings.Bot!.Seed);
+        var code = ExitCodes.Ok;
+        if (bot != null && settings.ReportFile != null && !PacingChart.TryWrite(bot, settings.ReportFile, error))
+        {
+            code = ExitCodes.Failure;
+        }
+
+        ReportWriter.Write(fields, settings.Json, output);
+        return code;
+    }
+
+    private static long Play(GameHost host, long total, Autoplayer? bot, ProgressTable? table, ProgressBar? progress)
+    {
+        using var signals = new QuitSignals();
+        var failures = new FailureGuard();
+        long frames = 0;
+        try
+        {
+            while (frames < total && !signals.Requested && !host.App.QuitRequested)
+            {
+                if (RunFrame(host))
+                {
+                    failures.Succeeded();
+                }
+                else if (failures.Failed())
+                {
+                    host.Log.Error($"Simulation: {failures.Limit} frames failed in a row; stopping with a save.");
+                    break;
+                }
+
+                frames++;
+                if (bot != null)
+                {
+                    table?.Update(bot, frames == total);
+                }
+
+                progress?.Update(frames);
+            }
+        }
+        finally
+        {
+            host.Quit();
+            progress?.Finish();
+        }
+
+        return frames;
     }
 
     private static bool RunFrame(GameHost host)

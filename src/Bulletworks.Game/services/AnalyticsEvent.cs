@@ -14,12 +14,17 @@ public sealed class AnalyticsEvent
     public readonly AppsFlyerEvent appsFlyerEvent;
     public readonly FBEvent fbEvent;
 
+    /// <summary>The event of switched-off analytics: it takes parameters without keeping them and sends nothing.</summary>
+    internal static readonly AnalyticsEvent Off = new(string.Empty, 0, muted: true);
+
     private readonly List<AnalyticsParam> added;
+    private readonly bool muted;
     private readonly int declared;
     private bool sent;
 
-    internal AnalyticsEvent(string eventId, int paramsAmount)
+    internal AnalyticsEvent(string eventId, int paramsAmount, bool muted = false)
     {
+        this.muted = muted;
         eventId ??= string.Empty;
         declared = paramsAmount;
         added = new List<AnalyticsParam>(Math.Clamp(paramsAmount, 0, 16));
@@ -32,6 +37,11 @@ public sealed class AnalyticsEvent
 
     public AnalyticsEvent AddParam(string id, string value)
     {
+        if (muted)
+        {
+            return this;
+        }
+
         added.Add(new AnalyticsParam(id, AnalyticsParamKind.Text));
         firebaseEvent.AddParam(id, value);
         appsFlyerEvent.AddParam(id, value);
@@ -41,6 +51,11 @@ public sealed class AnalyticsEvent
 
     public AnalyticsEvent AddParam(string id, double value)
     {
+        if (muted)
+        {
+            return this;
+        }
+
         added.Add(new AnalyticsParam(id, AnalyticsParamKind.Double));
         firebaseEvent.AddParam(id, value);
         appsFlyerEvent.AddParam(id, value);
@@ -50,6 +65,11 @@ public sealed class AnalyticsEvent
 
     public AnalyticsEvent AddParam(string id, int value)
     {
+        if (muted)
+        {
+            return this;
+        }
+
         added.Add(new AnalyticsParam(id, AnalyticsParamKind.Int32));
         firebaseEvent.AddParam(id, value);
         appsFlyerEvent.AddParam(id, value);
@@ -59,6 +79,11 @@ public sealed class AnalyticsEvent
 
     public AnalyticsEvent AddParam(string id, long value)
     {
+        if (muted)
+        {
+            return this;
+        }
+
         added.Add(new AnalyticsParam(id, AnalyticsParamKind.Int64));
         firebaseEvent.AddParam(id, value);
         appsFlyerEvent.AddParam(id, value);
@@ -69,6 +94,11 @@ public sealed class AnalyticsEvent
     /// <summary>Marks the event as revenue in US dollars: AppsFlyer and Facebook carry it, Firebase does not.</summary>
     public AnalyticsEvent AddRevenue(double value)
     {
+        if (muted)
+        {
+            return this;
+        }
+
         appsFlyerEvent.AddParam("af_currency", "USD");
         appsFlyerEvent.AddParam("af_revenue", value);
         fbEvent.SendAsPurchase(value, "USD");
@@ -78,6 +108,11 @@ public sealed class AnalyticsEvent
     /// <summary>Sends to Firebase (through its readiness gate), then AppsFlyer, then Facebook; or records why not.</summary>
     public void Send()
     {
+        if (muted)
+        {
+            return;
+        }
+
         try
         {
             var problem = Problem();

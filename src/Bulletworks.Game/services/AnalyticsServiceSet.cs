@@ -13,6 +13,7 @@ public sealed class AnalyticsServiceSet : IDisposable
     internal AnalyticsServiceSet(AnalyticsSetup setup)
     {
         Log = setup.Log;
+        Enabled = setup.Enabled;
         ReadinessCheck = setup.ReadinessCheck;
         Recorder = new AnalyticsRecorder(setup.MemoryCapacity);
         if (setup.DataFolder != null)
@@ -26,6 +27,9 @@ public sealed class AnalyticsServiceSet : IDisposable
     }
 
     public AnalyticsRecorder Recorder { get; }
+
+    /// <summary>False when analytics is switched off (<see cref="AnalyticsSetup.Enabled"/>).</summary>
+    public bool Enabled { get; }
 
     public LocalFirebaseAnalytics Firebase { get; }
 

@@ -9,6 +9,12 @@ public sealed class AnalyticsSetup
     /// <summary>How long the simulated Firebase readiness check takes in a real run.</summary>
     public static readonly TimeSpan SimulatedCheckDelay = TimeSpan.FromMilliseconds(150);
 
+    /// <summary>
+    /// False switches analytics off: events are neither built nor recorded, so sending one costs nothing (for
+    /// measuring the game without them).
+    /// </summary>
+    public bool Enabled { get; init; } = true;
+
     /// <summary>The data folder; the services' files go to its "analytics" folder. Null records to memory only.</summary>
     public string? DataFolder { get; init; }
 

@@ -40,4 +40,34 @@ public class ReportWriterTests
 
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("ratio").ValueKind);
     }
+
+    [Fact]
+    public void Maps_become_nested_objects_and_missing_milestones_null()
+    {
+        var currencies = new Dictionary<string, double> { ["gold"] = 1250.5, ["bullet_1"] = 12 };
+        KeyValuePair<string, object?>[] fields =
+        [
+            new("frames", 60L),
+            new("currencies", currencies),
+            new("firstBossSeconds", null),
+        ];
+
+        using var json = JsonDocument.Parse(ReportWriter.ToJson(fields));
+
+        var nested = json.RootElement.GetProperty("currencies");
+        Assert.Equal(["gold", "bullet_1"], nested.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(1250.5, nested.GetProperty("gold").GetDouble());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("firstBossSeconds").ValueKind);
+    }
+
+    [Fact]
+    public void For_people_a_map_is_one_line_per_entry()
+    {
+        var output = new StringWriter();
+        KeyValuePair<string, object?>[] fields = [new("bulletsPerMinute", new Dictionary<string, double> { ["bullet_1"] = 90, ["bullet_2"] = 0.5 }), new("firstBossSeconds", null)];
+
+        ReportWriter.Write(fields, json: false, output);
+
+        Assert.Equal(["bulletsPerMinute.bullet_1: 90", "bulletsPerMinute.bullet_2: 0.5", "firstBossSeconds: none"], output.ToString().TrimEnd().Split(Environment.NewLine));
+    }
 }

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Bulletworks.Desktop.Cli;
+
+internal sealed partial class CliOptions
+{
+    /// <summary>The seed a bot run uses when none is given, so two plain runs play the same game.</summary>
+    public const int DefaultSeed = 1;
+
+    /// <summary>The picture formats --report writes, by file extension.</summary>
+    public static readonly IReadOnlyList<string> ReportExtensions = [".png", ".svg"];
+
+    public Option<bool> Bot { get; } = new("--bot")
+    {
+        Description = "Let a bot play: it unlocks and upgrades, collects rewards and finishes districts. "
+            + "Plays a fresh game in a temporary folder unless --data-dir is given.",
+    };
+
+    public Option<int> Seed { get; } = new("--seed")
+    {
+        Description = $"Seed of the bot and of the game's chance (default {DefaultSeed}); the same seed plays the same game.",
+        HelpName = "N",
+        DefaultValueFactory = _ => DefaultSeed,
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0)
+            {
+                return n;
+            }
+
+            r.AddError($"--seed needs a whole number from 0 to {int.MaxValue}, not '{text}'.");
+            return DefaultSeed;
+        },
+    };
+
+    public Option<string?> Report { get; } = new("--report")
+    {
+        Description = "After the run, draw wave, gold and damage per minute over time into this picture (.png or .svg).",
+        HelpName = "FILE",
+    };
+
+    private void AddSimulateValidators() =>
+        Report.Validators.Add(r =>
+        {
+            var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            var extension = Path.GetExtension(value);
+            if (Path.GetFileNameWithoutExtension(value).Length == 0
+                || !ReportExtensions.Any(e => string.Equals(e, extension, StringComparison.OrdinalIgnoreCase)))
+            {
+                r.AddError($"--report needs a file name ending in .png or .svg, not '{value}'.");
+            }
+        });
+}

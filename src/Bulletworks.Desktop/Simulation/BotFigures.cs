@@ -1,0 +1,51 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Game.Shell.Autoplay;
+
+namespace Bulletworks.Desktop.Simulation;
+
+/// <summary>
+/// The report of a bot run: the fields the host and the game's components set, then what the bot saw for every
+/// field they left out. Times are simulated seconds; a milestone not reached is null.
+/// </summary>
+internal static class BotFigures
+{
+    public static IEnumerable<KeyValuePair<string, object?>> Merge(SimulationReport report, Autoplayer bot, int seed)
+    {
+        var fields = report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)).ToList();
+        var taken = new HashSet<string>(fields.Select(f => f.Key), StringComparer.Ordinal);
+        foreach (var field in Observed(bot, seed))
+        {
+            if (taken.Add(field.Key))
+            {
+                fields.Add(field);
+            }
+        }
+
+        return fields;
+    }
+
+    private static IEnumerable<KeyValuePair<string, object?>> Observed(Autoplayer bot, int seed)
+    {
+        var figures = bot.Figures();
+        var stats = bot.Stats;
+        yield return Field("seed", (long)seed);
+        yield return Field("wave", (long)figures.Wave);
+        yield return Field("district", figures.District);
+        yield return Field("kills", stats.Kills);
+        yield return Field("wavesCompleted", (long)stats.WavesCompleted);
+        yield return Field("bossesDefeated", (long)stats.BossesDefeated);
+        yield return Field("prestiges", (long)stats.Prestiges);
+        yield return Field("purchases", (long)stats.Purchases);
+        yield return Field("rewardsCollected", (long)stats.RewardsCollected);
+        yield return Field("dpm", figures.Dpm);
+        yield return Field("currencies", figures.Currencies);
+        yield return Field("bulletsPerMinute", figures.BulletsPerMinute);
+        yield return Field("firstBossSeconds", Rounded(stats.FirstBossSeconds));
+        yield return Field("firstDistrictSeconds", Rounded(stats.FirstDistrictSeconds));
+        yield return Field("longestStallSeconds", Rounded(stats.LongestStallUntil(bot.Seconds)));
+    }
+
+    private static KeyValuePair<string, object?> Field(string key, object? value) => new(key, value);
+
+    private static double? Rounded(double? seconds) => seconds is { } s ? Math.Round(s, 2) : null;
+}

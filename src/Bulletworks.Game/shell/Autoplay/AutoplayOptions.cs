@@ -1,0 +1,17 @@
+namespace Bulletworks.Game.Shell.Autoplay;
+
+/// <summary>How the autoplayer plays: its seed and how often it looks at the game and acts.</summary>
+public sealed record AutoplayOptions
+{
+    /// <summary>Seeds the player's own choices and every random source of the game it plays, so a run repeats exactly.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Average simulated seconds between two looks at the game; each look waits a little more or less than this.</summary>
+    public double ThinkSeconds { get; init; } = 0.5;
+
+    /// <summary>Most purchases made in one look (a player's clicks in half a second).</summary>
+    public int PurchasesPerThink { get; init; } = 2;
+
+    /// <summary>Simulated seconds between two samples of the timeline (wave, gold, damage per minute).</summary>
+    public double SampleSeconds { get; init; } = 10;
+}

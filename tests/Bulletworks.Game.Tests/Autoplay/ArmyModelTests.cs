@@ -1,0 +1,49 @@
+using Bulletworks.Game.Shell.Autoplay;
+
+namespace Bulletworks.Game.Tests.Autoplay;
+
+public class ArmyModelTests
+{
+    private static readonly string[] Bullets = ["bullet_1", "bullet_2"];
+
+    [Theory]
+    [InlineData(120, 60, 600)] // half the bullets used arrive: half the damage
+    [InlineData(60, 60, 600)]
+    [InlineData(60, 500, 600)] // more supply than use adds nothing
+    [InlineData(60, 0, 0)]
+    public void Damage_per_minute_is_the_damage_scaled_by_the_supplied_share_of_use(double use, double supply, double expected)
+    {
+        var model = new ArmyModel(Bullets, [Fighting(new WeaponChoice(0, 0, use, use == 120 ? 1200 : 600))], [supply, 0]);
+
+        Assert.Equal(expected, model.Dpm(), 9);
+    }
+
+    [Fact]
+    public void Soldiers_on_one_bullet_share_its_supply_and_locked_ones_count_for_nothing()
+    {
+        var model = new ArmyModel(
+            Bullets,
+            [Fighting(new WeaponChoice(0, 0, 60, 600)), Fighting(new WeaponChoice(0, 0, 60, 1800)), new Shooter(false, [new WeaponChoice(0, 0, 600, 1e6)])],
+            [60, 0]);
+
+        // 120 bullets a minute wanted, 60 supplied: half of the 2400 damage.
+        Assert.Equal(1200, model.Dpm(), 9);
+    }
+
+    [Fact]
+    public void A_soldier_moves_to_a_better_weapon_only_when_its_bullet_is_supplied()
+    {
+        var pistol = new WeaponChoice(0, 0, 60, 600);
+        var rifle = new WeaponChoice(1, 1, 60, 3000);
+        var model = new ArmyModel(Bullets, [Fighting(pistol, rifle)], [60, 0]);
+
+        Assert.Equal(600, model.Copy().ChooseWeapons(), 9);
+        model.Supply[1] = 60;
+        var copy = model.Copy();
+        Assert.Equal(3000, copy.ChooseWeapons(), 9);
+        Assert.Equal(1, copy.Shooters[0].Current);
+        Assert.Equal(0, model.Shooters[0].Current);
+    }
+
+    private static Shooter Fighting(params WeaponChoice[] choices) => new(true, choices);
+}

@@ -1,0 +1,53 @@
+using Bulletworks.Game.Shell.Autoplay;
+
+namespace Bulletworks.Game.Tests.Autoplay;
+
+public class AutoplayTests
+{
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        var (first, firstSamples) = PlayFor(seed: 7, seconds: 240);
+        var (second, secondSamples) = PlayFor(seed: 7, seconds: 240);
+
+        Assert.True(first.Purchases > 0, "the bot should have bought something in four minutes");
+        Assert.True(first.Kills > 0, "the bot's army should have killed something in four minutes");
+        Assert.Equal(first, second);
+        Assert.Equal(firstSamples, secondSamples);
+    }
+
+    [Fact]
+    public void Within_fifteen_simulated_minutes_the_first_boss_falls_and_not_before_eight()
+    {
+        using var game = new BotGame(seed: 1);
+
+        var beaten = game.Host.RunUntil(() => game.Bot.Stats.BossesDefeated >= 1, 15 * 60);
+
+        Assert.True(beaten, $"no boss beaten in 15 simulated minutes; the bot reached wave {game.Bot.Figures().Wave}");
+        Assert.InRange(game.Bot.Stats.FirstBossSeconds!.Value, 8 * 60, 15 * 60);
+        Assert.Equal(10, game.Bot.Stats.WavesCompleted);
+    }
+
+    /// <summary>Everything a run reports apart from wall time, as one comparable value.</summary>
+    private static (Outcome Outcome, AutoplaySample[] Samples) PlayFor(int seed, double seconds)
+    {
+        using var game = new BotGame(seed);
+        game.Play(seconds);
+        var f = game.Bot.Figures();
+        var s = game.Bot.Stats;
+        var outcome = new Outcome(
+            f.Wave,
+            f.District,
+            Math.Round(f.Gold, 6),
+            Math.Round(f.Dpm, 6),
+            string.Join(";", f.Currencies.Select(c => $"{c.Key}={c.Value:R}")),
+            s.Kills,
+            s.WavesCompleted,
+            s.BossesDefeated,
+            s.Purchases,
+            s.RewardsCollected);
+        return (outcome, [.. game.Bot.Timeline.Samples]);
+    }
+
+    private sealed record Outcome(int Wave, string District, double Gold, double Dpm, string Currencies, long Kills, int Waves, int Bosses, int Purchases, int Rewards);
+}

@@ -1,0 +1,35 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Shell.Autoplay;
+
+namespace Bulletworks.Game.Tests.Autoplay;
+
+/// <summary>
+/// The whole game as the simulator plays it: a fresh headless host with the shipped content, its first scene
+/// loaded (which loads the main scene) and an autoplayer attached, on a wall clock that starts at a fixed time.
+/// </summary>
+internal sealed class BotGame : IDisposable
+{
+    public static readonly DateTimeOffset Start = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    public BotGame(int seed)
+    {
+        Host = new GameHost(HostOptions.Headless(clock: new ManualClock(Start, TimeZoneInfo.Utc)));
+        GameSetup.Install(Host);
+        Bot = Autoplayer.Attach(Host, new AutoplayOptions { Seed = seed });
+        Host.Scenes.LoadScene(GameSetup.FirstScene);
+    }
+
+    public GameHost Host { get; }
+
+    public Autoplayer Bot { get; }
+
+    /// <summary>Plays <paramref name="seconds"/> simulated seconds at 60 frames a second.</summary>
+    public void Play(double seconds) => Host.Step(seconds);
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Host.Dispose();
+    }
+}
