@@ -48,7 +48,7 @@ public class PurchasePlannerTests
     }
 
     [Theory]
-    [InlineData(100, 0, 600, 10, 0 + (100 / 10.0))] // affordable: only the repaying time
+    [InlineData(100, 100, 600, 10, 0 + (100 / 10.0))] // affordable: only the repaying time
     [InlineData(100, 40, 600, 10, (60 / 600.0) + (100 / 10.0))] // 60 gold to save at 600 a minute first
     [InlineData(100, 40, 0, 10, double.PositiveInfinity)] // no income: never affordable
     [InlineData(100, 400, 600, 0, double.PositiveInfinity)] // adds nothing

@@ -28,6 +28,11 @@ internal sealed class MainSceneGame : IDisposable
         Analytics = AnalyticsServices.Reset(Host.Log);
         Host.Scenes.LoadScene(GameSetup.LaterRunScene);
         Host.StepFrames(2);
+        if (dataFolder == null)
+        {
+            // A fresh game starts with the start gold of the content; the tests count gold from an empty purse.
+            Currencies.Pay("gold", Currencies.GetCurrency("gold"), "");
+        }
     }
 
     public ManualClock Clock { get; }
