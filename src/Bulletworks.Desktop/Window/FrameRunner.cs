@@ -1,4 +1,7 @@
+using Bulletworks.Desktop.Audio;
+using Bulletworks.Desktop.Input;
 using Bulletworks.Desktop.Rendering;
+using Bulletworks.Desktop.Ui;
 using Bulletworks.Engine.Hosting;
 using Raylib_cs;
 

@@ -1,6 +1,9 @@
+using Bulletworks.Desktop.Audio;
 using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Input;
 using Bulletworks.Desktop.Rendering;
 using Bulletworks.Desktop.Runtime;
+using Bulletworks.Desktop.Ui;
 using Bulletworks.Engine.Hosting;
 using Raylib_cs;
 

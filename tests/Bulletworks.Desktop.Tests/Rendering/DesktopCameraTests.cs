@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Desktop.Rendering;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Raylib_cs;

@@ -3,7 +3,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.UI;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 /// <summary>
 /// Draws the UI over the 3D view, once per frame inside BeginDrawing, after the 3D pass: every active

@@ -1,8 +1,8 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Waves;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Economy;
 

@@ -3,7 +3,7 @@ using Bulletworks.Desktop.Rendering;
 using Raylib_cs;
 using EngineCamera = Bulletworks.Engine.Rendering.Camera;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Rendering;
 
 /// <summary>
 /// The engine camera as a Raylib <see cref="Camera3D"/>: position, target and up from the camera entity's

@@ -2,7 +2,7 @@ using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Hosting;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Audio;
 
 /// <summary>
 /// Plays the host's audio model through Raylib. Each frame it drains <see cref="AudioSystem"/>'s requests into

@@ -3,7 +3,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Input;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Input;
 
 /// <summary>
 /// Turns Raylib's mouse, wheel, keys, typed text and window focus into engine input, once per frame before

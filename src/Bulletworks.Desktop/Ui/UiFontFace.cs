@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 /// <summary>A line of laid-out text: a slice of a codepoint buffer and its width in pixels.</summary>
 internal readonly record struct UiTextLine(int Start, int Count, float Width);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 /// <summary>
 /// Where an element lands on the screen: its centre, its size in pixels, its rotation and whether it is

@@ -3,7 +3,7 @@ using Bulletworks.Engine.UI;
 using Raylib_cs;
 using Image = Bulletworks.Engine.UI.Image;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 internal sealed partial class UiRenderer
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.UI;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 // Default looks for widgets built without their own parts, so a bare slider, toggle or drop-down
 // still shows its state. Widgets with their own fill, checkmark or caption draw only those.

@@ -1,4 +1,4 @@
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Audio;
 
 /// <summary>Tells whether this machine has anywhere to send sound: a sound server or a sound card.</summary>
 internal static class AudioOutput

@@ -2,7 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.UI;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 /// <summary>
 /// The UI's regular and bold typefaces: DejaVu Sans, Liberation Sans or Noto Sans, searched for in the

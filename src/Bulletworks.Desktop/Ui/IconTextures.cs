@@ -1,7 +1,7 @@
 using Raylib_cs;
 using UiPalette = Bulletworks.Engine.UI.UiPalette;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 /// <summary>
 /// Pictures for sprite paths ("Icons/Rewards/gold"). A PNG shipped under assets/ with that path is used

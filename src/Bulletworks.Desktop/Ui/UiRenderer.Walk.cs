@@ -5,7 +5,7 @@ using Raylib_cs;
 using Image = Bulletworks.Engine.UI.Image;
 using Rect = Bulletworks.Engine.UI.Rect;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 internal sealed partial class UiRenderer
 {

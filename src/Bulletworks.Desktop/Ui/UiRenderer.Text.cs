@@ -3,7 +3,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 internal sealed partial class UiRenderer
 {

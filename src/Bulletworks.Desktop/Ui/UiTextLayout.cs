@@ -1,4 +1,4 @@
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 /// <summary>
 /// The line breaks of one text at one size in one box, kept until the text, its settings or the box

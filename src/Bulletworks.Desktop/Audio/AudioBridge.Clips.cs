@@ -1,7 +1,7 @@
 using Bulletworks.Engine.Audio;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Audio;
 
 internal sealed partial class AudioBridge
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Bulletworks.Desktop;
+namespace Bulletworks.Desktop.Ui;
 
 internal sealed partial class IconTextures
 {
