@@ -42,13 +42,13 @@ public sealed class SaveDamagePropertyTests
             {
                 setAside++;
                 Assert.True(expected == ReferenceMirror.Describe(saves.save), $"{context}: the backup did not load");
-                Assert.Equal(damaged, folder.Bytes(SaveSystem.DamagedFileName));
+                Assert.Equal(damaged, folder.Bytes(folder.DamagedName()));
                 Assert.Equal(backup, folder.Bytes(SaveSystem.FileName));
             }
             else
             {
                 Assert.Equal(damaged, folder.Bytes(SaveSystem.FileName));
-                Assert.False(folder.Has(SaveSystem.DamagedFileName), context);
+                Assert.False(folder.HasDamaged(), context);
                 Assert.Equal(SaveCommands.Readable, shown);
             }
         }
