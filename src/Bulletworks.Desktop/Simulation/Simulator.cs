@@ -103,6 +103,7 @@ internal static class Simulator
         }
         finally
         {
+            signals.Saving = true;
             host.Quit();
             progress?.Finish();
         }

@@ -118,6 +118,7 @@ internal sealed class WindowLoop
             }
         }
 
+        signals.Saving = true;
         host.Quit();
         ReportRate(frame, clock.Elapsed.TotalSeconds);
         if (!shotWritten)

@@ -34,6 +34,28 @@ public class QuitSignalTests
         Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
     }
 
+    [Fact]
+    public void A_second_signal_a_moment_after_the_first_waits_for_the_quit_save()
+    {
+        using var data = new TempFolder();
+        var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
+        var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
+        while (!File.Exists(data.File(GameSession.DiagnosticsFileName)) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(1000);
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+        Thread.Sleep(3);
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+
+        var (code, _, error) = run.Wait();
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
+        Assert.True(File.Exists(data.File(Bulletworks.Game.Economy.SaveSystem.FileName)), "the quit save was skipped");
+    }
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 }

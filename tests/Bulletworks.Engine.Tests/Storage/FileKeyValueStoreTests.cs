@@ -105,7 +105,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("device link")]
     public void ASpecialFileNamedLikeThePreferencesIsRefusedUnreadAndSetAside(string kind)
     {
-        SpecialFile(PrefsPath, kind);
+        SpecialFiles.Make(PrefsPath, kind);
 
         var store = new FileKeyValueStore(Folder, log);
         store.SetInt("a", 3);
@@ -114,28 +114,6 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal(3, new FileKeyValueStore(Folder, log).GetInt("a"));
         Assert.Single(Directory.GetFileSystemEntries(root, "prefs.json.corrupt-*"));
         Assert.Contains(log.Diagnostics.Warnings, w => w.Message.Contains("set aside", StringComparison.Ordinal));
-    }
-
-    /// <summary>Puts a directory, a FIFO or a link to an endless device at <paramref name="path"/>.</summary>
-    internal static void SpecialFile(string path, string kind)
-    {
-        switch (kind)
-        {
-            case "directory":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "fifo":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
-
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
     }
 
     [Fact]
