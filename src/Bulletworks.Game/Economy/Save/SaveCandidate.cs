@@ -30,11 +30,41 @@ internal sealed class SaveCandidate
     /// <summary>Why the file is not complete, in a few words for a log line.</summary>
     public string Problem => Result.Problem ?? $"{Result.Notes.Count} of its parts had to be set aside (first: {Result.Notes[0]})";
 
-    /// <summary>Reads the named file; null when nothing of that name is there. Reading failures throw only for <paramref name="strict"/>.</summary>
+    /// <summary>Attempts at inspecting or reading a file before a failure counts: a passing fault must not make a good file look damaged.</summary>
+    public const int Attempts = 3;
+
+    /// <summary>
+    /// Reads the named file; null when nothing of that name is there. A file that cannot be inspected or read
+    /// after <see cref="Attempts"/> tries is damaged, unless <paramref name="strict"/>, when the failure is thrown.
+    /// </summary>
     public static SaveCandidate? Read(SaveFiles files, string name, bool strict = false)
     {
-        var kind = files.KindOf(name);
-        switch (kind)
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return TryRead(files, name);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException && ex is not PlainFileException)
+            {
+                if (attempt < Attempts)
+                {
+                    continue;
+                }
+
+                if (strict)
+                {
+                    throw;
+                }
+
+                return new SaveCandidate(name, new SaveReadResult { Problem = $"it cannot be read ({ex.GetType().Name}: {ex.Message})" }, null);
+            }
+        }
+    }
+
+    private static SaveCandidate? TryRead(SaveFiles files, string name)
+    {
+        switch (files.KindOf(name))
         {
             case PlainFile.Kind.Missing:
                 return null;
@@ -49,9 +79,9 @@ internal sealed class SaveCandidate
         {
             bytes = files.Read(name, SaveReader.MaxFileBytes);
         }
-        catch (Exception ex) when (!strict || ex is PlainFileException)
+        catch (PlainFileException ex)
         {
-            return new SaveCandidate(name, new SaveReadResult { Problem = $"it cannot be read ({ex.GetType().Name}: {ex.Message})" }, null);
+            return new SaveCandidate(name, new SaveReadResult { Problem = ex.Message }, null);
         }
 
         return new SaveCandidate(name, SaveReader.Read(bytes), bytes);

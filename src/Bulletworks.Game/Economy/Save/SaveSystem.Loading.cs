@@ -59,7 +59,7 @@ public sealed partial class SaveSystem
         generation = Math.Max(generation, backup?.Generation ?? 0);
         if (backup is { IsComplete: true })
         {
-            var aside = SetAside(current, copy: false);
+            var aside = SetAside(current);
             Restore(backup);
             Tell(current, aside, $"The game goes on from the backup {BackupFileName}.");
             return backup.Result.Save;
@@ -67,22 +67,24 @@ public sealed partial class SaveSystem
 
         if (current.IsPartial)
         {
-            var aside = SetAside(current, copy: true);
+            var aside = SetAside(current);
             currentKeptAside = aside != null;
             handledCurrent = digest;
             Tell(current, aside, "What could be read of it was loaded; the rest of your progress starts fresh.");
             return current.Result.Save;
         }
 
-        var kept = SetAside(current, copy: false);
         if (backup is { IsPartial: true })
         {
+            var partly = SetAside(current);
             Restore(backup);
             currentKeptAside = true;
-            Tell(current, kept, $"The backup {BackupFileName} was loaded as far as it could be read.");
+            Tell(current, partly, $"The backup {BackupFileName} was loaded as far as it could be read.");
             return backup.Result.Save;
         }
 
+        // Nothing good to put in its place: the damaged file moves away, and the game starts fresh.
+        var kept = SetAside(current, move: true);
         var why = backup == null ? "there is no backup" : $"the backup {BackupFileName} is damaged too: {backup.Problem}";
         log.Error($"The game starts fresh: {why}.");
         Tell(current, kept, "There was no good backup, so the game starts fresh.");
@@ -101,33 +103,46 @@ public sealed partial class SaveSystem
             return current;
         }
 
+        if (!fresh.IsComplete || current is { IsComplete: true } && fresh.Generation <= current.Generation)
+        {
+            log.Warning($"{NewFileName} is an unfinished write ({(fresh.IsComplete ? "older than " + FileName : fresh.Problem)}); it is removed.");
+            TryDelete(NewFileName);
+            return current;
+        }
+
         try
         {
-            if (fresh.IsComplete && (current is not { IsComplete: true } || fresh.Generation > current.Generation))
+            if (current is { IsComplete: true })
             {
-                if (current is { IsComplete: true })
-                {
-                    files.Move(FileName, BackupFileName, overwrite: true);
-                }
-                else if (current != null)
-                {
-                    SetAside(current, copy: false);
-                }
-
-                files.Move(NewFileName, FileName, overwrite: true);
-                log.Warning($"The last save was cut short before {NewFileName} took the place of {FileName}; it does now.");
-                return Read(FileName);
+                files.Move(FileName, BackupFileName, overwrite: true);
+            }
+            else if (current != null && SetAside(current) == null)
+            {
+                return fresh;
             }
 
-            log.Warning($"{NewFileName} is an unfinished write ({(fresh.IsComplete ? "older than " + FileName : fresh.Problem)}); it is removed.");
-            files.Delete(NewFileName);
+            files.Move(NewFileName, FileName, overwrite: true);
+            log.Warning($"The last save was cut short before {NewFileName} took the place of {FileName}; it does now.");
+            return Read(FileName) ?? fresh;
         }
         catch (Exception ex)
         {
-            log.Error($"The save files could not be put in order ({ex.Message}); {FileName} is read as it stands.");
+            // The newer copy still loads from where it is; the next save puts the files in order.
+            log.Error($"{NewFileName} could not take the place of {FileName} ({ex.Message}); it is loaded from where it is.");
+            return fresh;
         }
+    }
 
-        return current;
+    private void TryDelete(string name)
+    {
+        try
+        {
+            files.Delete(name);
+        }
+        catch (Exception ex)
+        {
+            log.Error($"{name} could not be removed ({ex.Message}).");
+        }
     }
 
     private SaveCandidate? Read(string name)
@@ -153,23 +168,25 @@ public sealed partial class SaveSystem
     }
 
     /// <summary>
-    /// Keeps the file under "ps.s0.damaged-&lt;UTC time&gt;": moved there, or for <paramref name="copy"/> copied
-    /// (the file stays in place). Returns the name it is kept under, or null when it could not be kept.
+    /// Keeps the file under "ps.s0.damaged-&lt;UTC time&gt;". Its bytes are copied there when they could be read
+    /// (the file itself stays until a good copy is renamed over it, so a crash in between never leaves the
+    /// folder without "ps.s0"); otherwise, or for <paramref name="move"/>, the file is moved there. Returns the
+    /// name it is kept under, or null when it could not be kept.
     /// </summary>
-    private string? SetAside(SaveCandidate candidate, bool copy)
+    private string? SetAside(SaveCandidate candidate, bool move = false)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
-        var aside = DamagedFilePrefix + stamp;
-        for (var n = 2; files.Taken(aside); n++)
-        {
-            aside = $"{DamagedFilePrefix}{stamp}-{n}";
-        }
-
         try
         {
-            if (copy)
+            var aside = DamagedFilePrefix + stamp;
+            for (var n = 2; files.Taken(aside); n++)
             {
-                files.Write(aside, candidate.Bytes!, FlushToDisk);
+                aside = $"{DamagedFilePrefix}{stamp}-{n}";
+            }
+
+            if (candidate.Bytes != null && !move)
+            {
+                files.Write(aside, candidate.Bytes, FlushToDisk);
             }
             else
             {
@@ -193,6 +210,11 @@ public sealed partial class SaveSystem
         try
         {
             files.Write(NewFileName, backup.Bytes!, FlushToDisk);
+            if (files.KindOf(FileName) == Engine.Storage.PlainFile.Kind.Directory)
+            {
+                throw new IOException($"{FileName} is a directory that could not be moved aside");
+            }
+
             files.Move(NewFileName, FileName, overwrite: true);
         }
         catch (Exception ex)

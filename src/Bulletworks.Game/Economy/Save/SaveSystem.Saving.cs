@@ -59,7 +59,7 @@ public sealed partial class SaveSystem
         {
             files.Move(FileName, BackupFileName, overwrite: true);
         }
-        else if (SetAside(current, copy: false) == null)
+        else if (SetAside(current) == null)
         {
             throw new IOException($"{FileName} does not read completely and cannot be set aside, so it is not replaced.");
         }
