@@ -26,6 +26,9 @@ internal sealed class GameSession : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>True while the last save could not be written (its notice still waits): a run that ends so did not succeed.</summary>
+    public bool SaveFailing => Bulletworks.Game.Shell.PlayerNotices.Of(Host).Pending.Any(n => n.Key == Bulletworks.Game.Economy.SaveSystem.FailedNoticeKey);
+
     /// <summary>
     /// Opens a session, or writes why it cannot on <paramref name="error"/> and returns null. An unwritable data
     /// folder is refused before anything is created, so no progress is written to a place the player does not expect.
