@@ -9,12 +9,7 @@ public static partial class MainScene
     /// <summary>The player's notices (a damaged save replaced, a save that failed), above every other window.</summary>
     private static void BuildNoticePanel(MainSceneContext ctx)
     {
-        var host = ctx.Scene.CreateEntity("NoticePanel", ctx.Canvas);
-        host.AddComponent<RectTransform>().StretchToParent();
-        var shade = ctx.Scene.CreateEntity("Panel", host);
-        shade.AddComponent<RectTransform>().StretchToParent();
-        shade.AddComponent(new Image { Color = UiPalette.Overlay });
-        var box = UiBuild.Panel(shade, "Box", new Vector2(0.5f), new Vector2(0, 80), new Vector2(900, 620), UiPalette.Panel, 48f).Entity;
+        var (host, shade, box) = UiBuild.Dialog(ctx.Canvas, "NoticePanel", new Vector2(900, 620));
         // Anchored at their tops: the title, then the message filling down to the buttons.
         var title = UiBuild.Line(box, "Title", "", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(820, 90), 56f, UiPalette.Gold);
         var message = UiBuild.Text(box, "Message", "", new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(800, 270), 38f, UiPalette.Text);

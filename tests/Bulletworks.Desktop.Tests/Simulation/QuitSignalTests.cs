@@ -14,16 +14,7 @@ public class QuitSignalTests
     public void A_termination_signal_ends_a_run_normally_with_its_report()
     {
         using var data = new TempFolder();
-        var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
-
-        // The session has opened (and the handlers are in place right after) once its log file exists.
-        var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
-        while (!File.Exists(data.File(GameSession.DiagnosticsFileName)) && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(50);
-        }
-
-        Thread.Sleep(1000);
+        var run = StartLongRun(data);
         Assert.Equal(0, Kill(run.Id, SigTerm));
 
         var (code, output, error) = run.Wait();
@@ -38,14 +29,7 @@ public class QuitSignalTests
     public void A_second_signal_a_moment_after_the_first_waits_for_the_quit_save()
     {
         using var data = new TempFolder();
-        var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
-        var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
-        while (!File.Exists(data.File(GameSession.DiagnosticsFileName)) && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(50);
-        }
-
-        Thread.Sleep(1000);
+        var run = StartLongRun(data);
         Assert.Equal(0, Kill(run.Id, SigTerm));
         Thread.Sleep(3);
         Assert.Equal(0, Kill(run.Id, SigTerm));
@@ -54,6 +38,22 @@ public class QuitSignalTests
 
         Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
         Assert.True(File.Exists(data.File(Bulletworks.Game.Economy.SaveSystem.FileName)), "the quit save was skipped");
+    }
+
+    /// <summary>A simulation far too long to finish, once its signal handlers are in place.</summary>
+    private static DesktopProcess StartLongRun(TempFolder data)
+    {
+        var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
+
+        // The session has opened (and the handlers are in place right after) once its log file exists.
+        var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
+        while (!File.Exists(data.File(GameSession.DiagnosticsFileName)) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(1000);
+        return run;
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
