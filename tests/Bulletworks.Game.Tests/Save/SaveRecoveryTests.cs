@@ -128,6 +128,26 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
+    public void WithOnlyAPartlyReadableBackupItLoadsAsFarAsItReadsAndTheDamagedFileIsKeptOnce()
+    {
+        using var folder = new TempFolder();
+        var damaged = SaveReaderTests.NotASaveFile("truncated");
+        folder.Write(SaveSystem.FileName, damaged);
+        folder.Write(SaveSystem.BackupFileName, PartlyReadable());
+
+        using var game = new SaveGame(folder.Path).Start();
+
+        Assert.Equal(8, Assert.IsType<TutorialData>(game.Keeper(TUTORIAL).Loads.Single()).step);
+        Assert.Equal(damaged, folder.Bytes(folder.DamagedName()));
+        Assert.Equal(PartlyReadable(), folder.Bytes(SaveSystem.BackupFileName));
+
+        game.Host.Pause(true);
+
+        Assert.Equal(PartlyReadable(), folder.Bytes(SaveSystem.BackupFileName));
+        Assert.Equal(8, Assert.IsType<TutorialData>(folder.Read().datas!.Single(d => d is TutorialData)).step);
+    }
+
+    [Fact]
     public void EveryDamagedFileIsKeptUnderANameOfItsOwn()
     {
         using var folder = new TempFolder();

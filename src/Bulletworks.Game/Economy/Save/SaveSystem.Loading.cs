@@ -10,8 +10,11 @@ public sealed partial class SaveSystem
     // re-reads it) does not log them twice.
     private string lastNotes = "";
 
-    // The digest of the incomplete "ps.s0" already handled (set aside, player told): reading it again does nothing more.
-    private byte[]? handledCurrent;
+    // The digests of the incomplete "ps.s0" already handled (set aside, player told) and of the copy put in
+    // its place, and the bytes of the copy chosen then: while "ps.s0" is one of those files, reading it again
+    // chooses the same and does nothing more.
+    private readonly HashSet<string> handledCurrent = new(StringComparer.Ordinal);
+    private byte[]? handledChoice;
 
     // Set while "ps.s0" does not read completely and a copy of it is already set aside: the next save
     // replaces it without rotating it into the backup.
@@ -44,17 +47,34 @@ public sealed partial class SaveSystem
         generation = Math.Max(generation, current.Generation);
         if (current.IsComplete)
         {
-            handledCurrent = null;
+            handledCurrent.Clear();
+            handledChoice = null;
             currentKeptAside = false;
             return current.Result.Save;
         }
 
-        var digest = current.Bytes == null ? null : SHA256.HashData(current.Bytes);
-        if (digest != null && handledCurrent != null && digest.AsSpan().SequenceEqual(handledCurrent))
+        if (current.Bytes != null && handledCurrent.Contains(Digest(current.Bytes)))
         {
-            return current.Result.Save;
+            return handledChoice == null ? null : SaveFormat.SaveReader.Read(handledChoice).Save;
         }
 
+        var chosen = Handle(current);
+        handledCurrent.Clear();
+        foreach (var bytes in (ReadOnlySpan<byte[]?>)[current.Bytes, chosen?.Bytes])
+        {
+            if (bytes != null)
+            {
+                handledCurrent.Add(Digest(bytes));
+            }
+        }
+
+        handledChoice = chosen?.Bytes;
+        return chosen?.Result.Save;
+    }
+
+    /// <summary>Sets the incomplete current file aside and picks what loads instead: the backup, or what can be read, or nothing.</summary>
+    private SaveCandidate? Handle(SaveCandidate current)
+    {
         var backup = Read(BackupFileName);
         generation = Math.Max(generation, backup?.Generation ?? 0);
         if (backup is { IsComplete: true })
@@ -62,16 +82,15 @@ public sealed partial class SaveSystem
             var aside = SetAside(current);
             Restore(backup);
             Tell(current, aside, $"The game goes on from the backup {BackupFileName}.");
-            return backup.Result.Save;
+            return backup;
         }
 
         if (current.IsPartial)
         {
             var aside = SetAside(current);
             currentKeptAside = aside != null;
-            handledCurrent = digest;
             Tell(current, aside, "What could be read of it was loaded; the rest of your progress starts fresh.");
-            return current.Result.Save;
+            return current;
         }
 
         if (backup is { IsPartial: true })
@@ -80,7 +99,7 @@ public sealed partial class SaveSystem
             Restore(backup);
             currentKeptAside = true;
             Tell(current, partly, $"The backup {BackupFileName} was loaded as far as it could be read.");
-            return backup.Result.Save;
+            return backup;
         }
 
         // Nothing good to put in its place: the damaged file moves away, and the game starts fresh.
@@ -144,6 +163,8 @@ public sealed partial class SaveSystem
             log.Error($"{name} could not be removed ({ex.Message}).");
         }
     }
+
+    private static string Digest(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
 
     private SaveCandidate? Read(string name)
     {

@@ -22,7 +22,8 @@ public sealed partial class SaveSystem
             files.Move(NewFileName, FileName, overwrite: true);
             generation++;
             currentKeptAside = false;
-            handledCurrent = null;
+            handledCurrent.Clear();
+            handledChoice = null;
             notices.Withdraw(FailedNoticeKey);
             return true;
         }
