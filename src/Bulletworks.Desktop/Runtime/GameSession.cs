@@ -9,8 +9,8 @@ namespace Bulletworks.Desktop.Runtime;
 /// <summary>
 /// One game as the executable runs it: a host on the player's data folder with the file key-value store,
 /// warnings and errors written to "diagnostics.log" in that folder (and to stderr with --verbose), the launch
-/// options in the host's services, the player's notices echoed on stderr, the game installed and its first scene loaded. The window and the
-/// simulator both start from here.
+/// options in the host's services, the player's notices echoed on stderr, the game installed and its first
+/// scene loaded. The window and the simulator both start from here.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {

@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text;
+using System.Text.Json;
+using Bulletworks.Engine.Storage;
 
 namespace Bulletworks.Game.Content;
 
@@ -39,13 +40,13 @@ public static class ContentFile
         string text;
         try
         {
-            if (Bulletworks.Engine.Storage.PlainFile.KindOf(path) == Bulletworks.Engine.Storage.PlainFile.Kind.Missing)
+            if (PlainFile.KindOf(path) == PlainFile.Kind.Missing)
             {
                 throw new ContentLoadException($"{Path.GetFileName(path)}: the content file is missing ({path}).", path);
             }
 
             // A directory, pipe or device of that name is refused unread; the read is bounded.
-            var bytes = Bulletworks.Engine.Storage.PlainFile.ReadBounded(path, MaxBytes);
+            var bytes = PlainFile.ReadBounded(path, MaxBytes);
             text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(bytes).TrimStart('\uFEFF');
         }
         catch (DecoderFallbackException ex)
