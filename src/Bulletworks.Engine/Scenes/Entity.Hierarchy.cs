@@ -15,6 +15,7 @@ public sealed partial class Entity
 
         var before = ActiveInHierarchy;
         ActiveSelf = value;
+        RefreshActiveInHierarchy();
         if (before != ActiveInHierarchy)
         {
             World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
@@ -54,6 +55,8 @@ public sealed partial class Entity
         }
 
         Parent = parent;
+        Transform.MarkWorldStale();
+        RefreshActiveInHierarchy();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -107,6 +110,28 @@ public sealed partial class Entity
         Scene.AddRoot(this);
     }
 
+    // Brings the cached active-in-hierarchy flag of this entity and its subtree up to date after a change of
+    // its own flag, its parent or its teardown; a subtree whose root keeps its state is left as it is.
+    internal void RefreshActiveInHierarchy()
+    {
+        var now = ActiveSelf && !isDestroyed && (Parent == null || Parent.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = now;
+        for (var i = 0; i < components.Count; i++)
+        {
+            World.RefreshRunLists(components[i]);
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].RefreshActiveInHierarchy();
+        }
+    }
+
     internal void MoveToScene(Scene scene)
     {
         foreach (var e in SelfAndDescendants())
@@ -121,6 +146,7 @@ public sealed partial class Entity
         {
             Parent.children.Remove(this);
             Parent = null;
+            Transform.MarkWorldStale();
         }
         else
         {

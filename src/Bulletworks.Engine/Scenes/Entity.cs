@@ -10,6 +10,8 @@ public sealed partial class Entity
     private readonly List<Entity> children = [];
     private readonly List<Component> components = [];
     private int layer;
+    private bool activeInHierarchy = true;
+    private bool isDestroyed;
 
     internal Entity(string name, Scene scene)
     {
@@ -43,11 +45,19 @@ public sealed partial class Entity
     /// <summary>The entity's own active flag.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
-    /// <summary>Active itself and every ancestor active.</summary>
-    public bool ActiveInHierarchy => ActiveSelf && (Parent == null || Parent.ActiveInHierarchy) && !IsDestroyed;
+    /// <summary>Active itself and every ancestor active (kept up to date on every change, not walked).</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     /// <summary>True once the entity has been torn down; a destroyed entity must not be used.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            RefreshActiveInHierarchy();
+        }
+    }
 
     /// <summary>True from the moment <see cref="Scene.Destroy(Entity)"/> was called until the teardown.</summary>
     public bool IsDestroyPending { get; internal set; }

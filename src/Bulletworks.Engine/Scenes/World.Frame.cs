@@ -6,27 +6,10 @@ public sealed partial class World
     internal void RunStartsAndUpdates()
     {
         RunStarts();
-        for (var i = 0; i < updaters.Count; i++)
-        {
-            var c = updaters[i];
-            if (c.Started && c.Enabled && !c.IsDestroyPendingSelf && !c.IsDestroyed && c.Entity.ActiveInHierarchy)
-            {
-                c.CallUpdate();
-            }
-        }
+        updaters.Run(late: false);
     }
 
-    internal void RunLateUpdates()
-    {
-        for (var i = 0; i < lateUpdaters.Count; i++)
-        {
-            var c = lateUpdaters[i];
-            if (c.Started && c.Enabled && !c.IsDestroyPendingSelf && !c.IsDestroyed && c.Entity.ActiveInHierarchy)
-            {
-                c.CallLateUpdate();
-            }
-        }
-    }
+    internal void RunLateUpdates() => lateUpdaters.Run(late: true);
 
     /// <summary>Between frames: tear down what was destroyed and enlist what was created.</summary>
     internal void EndFrame()
@@ -47,8 +30,6 @@ public sealed partial class World
 
         if (removedSinceCompact)
         {
-            updaters.RemoveAll(c => c.IsDestroyed);
-            lateUpdaters.RemoveAll(c => c.IsDestroyed);
             all.RemoveAll(c => c.IsDestroyed);
             removedSinceCompact = false;
         }
@@ -257,8 +238,6 @@ public sealed partial class World
     {
         if (!InFrame)
         {
-            updaters.RemoveAll(c => c.IsDestroyed);
-            lateUpdaters.RemoveAll(c => c.IsDestroyed);
             all.RemoveAll(c => c.IsDestroyed);
             removedSinceCompact = false;
         }
