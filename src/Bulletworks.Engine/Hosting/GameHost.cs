@@ -2,6 +2,7 @@ using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Input;
 using Bulletworks.Engine.Physics;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
@@ -33,6 +34,7 @@ public sealed partial class GameHost : IDisposable
         Physics = new PhysicsWorld();
         Input = new InputSystem(Log);
         Events = new EventSystem(this);
+        Cameras = new CameraRegistry();
         Audio = new AudioSystem(Log);
         Resources = new ResourceRegistry(Log);
         Services = new ServiceRegistry();
@@ -72,6 +74,9 @@ public sealed partial class GameHost : IDisposable
     public InputSystem Input { get; }
 
     public EventSystem Events { get; }
+
+    /// <summary>The enabled cameras; <see cref="CameraRegistry.Main"/> is the one that draws the world.</summary>
+    public CameraRegistry Cameras { get; }
 
     public AudioSystem Audio { get; }
 

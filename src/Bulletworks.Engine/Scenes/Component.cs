@@ -71,6 +71,7 @@ public abstract class Component
             if (entity != null)
             {
                 World.RefreshRunLists(this);
+                entity.MarkLayoutDirty();
             }
 
             if (Awoken && Entity.ActiveInHierarchy && !IsDestroyed)
@@ -224,6 +225,25 @@ public abstract class Component
         }
 
         entity = owner;
+        OnAttached();
+    }
+
+    /// <summary>Tells the layout roots above that something the layout reads changed (no-op before attaching).</summary>
+    private protected void MarkLayoutDirty() => entity?.MarkLayoutDirty();
+
+    /// <summary>Sets a value the layout reads, marking the layout when it really changes.</summary>
+    private protected void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            MarkLayoutDirty();
+        }
+    }
+
+    /// <summary>Called once, when the component is put on its entity (before any lifecycle hook).</summary>
+    private protected virtual void OnAttached()
+    {
     }
 
     internal void CallAwake()

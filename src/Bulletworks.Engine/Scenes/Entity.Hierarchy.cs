@@ -16,6 +16,7 @@ public sealed partial class Entity
         var before = ActiveInHierarchy;
         ActiveSelf = value;
         RefreshActiveInHierarchy();
+        MarkLayoutDirty();
         if (before != ActiveInHierarchy)
         {
             World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
@@ -44,6 +45,7 @@ public sealed partial class Entity
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var before = ActiveInHierarchy;
+        MarkLayoutDirty();
 
         if (Parent != null)
         {
@@ -57,6 +59,7 @@ public sealed partial class Entity
         Parent = parent;
         Transform.MarkWorldStale();
         RefreshActiveInHierarchy();
+        MarkLayoutDirty();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -91,6 +94,7 @@ public sealed partial class Entity
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        MarkLayoutDirty();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -142,6 +146,7 @@ public sealed partial class Entity
 
     internal void DetachForDestroy()
     {
+        MarkLayoutDirty();
         if (Parent != null)
         {
             Parent.children.Remove(this);
@@ -163,8 +168,39 @@ public sealed partial class Entity
 
         component.Bind(this);
         components.Add(component);
+        if (component is ILayoutRoot root)
+        {
+            LayoutRoot ??= root;
+        }
+
+        MarkLayoutDirty();
         World.Register(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        MarkLayoutDirty();
+        components.Remove(component);
+        if (ReferenceEquals(LayoutRoot, component))
+        {
+            LayoutRoot = null;
+            foreach (var c in components)
+            {
+                if (c is ILayoutRoot other)
+                {
+                    LayoutRoot = other;
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Tells every layout root at or above this entity that its layout must run again.</summary>
+    public void MarkLayoutDirty()
+    {
+        for (var e = this; e != null; e = e.Parent)
+        {
+            e.LayoutRoot?.InvalidateLayout();
+        }
+    }
 }

@@ -32,6 +32,12 @@ public sealed partial class Entity
 
     public Transform Transform { get; }
 
+    /// <summary>The layout root on this entity, if any (see <see cref="ILayoutRoot"/>).</summary>
+    internal ILayoutRoot? LayoutRoot { get; private set; }
+
+    /// <summary>True once a UI rectangle sits on this entity: its moves and changes matter to a layout.</summary>
+    internal bool InLayout { get; set; }
+
     public Scene Scene { get; internal set; }
 
     public World World => Scene.World;

@@ -37,6 +37,11 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (Entity.InLayout && value != localPosition)
+            {
+                Entity.MarkLayoutDirty();
+            }
+
             localPosition = value;
             Version++;
             MarkWorldStale();

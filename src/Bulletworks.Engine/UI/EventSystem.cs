@@ -99,29 +99,4 @@ public sealed partial class EventSystem
             Send(scroller, EventKind.Scroll, pointer);
         }
     }
-
-    private static Camera? BestCamera(Entity e, Camera? best)
-    {
-        if (!e.ActiveSelf || e.IsDestroyed)
-        {
-            return best;
-        }
-
-        var components = e.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Camera c && c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth))
-            {
-                best = c;
-            }
-        }
-
-        var children = e.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            best = BestCamera(children[i], best);
-        }
-
-        return best;
-    }
 }
