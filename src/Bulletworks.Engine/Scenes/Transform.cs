@@ -22,12 +22,26 @@ public sealed class Transform
     private Vector3 lossyScale;
     private bool worldStale = true;
     private bool inverseStale = true;
+    private int worldVersion;
 
     internal Transform(Entity entity) => Entity = entity;
 
     public Entity Entity { get; }
 
     public Transform? Parent => Entity.Parent?.Transform;
+
+    /// <summary>
+    /// Bumped whenever the world values are recomputed (after a change of this transform or of one above it),
+    /// so an observer that saw the same number holds world values that are still exact.
+    /// </summary>
+    public int WorldVersion
+    {
+        get
+        {
+            RefreshWorld();
+            return worldVersion;
+        }
+    }
 
     /// <summary>Bumped on every local change; lets observers (the renderer, UI layout) cache cheaply.</summary>
     public int Version { get; private set; }
@@ -177,6 +191,7 @@ public sealed class Transform
 
         worldStale = false;
         inverseStale = true;
+        worldVersion++;
     }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
