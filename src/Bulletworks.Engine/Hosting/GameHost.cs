@@ -94,6 +94,9 @@ public sealed partial class GameHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>When set, every frame is measured into it (see <see cref="FrameProfiler"/>).</summary>
+    public FrameProfiler? Profiler { get; set; }
+
     public SceneManager Scenes { get; }
 
     public bool IsHeadless => Options.IsHeadless;
@@ -108,16 +111,29 @@ public sealed partial class GameHost : IDisposable
             manual.AdvanceSeconds(Time.UnscaledDeltaTime);
         }
 
+        var profiler = Profiler;
+        profiler?.BeginFrame();
         World.InFrame = true;
         try
         {
             Input.BeginFrame();
+            profiler?.Mark(FramePhase.Input);
+            Events.UpdateLayout();
+            profiler?.Mark(FramePhase.Layout);
             Events.Process();
-            World.RunStartsAndUpdates();
+            profiler?.Mark(FramePhase.Pointer);
+            World.RunStarts();
+            profiler?.Mark(FramePhase.Starts);
+            World.RunUpdates(profiler);
+            profiler?.Mark(FramePhase.Updates);
             Scheduler.Tick();
+            profiler?.Mark(FramePhase.Scheduler);
             Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+            profiler?.Mark(FramePhase.Tweens);
             Physics.Step(Time.DeltaTime);
-            World.RunLateUpdates();
+            profiler?.Mark(FramePhase.Physics);
+            World.RunLateUpdates(profiler);
+            profiler?.Mark(FramePhase.LateUpdates);
         }
         catch (Exception ex)
         {
@@ -132,6 +148,7 @@ public sealed partial class GameHost : IDisposable
         World.EndFrame();
         Scenes.EndFrame();
         Input.EndFrame();
+        profiler?.EndFrame();
     }
 
     /// <summary>Sends the pause hooks (minimised, focus lost) or the resume hooks.</summary>

@@ -1,15 +1,13 @@
+using Bulletworks.Engine.Diagnostics;
+
 namespace Bulletworks.Engine.Scenes;
 
 public sealed partial class World
 {
-    /// <summary>Runs pending first-run hooks, then every enabled per-frame hook.</summary>
-    internal void RunStartsAndUpdates()
-    {
-        RunStarts();
-        updaters.Run(late: false);
-    }
+    /// <summary>Runs every enabled per-frame hook (after <see cref="RunStarts"/>).</summary>
+    internal void RunUpdates(FrameProfiler? profiler) => updaters.Run(late: false, profiler);
 
-    internal void RunLateUpdates() => lateUpdaters.Run(late: true);
+    internal void RunLateUpdates(FrameProfiler? profiler = null) => lateUpdaters.Run(late: true, profiler);
 
     /// <summary>Between frames: tear down what was destroyed and enlist what was created.</summary>
     internal void EndFrame()
@@ -116,7 +114,7 @@ public sealed partial class World
         }
     }
 
-    private void RunStarts()
+    internal void RunStarts()
     {
         if (startQueue.Count == 0)
         {

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Bulletworks.Engine.Diagnostics;
+
 namespace Bulletworks.Engine.Scenes;
 
 public sealed partial class World
@@ -64,7 +67,7 @@ public sealed partial class World
             version++;
         }
 
-        public void Run(bool late)
+        public void Run(bool late, FrameProfiler? profiler)
         {
             var seen = version;
             var last = long.MinValue;
@@ -86,6 +89,7 @@ public sealed partial class World
                 last = c.CreationIndex;
                 if (c.Started && c.Enabled && !c.IsDestroyPendingSelf && !c.IsDestroyed && c.Entity.ActiveInHierarchy)
                 {
+                    var started = profiler == null ? 0 : Stopwatch.GetTimestamp();
                     if (late)
                     {
                         c.CallLateUpdate();
@@ -94,6 +98,8 @@ public sealed partial class World
                     {
                         c.CallUpdate();
                     }
+
+                    profiler?.Hook(c.GetType(), late, Stopwatch.GetTimestamp() - started);
                 }
             }
         }

@@ -59,9 +59,9 @@ public sealed partial class EventSystem
         return ui.IsValid ? ui : RaycastWorld(screen);
     }
 
+    /// <summary>Sends the pointer's events of this frame; the layout is brought up to date just before.</summary>
     internal void Process()
     {
-        UpdateLayout();
         var input = host.Input;
         if (!input.MousePresent)
         {
