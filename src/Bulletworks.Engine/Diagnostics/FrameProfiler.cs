@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Engine.Diagnostics;
 
@@ -29,9 +30,10 @@ public sealed class FrameProfiler
 {
     private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
     private readonly long[] phaseTicks = new long[PhaseCount];
-    private readonly Dictionary<(Type Type, bool Late), long> hookTicks = [];
+    private readonly Dictionary<Type, HookSlot> hookSlots = [];
     private readonly int[] collectionsAtReset = new int[3];
     private long allocatedAtReset;
+    private long hookCalls;
     private long frameStart;
     private long mark;
 
@@ -43,8 +45,14 @@ public sealed class FrameProfiler
     public void Reset()
     {
         Array.Clear(phaseTicks);
-        hookTicks.Clear();
+        foreach (var slot in hookSlots.Values)
+        {
+            slot.Update = 0;
+            slot.Late = 0;
+        }
+
         Frames = 0;
+        hookCalls = 0;
         for (var g = 0; g < collectionsAtReset.Length; g++)
         {
             collectionsAtReset[g] = GC.CollectionCount(g);
@@ -69,6 +77,7 @@ public sealed class FrameProfiler
         var sb = new StringBuilder();
         sb.AppendLine(inv, $"{Frames} frames, {Micro(total) / frames:0.00} us a frame, {AllocatedBytes / (double)frames:0} bytes allocated a frame, "
             + $"collections gen0 {GC.CollectionCount(0) - collectionsAtReset[0]}, gen1 {GC.CollectionCount(1) - collectionsAtReset[1]}, gen2 {GC.CollectionCount(2) - collectionsAtReset[2]}");
+        sb.AppendLine(inv, $"{hookCalls / (double)frames:0.0} per-frame hooks run a frame");
         sb.AppendLine("  share   us/frame  part");
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
@@ -76,9 +85,10 @@ public sealed class FrameProfiler
             sb.AppendLine(inv, $"{100.0 * ticks / total,6:0.0}%  {Micro(ticks) / frames,9:0.00}  {phase}");
         }
 
-        foreach (var ((type, late), ticks) in hookTicks.OrderByDescending(h => h.Value).Take(topHooks))
+        var hooks = hookSlots.SelectMany(h => new[] { (Name: $"{h.Key.Name}.Update", Ticks: h.Value.Update), (Name: $"{h.Key.Name}.LateUpdate", Ticks: h.Value.Late) });
+        foreach (var (name, ticks) in hooks.Where(h => h.Ticks > 0).OrderByDescending(h => h.Ticks).Take(topHooks))
         {
-            sb.AppendLine(inv, $"{100.0 * ticks / total,6:0.0}%  {Micro(ticks) / frames,9:0.00}    {type.Name}.{(late ? "LateUpdate" : "Update")}");
+            sb.AppendLine(inv, $"{100.0 * ticks / total,6:0.0}%  {Micro(ticks) / frames,9:0.00}    {name}");
         }
 
         return sb.ToString();
@@ -104,11 +114,40 @@ public sealed class FrameProfiler
         Frames++;
     }
 
-    internal void Hook(Type type, bool late, long ticks)
+    // The component keeps its type's slot, so booking a hook costs no lookup after the first.
+    internal void Hook(Component component, bool late, long ticks)
     {
-        var key = (type, late);
-        hookTicks[key] = hookTicks.GetValueOrDefault(key) + ticks;
+        if (component.ProfileSlot is not HookSlot slot || slot.Owner != this)
+        {
+            var type = component.GetType();
+            if (!hookSlots.TryGetValue(type, out slot!))
+            {
+                slot = new HookSlot(this);
+                hookSlots[type] = slot;
+            }
+
+            component.ProfileSlot = slot;
+        }
+
+        hookCalls++;
+        if (late)
+        {
+            slot.Late += ticks;
+        }
+        else
+        {
+            slot.Update += ticks;
+        }
     }
 
     private static double Micro(long ticks) => ticks * 1e6 / Stopwatch.Frequency;
+
+    private sealed class HookSlot(FrameProfiler owner)
+    {
+        public FrameProfiler Owner { get; } = owner;
+
+        public long Update { get; set; }
+
+        public long Late { get; set; }
+    }
 }

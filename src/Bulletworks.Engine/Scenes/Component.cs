@@ -117,6 +117,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>Where a frame profiler books this component's hooks (see <c>FrameProfiler</c>).</summary>
+    internal object? ProfileSlot { get; set; }
+
     /// <summary>Registered for the per-frame lists (from the end of the frame it was created in).</summary>
     internal bool Enlisted { get; set; }
 

@@ -99,7 +99,7 @@ public sealed partial class World
                         c.CallUpdate();
                     }
 
-                    profiler?.Hook(c.GetType(), late, Stopwatch.GetTimestamp() - started);
+                    profiler?.Hook(c, late, Stopwatch.GetTimestamp() - started);
                 }
             }
         }
