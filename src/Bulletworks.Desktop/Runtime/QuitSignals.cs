@@ -43,8 +43,17 @@ internal sealed class QuitSignals : IDisposable
         set => saving = value;
     }
 
+    /// <summary>
+    /// Gives the signals back their usual meaning, except after a signal asked to quit: the process is ending
+    /// by itself, and a further signal in its last moments must not end it with a signal's exit code.
+    /// </summary>
     public void Dispose()
     {
+        if (requested)
+        {
+            return;
+        }
+
         foreach (var r in registrations)
         {
             r.Dispose();
