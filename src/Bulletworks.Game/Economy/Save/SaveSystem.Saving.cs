@@ -33,8 +33,8 @@ public sealed partial class SaveSystem
             notices.Post(new Shell.PlayerNotice(
                 FailedNoticeKey,
                 "The game could not be saved",
-                $"Your progress could not be written to {files.Folder.Path} ({ex.Message}). The last save there is kept. Free some space or restore the folder, then try again.",
-                "Retry",
+                $"Your progress could not be written to {files.Folder.Path}: {ex.Message.TrimEnd('.')}. The last save there is kept. Free some space or restore the folder, then try again.",
+                "RETRY",
                 () => Save()));
             return false;
         }
