@@ -40,6 +40,25 @@ public class QuitSignalTests
         Assert.True(File.Exists(data.File(Bulletworks.Game.Economy.SaveSystem.FileName)), "the quit save was skipped");
     }
 
+    [Fact]
+    public void A_quit_save_that_cannot_be_written_is_told_on_stderr_and_the_run_fails()
+    {
+        using var data = new TempFolder();
+        var run = StartLongRun(data);
+
+        // The data folder is gone and a file stands in its place: no save can be written there any more.
+        Directory.Delete(data.Path, recursive: true);
+        File.WriteAllText(data.Path, "not a folder");
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+
+        var (code, _, error) = run.Wait();
+        File.Delete(data.Path);
+        Directory.CreateDirectory(data.Path);
+
+        Assert.True(code == ExitCodes.Failure, $"exit code {code}: {error}");
+        Assert.Contains("The game could not be saved", error, StringComparison.Ordinal);
+    }
+
     /// <summary>A simulation far too long to finish, once its signal handlers are in place.</summary>
     private static DesktopProcess StartLongRun(TempFolder data)
     {

@@ -49,19 +49,6 @@ public class SimulateCommandTests
     }
 
     [Fact]
-    public void A_quit_save_that_fails_is_told_on_stderr_and_the_run_fails()
-    {
-        using var data = new TempFolder();
-        Directory.CreateDirectory(data.File("ps.s0.new"));
-        var error = new StringWriter();
-
-        var code = BulletworksCli.Run(["simulate", "--seconds", "0.5", "--data-dir", data.Path], new StringWriter(), error, new GameCommands());
-
-        Assert.Equal(ExitCodes.Failure, code);
-        Assert.Contains("The game could not be saved", error.ToString(), StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void Without_json_the_report_is_printed_for_people()
     {
         using var data = new TempFolder();

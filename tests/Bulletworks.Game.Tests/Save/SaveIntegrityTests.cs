@@ -118,6 +118,22 @@ public sealed class SaveIntegrityTests
         Assert.Single(folder.DamagedNames());
     }
 
+    [Fact]
+    public void ADirectoryNamedLikeTheNewFileIsMovedAsideSoSavesGoOn()
+    {
+        using var folder = new TempFolder();
+        TwoSaves(folder, olderGold: 1, newerGold: 2);
+        Directory.CreateDirectory(Path.Combine(folder.Of(SaveSystem.NewFileName), "inside"));
+
+        using var game = new SaveGame(folder.Path).Start();
+        game.Keeper(CURRENCIES).state = Gold(3);
+
+        Assert.Equal(2, GoldIn(game.Keeper(CURRENCIES).Loads.Single()));
+        Assert.True(game.Saves.Save());
+        Assert.Equal(3, GoldIn(folder.Read()));
+        Assert.True(Directory.Exists(folder.Of(folder.DamagedName())));
+    }
+
     private static byte[] Change(byte[] file, string change)
     {
         var bytes = (byte[])file.Clone();

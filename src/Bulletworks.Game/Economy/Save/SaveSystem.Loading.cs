@@ -124,6 +124,13 @@ public sealed partial class SaveSystem
 
         if (!fresh.IsComplete || current is { IsComplete: true } && fresh.Generation <= current.Generation)
         {
+            if (fresh.Bytes == null)
+            {
+                // Not a file at all (a directory, a pipe): it would block every save, so it moves out of the way.
+                SetAside(fresh, move: true);
+                return current;
+            }
+
             log.Warning($"{NewFileName} is an unfinished write ({(fresh.IsComplete ? "older than " + FileName : fresh.Problem)}); it is removed.");
             TryDelete(NewFileName);
             return current;
