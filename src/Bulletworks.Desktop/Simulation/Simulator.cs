@@ -69,7 +69,7 @@ internal static class Simulator
         report.Set("warnings", (long)host.Log.Diagnostics.Warnings.Count());
         report.Set("errors", (long)host.Log.Diagnostics.Errors.Count());
         var fields = bot == null ? report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)) : BotFigures.Merge(report, bot, settings.Bot!.Seed);
-        var code = ExitCodes.Ok;
+        var code = session.SaveFailing ? ExitCodes.Failure : ExitCodes.Ok;
         if (bot != null && settings.ReportFile != null && !PacingChart.TryWrite(bot, settings.ReportFile, error))
         {
             code = ExitCodes.Failure;
@@ -109,6 +109,7 @@ internal static class Simulator
         }
         finally
         {
+            signals.Saving = true;
             host.Quit();
             progress?.Finish();
         }
