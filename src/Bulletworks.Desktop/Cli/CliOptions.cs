@@ -17,6 +17,13 @@ internal sealed partial class CliOptions
                 r.AddError($"--screenshot needs a file name ending in .png, not '{value}'.");
             }
         });
+        DataDir.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value))
+            {
+                r.AddError("--data-dir needs a folder name, not an empty text (leave the option out for the default folder).");
+            }
+        });
         View.AcceptOnlyFromAmong([.. GameViews.Names]);
         AddSimulateValidators();
     }
@@ -62,7 +69,8 @@ internal sealed partial class CliOptions
 
     public Option<string> View { get; } = new("--view")
     {
-        Description = "The camera view to open with.",
+        Description = $"The view to open with: {string.Join(", ", GameViews.Names)} (default {GameViews.Default}). "
+            + "A view the game cannot show yet (no factory unlocked, no soldier bought) opens its row and says why.",
         HelpName = "NAME",
         DefaultValueFactory = _ => GameViews.Default,
     };
@@ -90,10 +98,10 @@ internal sealed partial class CliOptions
         Description = "End the output with the report as one line of JSON.",
     };
 
-    /// <summary>The data folder the run uses: --data-dir made absolute, else the default folder.</summary>
-    public string ResolveDataDir(ParseResult result)
-    {
-        var given = result.GetValue(DataDir);
-        return string.IsNullOrWhiteSpace(given) ? DataFolder.DefaultPath() : Path.GetFullPath(given);
-    }
+    /// <summary>The data folder the run uses: --data-dir made absolute, else the default folder (an empty one is refused by the parser).</summary>
+    public string ResolveDataDir(ParseResult result) => GivenDataDir(result) ?? DataFolder.DefaultPath();
+
+    /// <summary>--data-dir made absolute when it was given on the command line, else null.</summary>
+    public string? GivenDataDir(ParseResult result) =>
+        result.GetResult(DataDir) is { Implicit: false } && result.GetValue(DataDir) is { Length: > 0 } given ? Path.GetFullPath(given) : null;
 }
