@@ -30,6 +30,7 @@ internal sealed class WindowLoop
     private readonly TextWriter error;
     private readonly PauseTracker pause = new();
     private readonly FailureGuard failures = new();
+    private bool viewNoticeTold;
 
     private WindowLoop(WindowSettings settings, GameHost host, TextWriter error)
     {
@@ -111,6 +112,7 @@ internal sealed class WindowLoop
                 break;
             }
 
+            TellViewNotice();
             frame++;
             if (last)
             {
@@ -126,6 +128,16 @@ internal sealed class WindowLoop
         }
 
         return shotWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    // What the game says about a --view it could not open as asked, once, where the player typed it.
+    private void TellViewNotice()
+    {
+        if (!viewNoticeTold && host.Services.Get<LaunchOptions>()?.ViewNotice is { } notice)
+        {
+            viewNoticeTold = true;
+            error.WriteLine($"bulletworks: --view {settings.View}: {notice}");
+        }
     }
 
     private void UpdatePause()

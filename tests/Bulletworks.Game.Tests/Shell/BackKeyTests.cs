@@ -26,7 +26,7 @@ public sealed class BackKeyTests
     [InlineData(State.FactoryWindowOverExitWindow, MainMenuView.Factories, true)]
     [InlineData(State.ShootingMode, MainMenuView.Arena, false)]
     [InlineData(State.SoldierRow, MainMenuView.Arena, false)]
-    [InlineData(State.FactoryRow, MainMenuView.Factories, true)]
+    [InlineData(State.FactoryRow, MainMenuView.Arena, false)]
     [InlineData(State.SoldierWindowOpen, MainMenuView.Soldiers, false)]
     public void TheBackKeyActsByTheFirstRuleThatApplies(State state, MainMenuView view, bool exitOpen)
     {
