@@ -61,6 +61,7 @@ internal static class BulletworksCli
             options.Screenshot,
             options.Frames,
             options.View,
+            options.Size,
         };
         root.SetAction(r => actions.OpenWindow(WindowSettingsFrom(options, r), output, error));
         root.Subcommands.Add(SimulateCommand(options, actions, output, error));
@@ -77,7 +78,8 @@ internal static class BulletworksCli
             r.GetValue(options.View) ?? GameViews.Default,
             shot == null ? null : Path.GetFullPath(shot),
             frames,
-            r.GetValue(options.Verbose));
+            r.GetValue(options.Verbose),
+            r.GetValue(options.Size));
     }
 
     private static Command SimulateCommand(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)

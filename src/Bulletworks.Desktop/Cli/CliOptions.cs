@@ -67,6 +67,31 @@ internal sealed partial class CliOptions
         },
     };
 
+    /// <summary>Smallest and largest window side --size accepts, in pixels.</summary>
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 8192;
+
+    public Option<(int Width, int Height)?> Size { get; } = new("--size")
+    {
+        Description = "Open the window at this size in pixels, WIDTHxHEIGHT (default 540x960).",
+        HelpName = "WxH",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            var parts = text.Split('x', 'X');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            {
+                return (w, h);
+            }
+
+            r.AddError($"--size needs WIDTHxHEIGHT in pixels, each from {MinWindowSide} to {MaxWindowSide} (like 1080x1920), not '{text}'.");
+            return null;
+        },
+    };
+
     public Option<string> View { get; } = new("--view")
     {
         Description = $"The view to open with: {string.Join(", ", GameViews.Names)} (default {GameViews.Default}). "

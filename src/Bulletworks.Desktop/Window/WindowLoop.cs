@@ -60,7 +60,8 @@ internal sealed class WindowLoop
 
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = settings.Size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("bulletworks: the window could not be opened (no display, or no OpenGL 3.3 driver).");
@@ -70,7 +71,7 @@ internal sealed class WindowLoop
 
         try
         {
-            Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+            Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             return new WindowLoop(settings, session.Host, error).Loop();
