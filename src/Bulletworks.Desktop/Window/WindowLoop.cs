@@ -58,7 +58,7 @@ internal sealed class WindowLoop
             return ExitCodes.Failure;
         }
 
-        Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        RaylibLog.RouteTo(session.Host.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = settings.Size ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Title);
@@ -90,7 +90,12 @@ internal sealed class WindowLoop
         using var renderer = new Renderer3D(host);
         using var ui = new UiRenderer(host);
         using var audio = new AudioBridge(host);
-        var input = new InputBridge(host);
+        if (GlfwEvents.TryInstall() is { } noHook)
+        {
+            host.Log.Warning($"Input: {noHook}; a press and release between two frames may go unseen.");
+        }
+
+        var input = new InputBridge(host, GlfwEvents.Latch);
         var frames = new FrameRunner(host, renderer, ui, input, audio);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
