@@ -41,6 +41,9 @@ public sealed partial class MainMenuManager
             case LaunchViews.Soldier:
                 StartCoroutine(OpenFirstUnlockedSoldier());
                 return;
+            case LaunchViews.Rewards:
+                StartCoroutine(OpenRewardsList());
+                return;
             case LaunchViews.Cannon when cannon != null:
                 SwitchToCannon();
                 break;
@@ -91,6 +94,18 @@ public sealed partial class MainMenuManager
         else
         {
             SwitchToSoldier(index, true);
+        }
+
+        LaunchViewApplied = true;
+    }
+
+    private IEnumerator OpenRewardsList()
+    {
+        yield return null;
+        switchCamera?.Switch(switchCamera.DefaultArena, lockCameraMemory, 0);
+        if (rewardsButton is not { } button || !Host.Events.Click(button))
+        {
+            TellLaunch("the rewards list has no button in this scene; the battle is shown instead.");
         }
 
         LaunchViewApplied = true;
