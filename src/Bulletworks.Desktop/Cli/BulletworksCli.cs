@@ -62,6 +62,7 @@ internal static class BulletworksCli
             options.Frames,
             options.View,
             options.Size,
+            options.Timings,
         };
         root.SetAction(r => actions.OpenWindow(WindowSettingsFrom(options, r), output, error));
         root.Subcommands.Add(SimulateCommand(options, actions, output, error));
@@ -79,7 +80,8 @@ internal static class BulletworksCli
             shot == null ? null : Path.GetFullPath(shot),
             frames,
             r.GetValue(options.Verbose),
-            r.GetValue(options.Size));
+            r.GetValue(options.Size),
+            r.GetValue(options.Timings) is { } timings ? Path.GetFullPath(timings) : null);
     }
 
     private static Command SimulateCommand(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)

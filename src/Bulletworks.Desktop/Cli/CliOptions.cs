@@ -92,6 +92,13 @@ internal sealed partial class CliOptions
         },
     };
 
+    public Option<string?> Timings { get; } = new("--timings")
+    {
+        Description = "For benchmarks: run without the 60 FPS cap and write to this JSON file each frame's time and the "
+            + "time from the process's start to the first frame of the game (after the loading screen).",
+        HelpName = "FILE",
+    };
+
     public Option<string> View { get; } = new("--view")
     {
         Description = $"The view to open with: {string.Join(", ", GameViews.Names)} (default {GameViews.Default}). "

@@ -73,7 +73,7 @@ internal sealed class WindowLoop
         {
             Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(settings.Timings == null ? 60 : 0);
             return new WindowLoop(settings, session.Host, error).Loop();
         }
         finally
@@ -96,7 +96,8 @@ internal sealed class WindowLoop
         }
 
         var input = new InputBridge(host, GlfwEvents.Latch);
-        var frames = new FrameRunner(host, renderer, ui, input, audio);
+        var timings = settings.Timings == null ? null : new FrameTimings(host, settings.Timings);
+        var frames = new FrameRunner(host, renderer, ui, input, audio, timings);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -105,7 +106,10 @@ internal sealed class WindowLoop
         {
             UpdatePause();
             var last = settings.Frames is { } n && frame + 1 >= n;
-            if (frames.Run(last ? settings.Screenshot : null, out var shotOk))
+            timings?.BeginFrame();
+            var ran = frames.Run(last ? settings.Screenshot : null, out var shotOk);
+            timings?.EndFrame();
+            if (ran)
             {
                 failures.Succeeded();
                 shotWritten |= shotOk;
@@ -128,12 +132,13 @@ internal sealed class WindowLoop
 
         host.Quit();
         ReportRate(frame, clock.Elapsed.TotalSeconds);
+        var timingsWritten = timings?.Write(error) ?? true;
         if (!shotWritten)
         {
             error.WriteLine($"bulletworks: no screenshot was written to '{settings.Screenshot}' (see {GameSession.DiagnosticsFileName}).");
         }
 
-        return shotWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
+        return shotWritten && timingsWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
     }
 
     // What the game says about a --view it could not open as asked, once, where the player typed it.
