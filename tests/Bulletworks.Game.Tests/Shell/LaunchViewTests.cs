@@ -15,8 +15,7 @@ public sealed class LaunchViewTests
     {
         using var saved = new MainSceneGame();
         saved.GiveGold(500);
-        saved.Menu.GoToSoldiers();
-        Assert.True(saved.Host.Click("World/SoldierRow/Soldiers/Soldier1/Overhead/Buy"));
+        saved.BuySoldierByButton(0);
         saved.Host.Quit();
 
         using var game = new MainSceneGame(saved.DataFolder, launch: new LaunchOptions { View = LaunchViews.Soldier });

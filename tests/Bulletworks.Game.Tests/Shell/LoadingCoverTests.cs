@@ -16,8 +16,7 @@ public sealed class LoadingCoverTests
     {
         using var saved = new MainSceneGame();
         saved.GiveGold(12_345);
-        saved.Menu.GoToSoldiers();
-        Assert.True(saved.Host.Click("World/SoldierRow/Soldiers/Soldier1/Overhead/Buy"));
+        saved.BuySoldierByButton(0);
         saved.Host.Quit();
 
         using var host = new GameHost(HostOptions.Headless(saved.DataFolder));
