@@ -96,6 +96,7 @@ internal static class BulletworksCli
             options.Bot,
             options.Seed,
             options.Report,
+            options.Profile,
         };
         simulate.Validators.Add(r =>
         {
@@ -131,6 +132,7 @@ internal static class BulletworksCli
             r.GetValue(options.Json),
             r.GetValue(options.Verbose),
             bot,
-            report == null ? null : Path.GetFullPath(report));
+            report == null ? null : Path.GetFullPath(report),
+            r.GetValue(options.Profile));
     }
 }

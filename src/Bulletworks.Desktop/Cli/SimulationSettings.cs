@@ -4,7 +4,8 @@ namespace Bulletworks.Desktop.Cli;
 /// A headless run of <see cref="Seconds"/> simulated seconds; <see cref="Json"/> ends stdout with the report line.
 /// A null <see cref="DataDir"/> means a temporary folder, removed after the run: empty for a bot, else holding a
 /// copy of the save and settings of <see cref="CopyFrom"/> (the player's folder, which is only read).
-/// With <see cref="Bot"/> a bot plays. <see cref="ReportFile"/> is the picture of the bot's run to write at the end.
+/// With <see cref="Bot"/> a bot plays. <see cref="ReportFile"/> is the picture of the bot's run to write at the end; with
+/// <see cref="Profile"/> every frame is measured and the breakdown printed after the run.
 /// </summary>
 internal sealed record SimulationSettings(
     string? DataDir,
@@ -13,7 +14,8 @@ internal sealed record SimulationSettings(
     bool Json,
     bool Verbose,
     BotSettings? Bot = null,
-    string? ReportFile = null);
+    string? ReportFile = null,
+    bool Profile = false);
 
 /// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance.</summary>
 internal sealed record BotSettings(int Seed);
