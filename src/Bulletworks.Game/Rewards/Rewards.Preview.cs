@@ -21,14 +21,11 @@ public sealed partial class Rewards
             return null;
         }
 
-        var packs = lootPacksData.data.CNTWhere("district", districtId).CNTWhere("reward_type", packType);
-        if (packs.Count == 0)
+        if (PackOf(lootPacksData, districtId, packType, packNum) is not { } pack)
         {
             return null;
         }
 
-        var index = (packNum - 1) % packs.Count;
-        var pack = packs[index < 0 ? index + packs.Count : index];
         var sure = new List<DrawnReward>();
         var more = false;
         foreach (var type in pack["reward_type_list"].AsArray())

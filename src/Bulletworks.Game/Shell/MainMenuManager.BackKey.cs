@@ -8,8 +8,9 @@ public sealed partial class MainMenuManager
     /// <summary>
     /// Adds a back-key rule. <paramref name="order"/> places it among the others (the screen's own rules are
     /// numbered 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window, 9 prestige
-    /// window, 10 and 11 the reward windows, 11 (after those) the factory row, 12 exit window); rules of the same number keep the order they were added in. The exit
-    /// window opens from the battle view only: both rows return to the battle first.
+    /// window, 10 and 11 the reward windows, 11 (after those) the factory row, 12 exit window); rules of the
+    /// same number keep the order they were added in. The exit window opens from the battle view only: both
+    /// rows return to the battle first.
     /// </summary>
     public void AddBackRule(int order, Func<bool> applies, Action act)
     {
