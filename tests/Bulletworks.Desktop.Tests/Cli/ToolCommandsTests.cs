@@ -62,6 +62,22 @@ public class ToolCommandsTests
         Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("check", "--content DIR")]
+    [InlineData("import", "--sheets DIR and --content DIR")]
+    public void A_content_tool_outside_a_repository_names_only_its_own_options_after_the_programs_prefix(string tool, string named)
+    {
+        using var outside = new TempFolder();
+
+        var (code, output, error) = DesktopProcess.Start(["content", tool], workingDirectory: outside.Path).Wait();
+
+        Assert.Equal(ExitCodes.Usage, code);
+        Assert.Equal(string.Empty, output);
+        Assert.StartsWith(BulletworksCli.Prefix, error, StringComparison.Ordinal);
+        Assert.Contains(named, error, StringComparison.Ordinal);
+        Assert.Equal(tool == "import", error.Contains("--sheets", StringComparison.Ordinal));
+    }
+
     private static (RootCommand Root, StringWriter Output, StringWriter Error) Tree(Action<ToolCommands> add)
     {
         var options = new CliOptions();

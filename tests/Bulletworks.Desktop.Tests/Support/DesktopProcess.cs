@@ -27,7 +27,7 @@ internal sealed class DesktopProcess
 
     public int Id => process.Id;
 
-    public static DesktopProcess Start(IEnumerable<string> args, bool onDisplay = false, Action<IDictionary<string, string?>>? environment = null)
+    public static DesktopProcess Start(IEnumerable<string> args, bool onDisplay = false, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null)
     {
         Assert.True(File.Exists(Executable), $"The desktop executable is missing: {Executable}. Build the solution first.");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -57,6 +57,11 @@ internal sealed class DesktopProcess
         }
 
         environment?.Invoke(start.Environment);
+        if (workingDirectory != null)
+        {
+            start.WorkingDirectory = workingDirectory;
+        }
+
         return new DesktopProcess(start);
     }
 

@@ -46,6 +46,28 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void InTheFactoryRowTheBackKeyClosesTheRewardsListFirstThenReturnsToTheBattle()
+    {
+        using var game = new MainSceneGame();
+        game.Menu.GoToFactories();
+        game.Step(1);
+        var list = game.Host.Find<Game.Rewards.RewardWindow>()!;
+        list.TurnOn();
+        game.Step(0.3);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.5);
+        Assert.False(list.IsOpen);
+        Assert.Equal(MainMenuView.Factories, game.Menu.CurrentView);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(1);
+        Assert.Equal(MainMenuView.Arena, game.Menu.CurrentView);
+        Assert.False(game.Menu.gameExitWindow!.isOn);
+        Assert.False(game.Camera.InFactoryZone);
+    }
+
+    [Fact]
     public void TheBackKeyOnThePrestigeWindowCollectsTheGuaranteedRewardsOnce()
     {
         using var game = new MainSceneGame();
