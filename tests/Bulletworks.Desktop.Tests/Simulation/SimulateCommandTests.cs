@@ -77,4 +77,24 @@ public class SimulateCommandTests
         Assert.Contains("--data-dir", error.ToString(), StringComparison.Ordinal);
         Assert.Equal(string.Empty, output.ToString());
     }
+
+    [Theory]
+    [InlineData("simulate --seconds 3")]
+    [InlineData("simulate --bot --seconds 3 --verbose")]
+    public void Without_a_data_folder_nothing_in_the_players_folder_changes(string args)
+    {
+        using var home = new TempFolder();
+        var player = Path.Combine(home.Path, "bulletworks");
+        var (made, _, madeError) = DesktopProcess.Start(["simulate", "--seconds", "2", "--data-dir", player]).Wait();
+        Assert.True(made == ExitCodes.Ok, madeError);
+        var before = Directory.GetFiles(player).ToDictionary(f => f, File.ReadAllBytes);
+        Assert.Contains(Path.Combine(player, "ps.s0"), before.Keys);
+
+        var (code, output, error) = DesktopProcess.Start(args.Split(' '), environment: env => env["XDG_DATA_HOME"] = home.Path).Wait();
+
+        Assert.True(code == ExitCodes.Ok, error);
+        Assert.Contains("frames: 180", output, StringComparison.Ordinal);
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(player).Order());
+        Assert.All(before, f => Assert.True(f.Value.AsSpan().SequenceEqual(File.ReadAllBytes(f.Key)), $"{f.Key} changed"));
+    }
 }

@@ -14,6 +14,9 @@ public sealed class SaveManager : Component
     private float sinceSave;
     private bool filled;
 
+    /// <summary>True once every registered component has been handed its record.</summary>
+    public bool Filled => filled;
+
     /// <summary>Deletes the save file; for a control in the scene.</summary>
     public void DeleteSave() => SaveSystem.GetInstance(Host).DeleteSave();
 
