@@ -39,7 +39,6 @@ public static partial class EmporoScene
         panel.CurrencyIcon = Ui.Icon(root, "Icon", null, new Vector2(12, -12), 80);
         panel.CurrencyText = Ui.Text(root, "Amount", "", new Vector2(104, -12), new Vector2(300, 80), 40f, Ui.White, bold: true);
         var (add, _) = Ui.Button(root, "Add", "+", new Vector2(412, -14), new Vector2(76, 76), Color.FromHex("#FFFFFF40"), 52f);
-        add.Interactable = false;
         panel.CurrencyAddButton = add;
     }
 }
