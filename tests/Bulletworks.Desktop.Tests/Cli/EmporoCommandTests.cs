@@ -64,12 +64,5 @@ public class EmporoCommandTests
         Assert.Contains("--screenshot", output, StringComparison.Ordinal);
     }
 
-    private static (int Code, string Output, string Error, CommandRecorder Recorder) Run(string args)
-    {
-        var recorder = new CommandRecorder();
-        var output = new StringWriter();
-        var error = new StringWriter();
-        var code = BulletworksCli.Run(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), output, error, recorder);
-        return (code, output.ToString(), error.ToString(), recorder);
-    }
+    private static (int Code, string Output, string Error, CommandRecorder Recorder) Run(string args) => CliRun.Parse(args);
 }

@@ -52,10 +52,7 @@ public sealed class StoredKeysTests
     public void Half_of_the_last_played_stamp_is_no_stamp()
     {
         using var shop = new Shop().Started();
-        shop.Press("Canvas/Business1/Buy");
-        shop.Cash.Amount = 1000;
-        shop.Step(1 / 60.0);
-        shop.Press("Canvas/Business1/Manager");
+        shop.BuyWithManager(1);
         shop.Host.Quit();
         shop.Store.DeleteKey("LastPlayed_Minutes");
         shop.Store.DeleteKey("LastPlayed_Seconds");

@@ -126,10 +126,7 @@ public sealed class UpgradeTests
     public void Five_paid_steps_raise_the_manager_a_level_and_the_level_stops_at_ten()
     {
         using var shop = new Shop().Started();
-        shop.Press("Canvas/Business1/Buy");
-        shop.Cash.Amount = 40;
-        shop.Step(1 / 60.0);
-        shop.Press("Canvas/Business1/Manager");
+        shop.BuyWithManager(1);
         var profile = shop.Manager(1).Upgrade_Profile!;
         shop.Cash.Amount = 10_000;
         for (var step = 0; step < 5; step++)
@@ -162,10 +159,7 @@ public sealed class UpgradeTests
     public void Saving_during_play_keeps_the_live_manager_level()
     {
         using var shop = new Shop().Started();
-        shop.Press("Canvas/Business1/Buy");
-        shop.Cash.Amount = 40;
-        shop.Step(1 / 60.0);
-        shop.Press("Canvas/Business1/Manager");
+        shop.BuyWithManager(1);
         shop.Manager(1).Upgrade_Profile!.Level_Current = 4;
         shop.Game.Save();
         Assert.Equal(4, shop.Manager(1).Upgrade_Profile!.Level_Current);

@@ -75,6 +75,19 @@ internal sealed class Shop : IDisposable
 
     public bool Press(string path) => Find(path).GetComponent<Button>()!.Press();
 
+    /// <summary>Buys the first unit of business <paramref name="number"/> and hires its manager with the buttons, leaving no cash.</summary>
+    public void BuyWithManager(int number)
+    {
+        Cash.Amount = Calculator.CashToPurchase(Business(number)) + Manager(number).Upgrade_Profile!.Purchase_Cost;
+        Step(1 / 60.0);
+        var bought = Press($"Canvas/Business{number}/Buy");
+        Step(1 / 60.0);
+        if (!bought || !Press($"Canvas/Business{number}/Manager"))
+        {
+            throw new InvalidOperationException($"Business {number} or its manager could not be bought.");
+        }
+    }
+
     /// <summary>Quits (the game saves), lets <paramref name="away"/> pass on the clock and starts again on the same store.</summary>
     public Shop Restart(TimeSpan away)
     {
