@@ -18,10 +18,12 @@ public sealed class ModuleModelTests
         Assert.Equal(tier, ModuleModel.TierOf(owned, [1, 10, 25, 50, 100, 250, 500, 750, 900, 1000]));
 
     [Fact]
-    public void Buying_units_raises_the_building_and_a_restart_shows_the_same_tier()
+    public void A_bought_lot_trades_its_sign_for_a_building_that_rises_with_the_units_and_a_restart_shows_the_same_tier()
     {
         using var shop = new Shop().Started();
         var model = shop.Card(1).GetComponent<ModuleModel>()!;
+        Assert.True(shop.Find("Lot1/ForSale").ActiveSelf);
+        Assert.False(shop.Find("Lot1/Buildings").ActiveSelf);
         Assert.True(model.BuildingModels[0]!.ActiveSelf);
         Assert.False(model.BuildingModels[1]!.ActiveSelf);
         shop.Press("Canvas/Business1/Buy");
@@ -31,6 +33,9 @@ public sealed class ModuleModelTests
         shop.Press("Canvas/Business1/Buy");
         Assert.Equal(2, model.Tier);
         Assert.True(model.BuildingModels[2]!.ActiveSelf);
+        shop.Step(1 / 60.0);
+        Assert.False(shop.Find("Lot1/ForSale").ActiveSelf);
+        Assert.True(shop.Find("Lot1/Buildings").ActiveSelf);
 
         shop.Restart(TimeSpan.Zero);
         var again = shop.Card(1).GetComponent<ModuleModel>()!;
