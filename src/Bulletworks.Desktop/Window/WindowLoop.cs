@@ -39,8 +39,9 @@ internal sealed class WindowLoop
         this.error = error;
     }
 
-    public static int Run(WindowSettings settings, TextWriter error)
+    public static int Run(WindowSettings settings, TextWriter error, SessionGame? game = null)
     {
+        game ??= SessionGame.Defence;
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             error.WriteLine(noDisplay);
@@ -52,7 +53,7 @@ internal sealed class WindowLoop
             return ExitCodes.Failure;
         }
 
-        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error);
+        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error, game);
         if (session == null)
         {
             return ExitCodes.Failure;
@@ -61,7 +62,7 @@ internal sealed class WindowLoop
         RaylibLog.RouteTo(session.Host.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = settings.Size ?? (DefaultWidth, DefaultHeight);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(width, height, game.Name);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("bulletworks: the window could not be opened (no display, or no OpenGL 3.3 driver).");
