@@ -23,6 +23,7 @@ public sealed partial class MainMenuManager
         bottomPanel?.SetActive(true);
         switchCamera?.ShowEnemies();
         backFromSoldiersButton?.Entity.SetActive(false);
+        rewards?.SetDropVisibility(true);
         topPanelWindow?.shopButton?.SetActive(true);
         SoldiersRenderCamera?.SetActive(false);
         FactoriesRenderCamera?.SetActive(false);
@@ -89,6 +90,7 @@ public sealed partial class MainMenuManager
             }).SetTarget(camera);
         }
 
+        rewards?.SetDropVisibility(false);
         moneyDestination?.SetParent(null);
         switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, FlightSeconds);
         backFromSoldiersButton?.Entity.SetActive(true);

@@ -1,0 +1,46 @@
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Shop;
+
+/// <summary>A bullet pack: the bullet's picture and name, the bullets it gives now and the minutes of production they are.</summary>
+public sealed class ShopBulletSlot : ShopSlot
+{
+    /// <summary>Path prefix of the bullet pictures of the shop.</summary>
+    public const string BulletIconPrefix = "Icons/ShopPanel/BulletsSlot/";
+
+    public Label? nameText;
+    public Label? amountText;
+    public Label? timeText;
+    public Image? image;
+
+    public ContentRow? rewardData;
+
+    public override void FillUpSlot(string id)
+    {
+        rewardData = RewardRow(id);
+        var bullet = rewardData["reward_target"].ToText();
+        image?.Sprite = BulletIconPrefix + bullet;
+        nameText?.Text = bullet.Replace('_', ' ');
+        amountText?.Text = Formatter.IdleValue(ValueOf(rewardData), "0");
+        timeText?.Text = Formatter.RewardValue(rewardData);
+        SetupDiscount(rewardData["discount"].ToText());
+    }
+
+    public override void PurchaseComplete()
+    {
+        if (rewardData != null)
+        {
+            PayOut(rewardData, shop?.shopCurrencyPanel);
+        }
+    }
+
+    protected override void ClearLook()
+    {
+        rewardData = null;
+        nameText?.Text = string.Empty;
+        amountText?.Text = string.Empty;
+        timeText?.Text = string.Empty;
+        image?.Sprite = null;
+    }
+}
