@@ -43,12 +43,14 @@ public sealed class ShopSlider : Component
     private readonly List<Label> buttonLabels = [];
     private float checkedX = float.NaN;
     private Tweener? scrolling;
+    private bool setUp;
 
     /// <summary>The category buttons' labels, in category order.</summary>
     public IReadOnlyList<Label> ButtonLabels => buttonLabels;
 
     public void ScrollToCard(int cart)
     {
+        EnsureSetUp();
         if (cart >= 0 && cart < xposition.Length)
         {
             ScrollToPosition(xposition[cart]);
@@ -141,11 +143,7 @@ public sealed class ShopSlider : Component
         }
     }
 
-    protected override void Start()
-    {
-        SetupCategoriesList();
-        FindCenter();
-    }
+    protected override void Start() => EnsureSetUp();
 
     // Bound to the content's movement: the highlight follows the content wherever it slides.
     protected override void LateUpdate()
@@ -156,6 +154,19 @@ public sealed class ShopSlider : Component
             checkedX = x;
             Check();
         }
+    }
+
+    // Once: the categories, their buttons and positions (a scroll asked before the first frame sets them up too).
+    private void EnsureSetUp()
+    {
+        if (setUp)
+        {
+            return;
+        }
+
+        setUp = true;
+        SetupCategoriesList();
+        FindCenter();
     }
 
     private static string Title(Entity card) =>

@@ -117,6 +117,17 @@ public sealed partial class ShopWindow : Storable
         windowToggle ??= WindowToggle.Of(this);
     }
 
+    // The slots, counters and scroller under the closed window get their creation hooks now, as every window's
+    // parts do at the first run of the main screen, so the first opening finds them set up.
+    protected override void Start()
+    {
+        if (windowToggle is { Entity.ActiveSelf: false } toggle)
+        {
+            toggle.Entity.SetActive(true);
+            toggle.Entity.SetActive(false);
+        }
+    }
+
     private long RotationTime(string groupType) =>
         (settings ?? throw new ContentMissingException($"The shop on '{Name}' has no parameters (Settings)."))
         .GetParam(RotationParamPrefix + groupType).ToInt64();
