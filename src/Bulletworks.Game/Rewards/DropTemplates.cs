@@ -51,10 +51,10 @@ public static class DropTemplates
         var colour = Color.FromHex(RarityColours.GetValueOrDefault(rarity, "#8FA3B8"));
         var paint = new Material(colour) { Name = "DropCrate" };
         var trim = new Material(Color.Lerp(colour, Color.White, 0.45f)) { Name = "DropTrim" };
-        Part(root, "Crate", MeshShape.Cube, new Vector3(0f, 0.32f, 0f), new Vector3(0.8f, 0.64f, 0.8f), paint);
-        Part(root, "Rim", MeshShape.Cube, new Vector3(0f, 0.66f, 0f), new Vector3(0.9f, 0.08f, 0.9f), trim);
-        Part(root, "Band", MeshShape.Cube, new Vector3(0f, 0.32f, 0f), new Vector3(0.84f, 0.14f, 0.84f), trim);
-        root.AddComponent(new BoxCollider { Size = new Vector3(1.3f, 2.4f, 1.3f), Center = new Vector3(0f, 1.1f, 0f), IsTrigger = true });
+        Part(root, "Crate", MeshShape.Cube, new Vector3(0f, 0.4f, 0f), new Vector3(1f, 0.8f, 1f), paint);
+        Part(root, "Rim", MeshShape.Cube, new Vector3(0f, 0.82f, 0f), new Vector3(1.12f, 0.1f, 1.12f), trim);
+        Part(root, "Band", MeshShape.Cube, new Vector3(0f, 0.4f, 0f), new Vector3(1.05f, 0.16f, 1.05f), trim);
+        root.AddComponent(new BoxCollider { Size = new Vector3(1.6f, 3.2f, 1.6f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
         root.AddComponent<Drop>();
     });
 
@@ -74,14 +74,16 @@ public static class DropTemplates
 
     private static void Model(Entity root, Color colour, string icon)
     {
-        root.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
-        var face = new Material(colour) { Name = FaceMaterialName, Emission = 0.15f };
-        Part(root, "Coin", MeshShape.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.16f, 0.9f), face, new Vector3(0f, 0f, 90f));
+        root.Transform.LocalPosition = new Vector3(0f, 1.45f, 0f);
+        var face = new Material(colour) { Name = FaceMaterialName, Emission = 0.2f };
+        Part(root, "Coin", MeshShape.Cylinder, Vector3.Zero, new Vector3(1.1f, 0.18f, 1.1f), face, new Vector3(90f, 0f, 0f));
+
+        // The icon floats above the spinning coin, always turned to the camera.
         var card = root.Scene.CreateEntity("Card", root);
-        card.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
-        card.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-        card.Transform.LocalScale = new Vector3(0.0075f);
+        card.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
+        card.Transform.LocalScale = new Vector3(0.013f);
         card.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortOrder = 2 }).RectTransform.SizeDelta = new Vector2(100f, 100f);
+        card.AddComponent<BillboardScript>();
         var picture = root.Scene.CreateEntity("Icon", card);
         picture.AddComponent<RectTransform>().StretchToParent();
         picture.AddComponent(new Image { Sprite = icon, RaycastTarget = false, PreserveAspect = true });

@@ -39,6 +39,8 @@ public sealed partial class MainMenuManager
             case LaunchViews.Cannon:
                 SwitchToCannon();
                 break;
+            case not null when ApplyShopLaunchView(view):
+                break;
             default:
                 Log.Warning($"Unknown view \"{view}\"; the game opens in the arena.");
                 break;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Bulletworks.Game.Shop;
 
 namespace Bulletworks.Game.Shell;
@@ -36,5 +37,56 @@ public sealed partial class MainMenuManager
         shopWindow.TurnOff();
         switchCamera?.LockCamera(lockCameraMemory || lockCameraSavedState);
         cannonInputPanel?.SetActive(cannonInputSavedState);
+    }
+
+    // The shop's launch views; false for a view that is not the shop's.
+    private bool ApplyShopLaunchView(string view)
+    {
+        var card = LaunchViews.ShopCards.ToList().IndexOf(view);
+        if (card >= 0)
+        {
+            StartCoroutine(AfterLoad(() => SwitchToShop(card)));
+            return true;
+        }
+
+        switch (view)
+        {
+            case LaunchViews.ShopOwned:
+                StartCoroutine(AfterLoad(() =>
+                {
+                    shopWindow?.offerBought = true;
+                    SwitchToShop(0);
+                }));
+                return true;
+            case LaunchViews.ShopBoss:
+                StartCoroutine(AfterLoad(() => enemies?.SpawnShopBoss(LaunchShopBoss(), 2, 0)));
+                return true;
+            case LaunchViews.Drops:
+                StartCoroutine(AfterLoad(() =>
+                {
+                    enemies?.SpawnShopBoss(LaunchShopBoss(), 2, 0);
+                    enemies?.MultiKill();
+                }));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // The first loot pack a shop boss of the current district can carry.
+    private string LaunchShopBoss()
+    {
+        var packs = rewards?.lootPacksData?.data ?? [];
+        var district = enemies?.districtId ?? string.Empty;
+        var pack = packs.FirstOrDefault(p => p["reward_type"].ToText() == "shop_boss" && p["district"].ToText() == district)
+            ?? packs.FirstOrDefault(p => p["reward_type"].ToText() == "shop_boss");
+        return pack?["id"].ToText() ?? string.Empty;
+    }
+
+    // The save is handed out in the first frame; the views that use it act from the next one.
+    private static IEnumerator AfterLoad(Action act)
+    {
+        yield return null;
+        act();
     }
 }

@@ -35,6 +35,8 @@ public sealed class ShopBulletSlot : ShopSlot
         }
     }
 
+    protected override bool CanSell() => WorthSomething(rewardData);
+
     protected override void ClearLook()
     {
         rewardData = null;

@@ -25,6 +25,8 @@ public sealed class ShopCashSlot : ShopSlot
         }
     }
 
+    protected override bool CanSell() => WorthSomething(rewardData);
+
     protected override void ClearLook()
     {
         rewardData = null;

@@ -106,6 +106,8 @@ public sealed class ShopOfferSlot : ShopSlot
         Owned();
     }
 
+    protected override bool CanSell() => WorthSomething(rewardData);
+
     protected override void ClearLook()
     {
         rewardData = null;

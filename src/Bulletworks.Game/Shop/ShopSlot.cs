@@ -35,6 +35,7 @@ public abstract class ShopSlot : TokenSlot
         shopSlotData = slotData;
         Unregister();
         IsFilled = true;
+        availibilityCheck = CanSell;
         SetupPrice(slotData["id"].ToText(), slotData["price"].ToInt32());
     }
 
@@ -82,6 +83,12 @@ public abstract class ShopSlot : TokenSlot
         Analytics.CreateEvent("shop_pack_bought", 2).AddParam("slot_id", slotId).AddParam("pack_id", packId).Send();
         shop?.boughtPackage = slotId;
     }
+
+    /// <summary>Whether the slot has something to hand out now (a pack worth 0 is not for sale); asked again at each push.</summary>
+    protected virtual bool CanSell() => true;
+
+    /// <summary>Whether a reward row gives more than nothing now.</summary>
+    protected bool WorthSomething(ContentRow? row) => row != null && ValueOf(row) > 0;
 
     /// <summary>Blanks the kind's own labels and pictures.</summary>
     protected abstract void ClearLook();
