@@ -11,16 +11,6 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>The shop's groups in the order of its category cards: type, card title, slot kind and slot count.</summary>
-    internal static readonly IReadOnlyList<ShopGroupLayout> ShopGroups =
-    [
-        new(ShopWindow.OfferType, "OFFER", ShopSlotKind.Offer, 1),
-        new("boss", "BOSSES", ShopSlotKind.Boss, 2),
-        new("cash", "CASH", ShopSlotKind.Cash, 3),
-        new("bullets", "BULLETS", ShopSlotKind.Bullet, 3),
-        new("tokens", "TOKENS", ShopSlotKind.Token, 2),
-    ];
-
     private const float ShopCardWidth = 1000f;
     private const float ShopCardHeight = 1400f;
     private const float ShopCardGap = 40f;
@@ -58,9 +48,9 @@ public static partial class MainScene
         var viewport = UiBuild.Rect(p, "Viewport", new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(ShopCardWidth, ShopCardHeight));
         viewport.AddComponent<RectMask>();
         var content = UiBuild.Rect(viewport, "Content", new Vector2(0.5f), Vector2.Zero, new Vector2(ShopCardWidth, ShopCardHeight));
-        for (var i = 0; i < ShopGroups.Count; i++)
+        for (var i = 0; i < ShopLayout.Groups.Count; i++)
         {
-            shop.shopGroupSlots.Add(BuildShopGroup(ctx, content, ShopGroups[i], i));
+            shop.shopGroupSlots.Add(BuildShopGroup(ctx, content, ShopLayout.Groups[i], i));
         }
 
         shop.shopslider = content.AddComponent(new ShopSlider
