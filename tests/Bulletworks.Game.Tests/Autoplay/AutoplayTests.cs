@@ -19,7 +19,8 @@ public class AutoplayTests
     [Fact]
     public void Within_fifteen_simulated_minutes_the_first_boss_falls_and_not_before_eight()
     {
-        using var game = new BotGame(seed: 1);
+        // The pace of the content alone: a player who keeps its tokens (the shop's bosses and boosts come on top).
+        using var game = new BotGame(seed: 1, spendTokensInShop: false);
 
         var beaten = game.Host.RunUntil(() => game.Bot.Stats.BossesDefeated >= 1, 15 * 60);
 
