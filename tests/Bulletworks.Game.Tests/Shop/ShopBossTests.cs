@@ -49,20 +49,20 @@ public sealed class ShopBossTests : IDisposable
         Assert.True(Tap(coins));
         game.Main.Host.StepFrames(2);
         Assert.True(coins.IsPickedUp);
-        Assert.Equal(gold + (10 * 1000), game.Gold);
-        Assert.Equal("10k", coins.reward!.LastText!.value);
+        Assert.Equal(gold + (3 * 1000), game.Gold);
+        Assert.Equal("3k", coins.reward!.LastText!.value);
         Assert.DoesNotContain(coins, game.Rewards.drops);
 
         // The same spot again meets nothing: nothing more is paid.
         Tap(coins);
         game.Main.Host.StepFrames(2);
-        Assert.Equal(gold + (10 * 1000), game.Gold);
+        Assert.Equal(gold + (3 * 1000), game.Gold);
 
         var boost = drops.Single(d => d.rewardType == "boosts");
         Assert.IsType<DropBoostReward>(boost.reward);
         Assert.Equal(DropBoostReward.IconPrefix + "boost_soldier_damage", boost.reward!.icon);
         boost.PickUp();
-        Assert.Equal("+15m ", boost.reward.LastText!.value);
+        Assert.Equal("+5m ", boost.reward.LastText!.value);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class ShopBossTests : IDisposable
         game.Step(0.5);
         Tap(coins);
         game.Main.Host.StepFrames(2);
-        Assert.Equal(gold + 10000, game.Gold);
+        Assert.Equal(gold + 3000, game.Gold);
     }
 
     [Fact]

@@ -20,8 +20,8 @@ public sealed class ShopSlotTests : IDisposable
         game.Open();
         var slot = game.Slot<ShopCashSlot>("cash");
 
-        // Ten minutes of an army making 1000 damage a minute, at 1 gold a hit point.
-        Assert.Equal("10k", slot.amountText!.Text);
+        // Two minutes of an army making 1000 damage a minute, at 1 gold a hit point.
+        Assert.Equal("2k", slot.amountText!.Text);
         var gold = game.Gold;
         var labels = new List<string>();
         for (var push = 0; push < 3; push++)
@@ -31,9 +31,9 @@ public sealed class ShopSlotTests : IDisposable
         }
 
         Assert.Equal(["1/3", "2/3", "0/3"], labels);
-        Assert.Equal(gold + 10000, game.Gold);
+        Assert.Equal(gold + 2000, game.Gold);
         Assert.Equal(4, game.Tokens);
-        Assert.Equal([10000.0], game.Main.Analytics.Changes("gold", ShopSlot.ShopSource));
+        Assert.Equal([2000.0], game.Main.Analytics.Changes("gold", ShopSlot.ShopSource));
         var bought = game.Main.Analytics.Firebase.Single(r => r.Name == "shop_pack_bought");
         Assert.Equal(("c1", "shop_cash_small"), ((string?)bought["slot_id"], (string?)bought["pack_id"]));
         Assert.True(slot.buyButton!.Interactable);
@@ -44,7 +44,7 @@ public sealed class ShopSlotTests : IDisposable
             game.Push(slot);
         }
 
-        Assert.Equal(gold + 20000, game.Gold);
+        Assert.Equal(gold + 4000, game.Gold);
         game.Close();
         var report = game.Main.Analytics.Firebase.Last(r => r.Name == "shop_open");
         Assert.Equal((1L, "c1", "c1"), ((long)report["shop_close"]!, (string?)report["package_id_show"], (string?)report["package_id_bought"]));
@@ -121,7 +121,7 @@ public sealed class ShopSlotTests : IDisposable
         var cash = game.Group("cash").slots;
         Assert.False(cash[0].discountText!.Entity.Parent!.ActiveSelf);
         Assert.True(cash[1].discountText!.Entity.Parent!.ActiveSelf);
-        Assert.Equal("+50%", cash[1].discountText!.Text);
+        Assert.Equal("+25%", cash[1].discountText!.Text);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class ShopSlotTests : IDisposable
         var bullets = game.Slot<ShopBulletSlot>("bullets");
         Assert.Equal("bullet 1", bullets.nameText!.Text);
         Assert.Equal(ShopBulletSlot.BulletIconPrefix + "bullet_1", bullets.image!.Sprite);
-        Assert.Equal("30m ", bullets.timeText!.Text);
+        Assert.Equal("10m ", bullets.timeText!.Text);
         Assert.Equal(Game.Content.Formatter.IdleValue(game.Rewards.GetValue(bullets.rewardData!), "0"), bullets.amountText!.Text);
     }
 }

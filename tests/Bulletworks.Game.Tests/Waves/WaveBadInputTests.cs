@@ -74,7 +74,7 @@ public sealed class WaveBadInputTests : IDisposable
         Assert.Equal(120, unit.maxHealth);
         Assert.DoesNotContain(shopBoss, game.Waves.waveEnemies);
 
-        // Only sure rows: 10 minutes of the army's gold, 5 parts of the first weapon and a soldier damage boost.
+        // Only sure rows: 3 minutes of the army's gold, 2 parts of the first weapon and a soldier damage boost.
         var rewards = game.Parts.Rewards;
         rewards.random = new Rewards.FixedRolls(1f);
         var weapon1 = game.Currencies.GetCurrency("weapon_1");
@@ -93,7 +93,7 @@ public sealed class WaveBadInputTests : IDisposable
         }
 
         Assert.Empty(rewards.drops);
-        Assert.Equal(gold + (10 * 30), game.Gold);
-        Assert.Equal(weapon1 + 5, game.Currencies.GetCurrency("weapon_1"));
+        Assert.Equal(gold + (3 * 30), game.Gold);
+        Assert.Equal(weapon1 + 2, game.Currencies.GetCurrency("weapon_1"));
     }
 }
