@@ -85,6 +85,7 @@ internal static class BulletworksCli
             options.Json,
             options.Bot,
             options.Seed,
+            options.KeepTokens,
             options.Report,
         };
         simulate.Validators.Add(r =>
@@ -94,7 +95,7 @@ internal static class BulletworksCli
                 return;
             }
 
-            foreach (var needsBot in new Option[] { options.Seed, options.Report })
+            foreach (var needsBot in new Option[] { options.Seed, options.KeepTokens, options.Report })
             {
                 if (r.GetResult(needsBot) is { Implicit: false })
                 {
@@ -108,7 +109,7 @@ internal static class BulletworksCli
 
     private static SimulationSettings SimulationSettingsFrom(CliOptions options, ParseResult r)
     {
-        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed)) : null;
+        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed), !r.GetValue(options.KeepTokens)) : null;
 
         // A bot plays a fresh game of its own unless told where; it never plays on in the player's save.
         var dataDir = bot != null && r.GetResult(options.DataDir) is null or { Implicit: true } ? null : options.ResolveDataDir(r);

@@ -35,6 +35,11 @@ internal sealed partial class CliOptions
         },
     };
 
+    public Option<bool> KeepTokens { get; } = new("--keep-tokens")
+    {
+        Description = "The bot keeps its tokens instead of spending them in the shop: the pace of the content alone.",
+    };
+
     public Option<string?> Report { get; } = new("--report")
     {
         Description = "After the run, draw wave, gold and damage per minute over time into this picture (.png or .svg).",

@@ -13,5 +13,5 @@ internal sealed record SimulationSettings(
     BotSettings? Bot = null,
     string? ReportFile = null);
 
-/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance.</summary>
-internal sealed record BotSettings(int Seed);
+/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance, and whether it spends tokens in the shop.</summary>
+internal sealed record BotSettings(int Seed, bool SpendTokensInShop = true);
