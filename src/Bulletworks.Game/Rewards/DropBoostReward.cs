@@ -5,7 +5,7 @@ namespace Bulletworks.Game.Rewards;
 
 /// <summary>
 /// The model of a boost drop: dressed with the boost's icon, and its floating text shows the boost time
-/// ("+10m") for a timed boost, or the amount otherwise.
+/// ("+10m") for a timed boost, its levels for a permanent one, or the amount of boost parts.
 /// </summary>
 public sealed class DropBoostReward : DropReward
 {
@@ -14,7 +14,7 @@ public sealed class DropBoostReward : DropReward
 
     public override void PickUp() =>
         ShowText(drop?.rewardType == Rewards.Boosts
-            ? "+" + Formatter.TimeOffsetSuffix((float)drop.value, "0", true)
+            ? RewardCard.BoostText(drop.value, drop.mainMenu?.rewards?.boosts?.boostsTable?.GetRow(drop.rewardTarget))
             : Formatter.IdleValue(drop?.value ?? 0, "0"));
 
     // Dressed at its first run, when the drop has linked it.

@@ -10,6 +10,7 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     private static readonly Vector2 RowBuySize = new(300f, 112f);
+    private static readonly Engine.Rendering.Color BossPortrait = Engine.Rendering.Color.FromHex("#7E5A9B");
     private static readonly Vector2 RowBuyPlace = new(-36f, 14f);
 
     private static ShopCashSlot CashSlot(Entity slot)
@@ -40,8 +41,8 @@ public static partial class MainScene
 
     private static ShopBossSlot BossSlot(MainSceneContext ctx, Entity slot, int index)
     {
-        var portrait = UiBuild.Panel(slot, "Portrait", new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(250f, 250f), UiPalette.Panel, 36f).Entity;
-        UiBuild.Icon(portrait, "Boss", "Icons/UI/boss", new Vector2(0.5f), Vector2.Zero, 210f);
+        var portrait = UiBuild.Panel(slot, "Portrait", new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(250f, 250f), BossPortrait, 36f).Entity;
+        UiBuild.Line(portrait, "Caption", index == 0 ? "BOSS" : "BIG\nBOSS", new Vector2(0.5f), Vector2.Zero, new Vector2(230f, 220f), index == 0 ? 66f : 60f, UiPalette.Gold).Wrap = true;
         UiBuild.Line(slot, "Name", "SHOP BOSS", new Vector2(0f, 1f), new Vector2(310f, -34f), new Vector2(400f, 64f), 48f, UiPalette.Gold, TextAnchor.MiddleLeft);
         var health = UiBuild.Line(slot, "Health", string.Empty, new Vector2(0f, 1f), new Vector2(310f, -104f), new Vector2(400f, 56f), 40f, UiPalette.Text, TextAnchor.MiddleLeft);
         UiBuild.Line(slot, "Fight", FightNote(ctx.Settings, index), new Vector2(0f, 1f), new Vector2(310f, -164f), new Vector2(420f, 50f), 32f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
@@ -49,9 +50,7 @@ public static partial class MainScene
         var boss = new ShopBossSlot { slotIndex = index, healthText = health };
         for (var i = 0; i < 4; i++)
         {
-            var frame = UiBuild.Panel(slot, $"Loot{i + 1}", new Vector2(0f, 0f), new Vector2(30f + (i * 120f), 30f), new Vector2(108f, 108f), UiPalette.Panel, 24f).Entity;
-            frame.GetComponent<Image>()!.RaycastTarget = false;
-            boss.bossRewards.Add(UiBuild.Icon(frame, "Reward", "Icons/Rewards/gold", new Vector2(0.5f), Vector2.Zero, 84f));
+            boss.bossRewards.Add(UiBuild.Icon(slot, $"Loot{i + 1}", "Icons/Rewards/gold", new Vector2(0f, 0f), new Vector2(30f + (i * 116f), 36f), 100f));
         }
 
         return WithBuyParts(slot, boss, new Vector2(1f, 0f), new Vector2(-36f, 40f), RowBuySize);
@@ -97,7 +96,7 @@ public static partial class MainScene
         try
         {
             var minutes = settings.GetParam(ShopBossSlot.MinutesParam)[index].ToDouble();
-            return string.Format(CultureInfo.CurrentCulture, "≈ {0:0.#} min of your army's fire", minutes);
+            return string.Format(CultureInfo.CurrentCulture, "about {0:0.#} min of your army's fire", minutes);
         }
         catch (Exception ex) when (ex is ContentMissingException or FormatException or ArgumentOutOfRangeException or InvalidOperationException or IndexOutOfRangeException)
         {

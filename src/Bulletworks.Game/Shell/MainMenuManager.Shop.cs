@@ -54,8 +54,10 @@ public sealed partial class MainMenuManager
             case LaunchViews.ShopOwned:
                 StartCoroutine(AfterLoad(() =>
                 {
-                    shopWindow?.offerBought = true;
+                    // Drawn first (a fresh offer draw clears the bought state), then shown as bought.
                     SwitchToShop(0);
+                    shopWindow?.offerBought = true;
+                    shopWindow?.FillSlots();
                 }));
                 return true;
             case LaunchViews.ShopBoss:

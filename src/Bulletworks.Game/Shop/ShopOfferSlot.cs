@@ -42,7 +42,7 @@ public sealed class ShopOfferSlot : ShopSlot
     public override void FillUpSlot(string id)
     {
         rewardData = RewardRow(id);
-        amountText?.Text = Formatter.IdleValue(ValueOf(rewardData), "0");
+        amountText?.Text = AmountText(rewardData);
         SetupDiscount(rewardData["discount"].ToText());
         var target = rewardData["reward_target"];
         var text = target.Kind == ContentKind.Text ? target.ToText() : string.Empty;

@@ -97,6 +97,12 @@ public abstract class ShopSlot : TokenSlot
     protected ContentRow RewardRow(string id) =>
         shop?.rewards?.rewardsData?.GetRow(id) ?? throw new ContentMissingException($"The shop slot '{Name}' cannot show \"{id}\": no such reward row.");
 
+    /// <summary>What a reward row gives now, as shown: an amount, or a boost's time (levels for a permanent boost).</summary>
+    protected string AmountText(ContentRow row) =>
+        row["reward_type"].ToText() == Rewards.Rewards.Boosts
+            ? RewardCard.BoostText(ValueOf(row), shop?.rewards?.boosts?.boostsTable?.GetRow(row["reward_target"].ToText()))
+            : Formatter.IdleValue(ValueOf(row), "0");
+
     /// <summary>The amount a reward row gives now.</summary>
     protected double ValueOf(ContentRow row) => shop?.rewards?.GetValue(row) ?? 0;
 
@@ -113,7 +119,16 @@ public abstract class ShopSlot : TokenSlot
         }
 
         var reward = new DrawnReward(rewardData, rewards.GetValue(rewardData));
-        counter?.ShowIncome(reward.Target, reward.amount, Entity, reward.Kind == Rewards.Rewards.Boosts);
+        if (reward.Kind != Rewards.Rewards.Boosts)
+        {
+            counter?.ShowIncome(reward.Target, reward.amount, Entity);
+        }
+        else if (rewards.boosts?.boostsTable?.GetRow(reward.Target) is { } boost && boost["boost_time"].ToDouble() > 0)
+        {
+            // A timed boost counts its time; a permanent one has no balance to show (its parts are another currency).
+            counter?.ShowIncome(reward.Target, reward.amount, Entity, asTime: true);
+        }
+
         rewards.ApplyReward(reward, ShopSource);
         SendAnalytics(rewardData["id"].ToText());
     }

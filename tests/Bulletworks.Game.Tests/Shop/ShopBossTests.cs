@@ -62,7 +62,7 @@ public sealed class ShopBossTests : IDisposable
         Assert.IsType<DropBoostReward>(boost.reward);
         Assert.Equal(DropBoostReward.IconPrefix + "boost_soldier_damage", boost.reward!.icon);
         boost.PickUp();
-        Assert.Equal("+5m ", boost.reward.LastText!.value);
+        Assert.Equal("+5m", boost.reward.LastText!.value);
     }
 
     [Fact]

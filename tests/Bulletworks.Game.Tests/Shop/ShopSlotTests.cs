@@ -95,10 +95,10 @@ public sealed class ShopSlotTests : IDisposable
     }
 
     [Theory]
-    [InlineData("d1_offer_gold", "cash", "goldView")]
-    [InlineData("d1_offer_boost_gold", "Gold Rush", "boostView")]
-    [InlineData("d1_offer_weapon_2", "Rifle", "defaultView")]
-    public void TheOfferDressesAsWhatItSells(string reward, string name, string view)
+    [InlineData("d1_offer_gold", "cash", "goldView", "20k")]
+    [InlineData("d1_offer_boost_gold", "Gold Rush", "boostView", "+1h")]
+    [InlineData("d1_offer_weapon_2", "Rifle", "defaultView", "20")]
+    public void TheOfferDressesAsWhatItSells(string reward, string name, string view, string amount)
     {
         game.UsePacks(["o1", "district_1", "offer", "reward", $"[\"{reward}\"]", "2"]);
         game.Open();
@@ -112,6 +112,7 @@ public sealed class ShopSlotTests : IDisposable
         };
         Assert.Equal([view], views.Where(v => v.Value!.ActiveSelf).Select(v => v.Key));
         Assert.Equal(name, offer.nameText!.Text);
+        Assert.Equal(amount, offer.amountText!.Text);
     }
 
     [Fact]
