@@ -20,9 +20,11 @@ public sealed class ShopCounterTests : IDisposable
     public void AThousandOntoFiveThousandCountsUpInTwentyStepsAfterTheTextArrives()
     {
         var slot = game.Group("cash").slots[0].Entity;
+        Counter.alwaysVisible = false;
         Counter.ShowIncome("gold", 1000, slot);
         game.Currencies.Add("gold", 1000, "shop");
         Assert.Equal(5000, Counter.currentValue);
+        Assert.True(Counter.IsShown);
 
         // The text flies for 1.5 s; then 20 steps of at least 0.05 s each, and the label follows every step.
         var values = new List<double> { Counter.currentValue };
@@ -45,6 +47,9 @@ public sealed class ShopCounterTests : IDisposable
         Assert.InRange(flight, 1.5, 1.6);
         Assert.Equal(Enumerable.Range(0, 21).Select(i => 5000 + (50.0 * i)), values);
         Assert.Equal(0, Counter.floating);
+
+        // Not always visible: hidden half a second after its last step.
+        Assert.False(Counter.IsShown);
     }
 
     [Fact]
