@@ -4,7 +4,7 @@ using Bulletworks.Game.Content;
 namespace Bulletworks.Game.Shop;
 
 /// <summary>A bullet pack: the bullet's picture and name, the bullets it gives now and the minutes of production they are.</summary>
-public sealed class ShopBulletSlot : ShopSlot
+public sealed class ShopBulletSlot : ShopRewardSlot
 {
     /// <summary>Path prefix of the bullet pictures of the shop.</summary>
     public const string BulletIconPrefix = "Icons/ShopPanel/BulletsSlot/";
@@ -13,8 +13,6 @@ public sealed class ShopBulletSlot : ShopSlot
     public Label? amountText;
     public Label? timeText;
     public Image? image;
-
-    public ContentRow? rewardData;
 
     public override void FillUpSlot(string id)
     {
@@ -27,19 +25,9 @@ public sealed class ShopBulletSlot : ShopSlot
         SetupDiscount(rewardData["discount"].ToText());
     }
 
-    public override void PurchaseComplete()
-    {
-        if (rewardData != null)
-        {
-            PayOut(rewardData, shop?.shopCurrencyPanel);
-        }
-    }
-
-    protected override bool CanSell() => WorthSomething(rewardData);
-
     protected override void ClearLook()
     {
-        rewardData = null;
+        base.ClearLook();
         nameText?.Text = string.Empty;
         amountText?.Text = string.Empty;
         timeText?.Text = string.Empty;

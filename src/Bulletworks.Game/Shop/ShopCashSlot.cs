@@ -4,11 +4,9 @@ using Bulletworks.Game.Content;
 namespace Bulletworks.Game.Shop;
 
 /// <summary>A currency pack (gold, parts): shows its amount now and pays it into the shop's main counter.</summary>
-public sealed class ShopCashSlot : ShopSlot
+public sealed class ShopCashSlot : ShopRewardSlot
 {
     public Label? amountText;
-
-    public ContentRow? rewardData;
 
     public override void FillUpSlot(string id)
     {
@@ -17,19 +15,9 @@ public sealed class ShopCashSlot : ShopSlot
         SetupDiscount(rewardData["discount"].ToText());
     }
 
-    public override void PurchaseComplete()
-    {
-        if (rewardData != null)
-        {
-            PayOut(rewardData, shop?.shopCurrencyPanel);
-        }
-    }
-
-    protected override bool CanSell() => WorthSomething(rewardData);
-
     protected override void ClearLook()
     {
-        rewardData = null;
+        base.ClearLook();
         amountText?.Text = string.Empty;
     }
 }

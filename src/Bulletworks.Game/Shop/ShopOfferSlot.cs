@@ -9,7 +9,7 @@ namespace Bulletworks.Game.Shop;
 /// boost (with the boost's picture and name) or as anything else (a weapon's parts, bullets). Once bought it shows
 /// "owned" and cannot be pushed until the offer group draws again.
 /// </summary>
-public sealed class ShopOfferSlot : ShopSlot
+public sealed class ShopOfferSlot : ShopRewardSlot
 {
     public const string OwnedText = "owned";
 
@@ -31,8 +31,6 @@ public sealed class ShopOfferSlot : ShopSlot
     public ContentDataTable? boostsTable;
 
     public ContentDataTable? weaponsTable;
-
-    public ContentRow? rewardData;
 
     private readonly List<Button> boundViews = [];
 
@@ -100,17 +98,17 @@ public sealed class ShopOfferSlot : ShopSlot
             return;
         }
 
-        var token = rewardData["reward_target"].ToText() == "token";
-        PayOut(rewardData, token ? shop?.tokenCurrencyPanel : shop?.shopCurrencyPanel);
+        base.PurchaseComplete();
         shop?.offerBought = true;
         Owned();
     }
 
-    protected override bool CanSell() => WorthSomething(rewardData);
+    protected override ShopCurrency? Counter =>
+        rewardData?["reward_target"].ToText() == "token" ? shop?.tokenCurrencyPanel : shop?.shopCurrencyPanel;
 
     protected override void ClearLook()
     {
-        rewardData = null;
+        base.ClearLook();
         nameText?.Text = string.Empty;
         amountText?.Text = string.Empty;
         ShowView(null);

@@ -4,11 +4,11 @@ using Bulletworks.Game.Content;
 namespace Bulletworks.Game.Shop;
 
 /// <summary>A token pack: shows its reward text and pays into the shop's token counter.</summary>
-public sealed class ShopTokenSlot : ShopSlot
+public sealed class ShopTokenSlot : ShopRewardSlot
 {
     public Label? amountText;
 
-    public ContentRow? rewardData;
+    protected override ShopCurrency? Counter => shop?.tokenCurrencyPanel;
 
     public override void FillUpSlot(string id)
     {
@@ -17,19 +17,9 @@ public sealed class ShopTokenSlot : ShopSlot
         SetupDiscount(rewardData["discount"].ToText());
     }
 
-    public override void PurchaseComplete()
-    {
-        if (rewardData != null)
-        {
-            PayOut(rewardData, shop?.tokenCurrencyPanel);
-        }
-    }
-
-    protected override bool CanSell() => WorthSomething(rewardData);
-
     protected override void ClearLook()
     {
-        rewardData = null;
+        base.ClearLook();
         amountText?.Text = string.Empty;
     }
 }

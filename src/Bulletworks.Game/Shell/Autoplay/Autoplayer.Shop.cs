@@ -127,14 +127,7 @@ public sealed partial class Autoplayer
             return worth;
         }
 
-        var row = slot switch
-        {
-            ShopOfferSlot o => o.rewardData,
-            ShopCashSlot c => c.rewardData,
-            ShopBulletSlot b => b.rewardData,
-            _ => null,
-        };
-        return row != null ? RowMinutes(rewards, row) : 0;
+        return slot is ShopRewardSlot { rewardData: { } row } ? RowMinutes(rewards, row) : 0;
     }
 
     private double RowMinutes(Rewards.Rewards rewards, ContentRow row)
