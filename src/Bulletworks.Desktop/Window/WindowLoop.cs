@@ -72,7 +72,10 @@ internal sealed class WindowLoop
             Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            return new WindowLoop(settings, session.Host, error).Loop();
+            var code = new WindowLoop(settings, session.Host, error).Loop();
+
+            // A quit whose save failed was told on stderr; it is not a success.
+            return session.SaveFailing ? ExitCodes.Failure : code;
         }
         finally
         {
@@ -118,6 +121,7 @@ internal sealed class WindowLoop
             }
         }
 
+        signals.Saving = true;
         host.Quit();
         ReportRate(frame, clock.Elapsed.TotalSeconds);
         if (!shotWritten)

@@ -32,6 +32,7 @@ public static partial class MainScene
         BuildShop(ctx);
         BuildTutorial(ctx);
         BuildExitWindow(ctx);
+        BuildNoticePanel(ctx);
         Finish(ctx);
     }
 

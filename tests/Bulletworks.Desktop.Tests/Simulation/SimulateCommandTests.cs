@@ -30,6 +30,25 @@ public class SimulateCommandTests
     }
 
     [Fact]
+    public void A_damaged_save_replaced_by_its_backup_is_told_on_stderr()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(ExitCodes.Ok, BulletworksCli.Run(["simulate", "--seconds", "0.5", "--data-dir", data.Path], new StringWriter(), new StringWriter(), new GameCommands()));
+        Assert.Equal(ExitCodes.Ok, BulletworksCli.Run(["simulate", "--seconds", "0.5", "--data-dir", data.Path], new StringWriter(), new StringWriter(), new GameCommands()));
+        var bytes = File.ReadAllBytes(data.File("ps.s0"));
+        bytes[bytes.Length / 2] ^= 0x01;
+        File.WriteAllBytes(data.File("ps.s0"), bytes);
+        var error = new StringWriter();
+
+        var code = BulletworksCli.Run(["simulate", "--seconds", "0.5", "--data-dir", data.Path], new StringWriter(), error, new GameCommands());
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Contains("Your save was damaged", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("ps.s0.damaged-", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("ps.s0.bak", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_json_the_report_is_printed_for_people()
     {
         using var data = new TempFolder();
