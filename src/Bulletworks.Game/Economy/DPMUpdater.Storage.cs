@@ -70,7 +70,7 @@ public sealed partial class DPMUpdater
 
     private void OfferIdle(double amount)
     {
-        if (mainMenu?.welcomeBackWindow is { } window)
+        if ((welcomeBackWindow ?? mainMenu?.welcomeBackWindow) is { } window)
         {
             window.TurnOn(amount, CollectIdle);
         }

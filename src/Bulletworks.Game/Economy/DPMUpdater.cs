@@ -39,6 +39,9 @@ public sealed partial class DPMUpdater : Storable, IDamagePerMinute
     /// <summary>Whether the tutorial is completed; found on the same entity unless set (absent: completed).</summary>
     public ITutorialProgress? tutorial;
 
+    /// <summary>The window that offers the idle gold; the main screen's unless set.</summary>
+    public WelcomeBackWindow? welcomeBackWindow;
+
     /// <summary>Optional label showing the figure.</summary>
     public Label? DPMText;
 

@@ -27,7 +27,7 @@ public static partial class MainScene
     private static BoostSelectWindow BuildBoostSelector(MainSceneContext ctx)
     {
         var panel = UiBuild.Panel(ctx.BottomPanel, "BoostSelectWindow", new Vector2(0.5f, 1f), new Vector2(0f, 816f), new Vector2(1040f, 600f), UiPalette.Panel, 40f).Entity;
-        panel.AddComponent(new PanelToggle { Duration = 0.15f });
+        var toggle = panel.AddComponent(new PanelToggle { Duration = 0.15f });
         UiBuild.Line(panel, "Title", "TIMED BOOSTS", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(900f, 56f), 42f, UiPalette.Gold);
         var grid = UiBuild.Rect(panel, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1000f, 500f));
         grid.AddComponent(new GridLayoutGroup
@@ -44,6 +44,7 @@ public static partial class MainScene
             boostManager = ctx.Boosts,
             boostParent = grid,
             boostTemplate = BoostSelectButtonTemplate(),
+            window = toggle,
         });
         panel.SetActive(false);
         return selector;
@@ -94,7 +95,7 @@ public static partial class MainScene
         UiBuild.Line(p, "Now", "now", new Vector2(0f, 1f), new Vector2(60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         var capLabel = UiBuild.Line(p, "Cap", "cap", new Vector2(1f, 1f), new Vector2(-60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
 
-        var slot = TokenBuyButton(p, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(620f, 140f), "BOOST");
+        var slot = TokenBuyButton(p, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(620f, 140f), "BOOST", withBar: false);
         var window = holder.AddComponent(new BoostWindow
         {
             boostManager = ctx.Boosts,
