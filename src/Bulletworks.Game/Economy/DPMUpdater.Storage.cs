@@ -1,4 +1,7 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy.SaveFormat;
 
 namespace Bulletworks.Game.Economy;
 
@@ -7,7 +10,34 @@ public sealed partial class DPMUpdater
     /// <summary>Idle gold offered at the start of this run (0 when none was); kept for reports after collection.</summary>
     public double offeredIdleGold { get; private set; }
 
+    /// <summary>The field of a headless run's report with the idle gold offered when the run started.</summary>
+    public const string IdleGoldReport = "idleGold";
+
     public override StorableType GetStorableType() => StorableType.DPM;
+
+    /// <summary>
+    /// The Unix second from which the save in <paramref name="dataFolder"/> counts idle time; null when there is
+    /// no readable save or it holds no time. Reads only.
+    /// </summary>
+    public static long? ReadSavedIdleTime(string dataFolder)
+    {
+        try
+        {
+            var folder = new DataFolder(dataFolder);
+            if (!folder.Exists(SaveSystem.FileName) || folder.Length(SaveSystem.FileName) > SaveReader.MaxFileBytes)
+            {
+                return null;
+            }
+
+            var save = SaveReader.Read(folder.ReadAllBytes(SaveSystem.FileName)).Save;
+            var idle = save?.datas?.OfType<IdleData>().FirstOrDefault();
+            return idle is { lastSaveTime: > 0 } ? idle.lastSaveTime : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>
     /// The figure, and the time the next start counts from: while idle gold is still waiting, the time it was
@@ -43,6 +73,12 @@ public sealed partial class DPMUpdater
         }
 
         UpdateDPM();
+
+        // The offer of the run's first start; a prestige's reload later offers nothing and must not hide it.
+        if (Host.Services.Get<SimulationReport>() is { } report && !report.TryGet(IdleGoldReport, out _))
+        {
+            report.Set(IdleGoldReport, offeredIdleGold);
+        }
     }
 
     private double IdleGold(double dpm, long since)
