@@ -73,9 +73,10 @@ public sealed partial class Autoplayer : Component
         Think(now);
     }
 
-    /// <summary>One look at the game: collect what waits, then spend.</summary>
+    /// <summary>One look at the game: spend tokens, collect what waits, then spend gold.</summary>
     private void Think(double now)
     {
+        SpendTokens(now);
         ClosePrestigeWindow(now);
         CollectWaveRewards(now);
         Spend(now);
