@@ -88,6 +88,7 @@ internal static class BulletworksCli
             options.KeepTokens,
             options.Report,
             options.Profile,
+            options.Away,
         };
         simulate.Validators.Add(r =>
         {
@@ -122,6 +123,7 @@ internal static class BulletworksCli
             r.GetValue(options.Verbose),
             bot,
             report == null ? null : Path.GetFullPath(report),
-            r.GetValue(options.Profile));
+            r.GetValue(options.Profile),
+            r.GetValue(options.Away));
     }
 }

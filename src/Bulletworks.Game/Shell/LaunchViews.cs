@@ -9,6 +9,8 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
+    public const string Boosts = "boosts";
+    public const string Boost = "boost";
 
     /// <summary>The shop opened at one of its categories; the last two show the offer owned and a shop boss's loot.</summary>
     public const string Shop = "shop";
@@ -26,5 +28,5 @@ public static class LaunchViews
     public static IReadOnlyList<string> ShopCards { get; } = [Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens];
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
 }

@@ -10,7 +10,8 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Opens the view asked for on the command line, without a flight. "factory" shows the window of the first
-    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier.
+    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier;
+    /// "boosts" the boost selector over the battle; "boost" the boost window on its first page.
     /// </summary>
     private void ApplyLaunchView()
     {
@@ -38,6 +39,12 @@ public sealed partial class MainMenuManager
                 break;
             case LaunchViews.Cannon:
                 SwitchToCannon();
+                break;
+            case LaunchViews.Boosts:
+                OnBoostButtonClick();
+                break;
+            case LaunchViews.Boost:
+                SwitchToBoosts(0);
                 break;
             case not null when ApplyShopLaunchView(view):
                 break;

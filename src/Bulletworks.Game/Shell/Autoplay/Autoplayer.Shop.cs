@@ -25,7 +25,10 @@ public sealed partial class Autoplayer
     /// <summary>What the autoplayer did in the shop and with the battlefield drops.</summary>
     public ShopPlayStats ShopStats { get; } = new();
 
-    /// <summary>Picks up every drop (as a tap does), then, now and then, spends tokens on the shop's best pack.</summary>
+    /// <summary>
+    /// Picks up every drop (as a tap does), then, now and then, spends the tokens the district bonus does not
+    /// need on the shop's best pack.
+    /// </summary>
     private void UseShop(double now)
     {
         var rewards = mainMenu?.rewards;
@@ -39,7 +42,7 @@ public sealed partial class Autoplayer
             ShopStats.DropsPickedUp++;
         }
 
-        if (!Options.SpendTokensInShop || now < nextShopVisit || mainMenu?.shopWindow is not { } shop || currencies == null || currencies.GetCurrency("token") < 1)
+        if (!Options.SpendTokensInShop || now < nextShopVisit || mainMenu?.shopWindow is not { } shop || currencies == null || SpareTokens() < 1)
         {
             return;
         }
@@ -63,7 +66,7 @@ public sealed partial class Autoplayer
     // The slot whose price the tokens cover that brings most per token, if it brings enough.
     private ShopSlot? BestSlot(ShopWindow shop)
     {
-        var tokens = currencies!.GetCurrency("token");
+        var tokens = SpareTokens();
         var bossAlive = enemies?.enemies.Any(e => !enemies.waveEnemies.Contains(e)) ?? false;
         ShopSlot? best = null;
         var bestScore = ShopMinutesPerToken;
@@ -83,6 +86,15 @@ public sealed partial class Autoplayer
         }
 
         return best;
+    }
+
+    // The tokens beyond what the district bonus still needs and the token a wanted boost takes against the next
+    // boss (while that boost is not running): the bonus and the boss come first, the shop gets the rest.
+    private double SpareTokens()
+    {
+        var onBonus = Rewards.TokenManager.GetInstance(Host)?.GetAppliedTokens(Rewards.PrestigeWindow.Spot) ?? 0;
+        var forBoss = WantedBoosts.Any(id => boosts?.boostsTable?.GetRow(id) != null && !boosts.IsActive(boosts.GetBoost(id))) ? 1 : 0;
+        return (currencies?.GetCurrency(Rewards.TokenManager.TokenCurrency) ?? 0) - Math.Max(0, PrestigeBonusPrice() - onBonus) - forBoss;
     }
 
     // Pushes the buy button until the purchase completes (a count already on the spot needs fewer pushes).
