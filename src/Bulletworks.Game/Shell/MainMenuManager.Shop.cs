@@ -11,11 +11,17 @@ public sealed partial class MainMenuManager
     /// <summary>The shop button of the top panel: opens the shop at category <paramref name="card"/>.</summary>
     public void OnShopButtonClick(int card) => SwitchToShop(card);
 
-    /// <summary>Opens the shop over the current view, remembering the camera lock, and scrolls it to <paramref name="card"/>.</summary>
+    /// <summary>Opens the shop over the current view, remembering the camera lock, and scrolls it to <paramref name="card"/> (an open shop only scrolls).</summary>
     public void SwitchToShop(int card)
     {
         if (shopWindow == null)
         {
+            return;
+        }
+
+        if (shopWindow.IsOpen)
+        {
+            shopWindow.ScrollToCard(card);
             return;
         }
 
@@ -26,10 +32,13 @@ public sealed partial class MainMenuManager
         SaveAndDeactivateCannonInputPanel();
     }
 
-    /// <summary>Closes the shop; the camera lock and the cannon's input panel return to what they were.</summary>
+    /// <summary>
+    /// Closes the shop; the camera lock and the cannon's input panel return to what they were. A shop that is
+    /// not open stays as it is (no second closing report).
+    /// </summary>
     public void OnBackFromShopButtonClick()
     {
-        if (shopWindow == null)
+        if (shopWindow is not { IsOpen: true })
         {
             return;
         }

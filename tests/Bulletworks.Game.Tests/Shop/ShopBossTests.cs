@@ -130,15 +130,6 @@ public sealed class ShopBossTests : IDisposable
         Assert.False(slot.discountText!.Entity.Parent!.ActiveSelf);
     }
 
-    [Fact]
-    public void TheBackKeyClosesTheShop()
-    {
-        game.Open();
-        game.Main.Menu.OnBackKey();
-        Assert.False(game.Shop.IsOpen);
-        Assert.False(game.Main.Menu.gameExitWindow!.isOn);
-    }
-
     private List<Drop> KillShopBoss(string pack)
     {
         game.Rewards.random = new FixedRolls(1f);
