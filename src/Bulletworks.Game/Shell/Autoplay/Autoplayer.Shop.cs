@@ -36,7 +36,7 @@ public sealed partial class Autoplayer
         {
             Act(() =>
             {
-            drop.PickUp();
+                drop.PickUp();
                 return true;
             });
             ShopStats.DropsPickedUp++;
