@@ -37,7 +37,7 @@ internal sealed partial class CliOptions
 
     public Option<bool> KeepTokens { get; } = new("--keep-tokens")
     {
-        Description = "The bot keeps its tokens instead of spending them in the shop: the pace of the content alone.",
+        Description = "The bot spends no tokens in the shop (the district bonus and boss boosts still get theirs).",
     };
 
     public Option<bool> Profile { get; } = new("--profile")

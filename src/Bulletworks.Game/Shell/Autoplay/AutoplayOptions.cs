@@ -13,8 +13,8 @@ public sealed record AutoplayOptions
     public int PurchasesPerThink { get; init; } = 2;
 
     /// <summary>
-    /// Whether the player spends its tokens on the shop's best packs (and so summons shop bosses). Without it
-    /// the tokens are kept, which is the pace of a player who never opens the shop.
+    /// Whether the player spends its spare tokens on the shop's best packs (and so summons shop bosses). Without
+    /// it the shop is never opened: the pace of a player who spends tokens only on the district bonus and boosts.
     /// </summary>
     public bool SpendTokensInShop { get; init; } = true;
 
