@@ -65,7 +65,16 @@ public sealed class ShopBossSlot : ShopSlot
             }
         }
 
-        healthText?.Text = Formatter.IdleValue(BossHealth(), "0") + " HP";
+        Refresh();
+    }
+
+    /// <summary>The hit points a boss bought now would have, as the army's damage now makes them.</summary>
+    public override void Refresh()
+    {
+        if (bossId.Length > 0)
+        {
+            healthText?.Text = Formatter.IdleValue(BossHealth(), "0") + " HP";
+        }
     }
 
     /// <summary>Summons the boss, reports the purchase and closes the shop.</summary>

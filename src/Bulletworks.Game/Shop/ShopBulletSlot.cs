@@ -14,15 +14,13 @@ public sealed class ShopBulletSlot : ShopRewardSlot
     public Label? timeText;
     public Image? image;
 
-    public override void FillUpSlot(string id)
+    protected override void ShowRow(ContentRow row)
     {
-        rewardData = RewardRow(id);
-        var bullet = rewardData["reward_target"].ToText();
+        var bullet = row["reward_target"].ToText();
         image?.Sprite = BulletIconPrefix + bullet;
         nameText?.Text = bullet.Replace('_', ' ');
-        amountText?.Text = Formatter.IdleValue(ValueOf(rewardData), "0");
-        timeText?.Text = Formatter.RewardValue(rewardData);
-        SetupDiscount(rewardData["discount"].ToText());
+        amountText?.Text = Formatter.IdleValue(ValueOf(row), "0");
+        timeText?.Text = Formatter.RewardValue(row);
     }
 
     protected override void ClearLook()

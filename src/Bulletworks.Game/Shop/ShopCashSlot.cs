@@ -8,12 +8,7 @@ public sealed class ShopCashSlot : ShopRewardSlot
 {
     public Label? amountText;
 
-    public override void FillUpSlot(string id)
-    {
-        rewardData = RewardRow(id);
-        amountText?.Text = Formatter.IdleValue(ValueOf(rewardData), "0");
-        SetupDiscount(rewardData["discount"].ToText());
-    }
+    protected override void ShowRow(ContentRow row) => amountText?.Text = Formatter.IdleValue(ValueOf(row), "0");
 
     protected override void ClearLook()
     {

@@ -37,12 +37,10 @@ public sealed class ShopOfferSlot : ShopRewardSlot
     /// <summary>Whether the slot shows the owned offer.</summary>
     public bool IsOwned { get; private set; }
 
-    public override void FillUpSlot(string id)
+    protected override void ShowRow(ContentRow row)
     {
-        rewardData = RewardRow(id);
-        amountText?.Text = AmountText(rewardData);
-        SetupDiscount(rewardData["discount"].ToText());
-        var target = rewardData["reward_target"];
+        amountText?.Text = AmountText(row);
+        var target = row["reward_target"];
         var text = target.Kind == ContentKind.Text ? target.ToText() : string.Empty;
         switch (text)
         {

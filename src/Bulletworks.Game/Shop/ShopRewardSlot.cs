@@ -14,6 +14,23 @@ public abstract class ShopRewardSlot : ShopSlot
     /// <summary>The counter the bought amount flies to.</summary>
     protected virtual ShopCurrency? Counter => shop?.shopCurrencyPanel;
 
+    /// <summary>Shows the reward row <paramref name="id"/>; an id without a row fails.</summary>
+    public override void FillUpSlot(string id)
+    {
+        rewardData = RewardRow(id);
+        ShowRow(rewardData);
+        SetupDiscount(rewardData["discount"].ToText());
+    }
+
+    /// <summary>The amounts of the row shown, as they are now.</summary>
+    public override void Refresh()
+    {
+        if (IsFilled && rewardData != null)
+        {
+            ShowRow(rewardData);
+        }
+    }
+
     public override void PurchaseComplete()
     {
         if (rewardData != null)
@@ -25,4 +42,7 @@ public abstract class ShopRewardSlot : ShopSlot
     protected override bool CanSell() => WorthSomething(rewardData);
 
     protected override void ClearLook() => rewardData = null;
+
+    /// <summary>Writes the kind's labels and pictures for <paramref name="row"/>.</summary>
+    protected abstract void ShowRow(ContentRow row);
 }

@@ -90,6 +90,11 @@ public abstract class ShopSlot : TokenSlot
     /// <summary>Whether a reward row gives more than nothing now.</summary>
     protected bool WorthSomething(ContentRow? row) => row != null && ValueOf(row) > 0;
 
+    /// <summary>Writes the figures that follow the army again (amounts of idle rewards, a boss's hit points).</summary>
+    public virtual void Refresh()
+    {
+    }
+
     /// <summary>Blanks the kind's own labels and pictures.</summary>
     protected abstract void ClearLook();
 

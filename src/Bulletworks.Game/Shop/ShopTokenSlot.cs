@@ -10,12 +10,7 @@ public sealed class ShopTokenSlot : ShopRewardSlot
 
     protected override ShopCurrency? Counter => shop?.tokenCurrencyPanel;
 
-    public override void FillUpSlot(string id)
-    {
-        rewardData = RewardRow(id);
-        amountText?.Text = Formatter.RewardValue(rewardData);
-        SetupDiscount(rewardData["discount"].ToText());
-    }
+    protected override void ShowRow(ContentRow row) => amountText?.Text = Formatter.RewardValue(row);
 
     protected override void ClearLook()
     {

@@ -9,16 +9,24 @@ public sealed partial class ShopWindow
 
     public const string NormalState = "normal";
 
-    // While open: each group's time left. While closed: the shop button shows "new" when a group of the scene
+    /// <summary>Seconds between two refreshes of the slots' figures while the window is open.</summary>
+    public const float RefreshSeconds = 1f;
+
+    private float sinceRefresh;
+
+    // While open: each group's time left, and once a second the slots' figures that follow the army (what a
+    // purchase pays is worked out when it completes, so the label keeps up with it). While closed: the shop button shows "new" when a group of the scene
     // is due (types only a save knew never do).
     protected override void Update()
     {
+        sinceRefresh += Time.DeltaTime;
         var now = Clock.UnixSeconds;
         ClampFutureDraws(now);
         try
         {
             if (IsOpen)
             {
+                RefreshFigures();
                 foreach (var group in shopGroupSlots)
                 {
                     if (group.timerText != null)
@@ -47,6 +55,23 @@ public sealed partial class ShopWindow
         {
             // A missing rotation period ends this frame's check; the next frame tries again.
             Log.Exception(ex, "The shop's timers");
+        }
+    }
+
+    private void RefreshFigures()
+    {
+        if (sinceRefresh < RefreshSeconds)
+        {
+            return;
+        }
+
+        sinceRefresh = 0;
+        foreach (var group in shopGroupSlots)
+        {
+            foreach (var slot in group.slots)
+            {
+                slot.Refresh();
+            }
         }
     }
 }

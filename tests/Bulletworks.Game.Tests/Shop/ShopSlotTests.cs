@@ -51,6 +51,23 @@ public sealed class ShopSlotTests : IDisposable
     }
 
     [Fact]
+    public void TheFiguresOfAnOpenShopFollowTheArmyAndAPurchasePaysWhatIsShown()
+    {
+        game.SetTokens(5);
+        game.Open();
+        var cash = game.Slot<ShopCashSlot>("cash");
+        var boss = game.Slot<ShopBossSlot>("boss");
+        Assert.Equal("2k", cash.amountText!.Text);
+        game.Dpm.value = 4000;
+        game.Step(1.1);
+        Assert.Equal("8k", cash.amountText.Text);
+        Assert.Equal("8k HP", boss.healthText!.Text);
+        var gold = game.Gold;
+        game.Push(cash);
+        Assert.Equal(gold + 8000, game.Gold);
+    }
+
+    [Fact]
     public void TheOfferShowsOwnedAfterItsPurchaseAndOnReopenAndIsForSaleAfterTheNextDraw()
     {
         game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_tokens\"]", "2"]);
