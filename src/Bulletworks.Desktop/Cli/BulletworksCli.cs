@@ -96,8 +96,10 @@ internal static class BulletworksCli
             options.Json,
             options.Bot,
             options.Seed,
+            options.KeepTokens,
             options.Report,
             options.Profile,
+            options.Away,
         };
         simulate.Validators.Add(r =>
         {
@@ -106,7 +108,7 @@ internal static class BulletworksCli
                 return;
             }
 
-            foreach (var needsBot in new Option[] { options.Seed, options.Report })
+            foreach (var needsBot in new Option[] { options.Seed, options.KeepTokens, options.Report })
             {
                 if (r.GetResult(needsBot) is { Implicit: false })
                 {
@@ -120,7 +122,7 @@ internal static class BulletworksCli
 
     private static SimulationSettings SimulationSettingsFrom(CliOptions options, ParseResult r)
     {
-        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed)) : null;
+        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed), !r.GetValue(options.KeepTokens)) : null;
 
         // Without --data-dir a simulation never plays on in the player's own save: the simulator makes a scratch
         // folder (a bot starts fresh there; a plain run starts from a copy of the player's save).
@@ -134,6 +136,7 @@ internal static class BulletworksCli
             r.GetValue(options.Verbose),
             bot,
             report == null ? null : Path.GetFullPath(report),
-            r.GetValue(options.Profile));
+            r.GetValue(options.Profile),
+            r.GetValue(options.Away));
     }
 }

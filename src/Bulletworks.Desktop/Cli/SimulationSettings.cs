@@ -6,6 +6,8 @@ namespace Bulletworks.Desktop.Cli;
 /// copy of the save and settings of <see cref="CopyFrom"/> (the player's folder, which is only read).
 /// With <see cref="Bot"/> a bot plays. <see cref="ReportFile"/> is the picture of the bot's run to write at the end; with
 /// <see cref="Profile"/> every frame is measured and the breakdown printed after the run.
+/// With <see cref="AwaySeconds"/> the game starts that many seconds after the time the save of the data folder
+/// counts idle time from (negative: a clock set back).
 /// </summary>
 internal sealed record SimulationSettings(
     string? DataDir,
@@ -15,7 +17,8 @@ internal sealed record SimulationSettings(
     bool Verbose,
     BotSettings? Bot = null,
     string? ReportFile = null,
-    bool Profile = false);
+    bool Profile = false,
+    long? AwaySeconds = null);
 
-/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance.</summary>
-internal sealed record BotSettings(int Seed);
+/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance, and whether it spends tokens in the shop.</summary>
+internal sealed record BotSettings(int Seed, bool SpendTokensInShop = true);

@@ -34,6 +34,12 @@ internal static class BotFigures
         yield return Field("prestiges", (long)stats.Prestiges);
         yield return Field("purchases", (long)stats.Purchases);
         yield return Field("rewardsCollected", (long)stats.RewardsCollected);
+        yield return Field("tokensOnBonus", (long)bot.TokensOnBonus);
+        yield return Field("bonusesBought", (long)bot.BonusesBought);
+        yield return Field("boostsBought", (long)bot.BoostsBought);
+        yield return Field("shopPurchases", (long)bot.ShopStats.Purchases);
+        yield return Field("shopBossesBought", (long)bot.ShopStats.BossesBought);
+        yield return Field("dropsPickedUp", (long)bot.ShopStats.DropsPickedUp);
         yield return Field("dpm", figures.Dpm);
         yield return Field("currencies", figures.Currencies);
         yield return Field("bulletsPerMinute", figures.BulletsPerMinute);

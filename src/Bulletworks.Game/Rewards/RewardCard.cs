@@ -58,19 +58,20 @@ public sealed class RewardCard : Component
     /// <summary>The amount as shown: a boost reward as its time (or "+n levels" for a permanent boost), anything else as an amount.</summary>
     public static string AmountText(DrawnReward drawn, ContentRow? boostRow)
     {
-        if (drawn.Kind != Rewards.Boosts)
-        {
-            return "+" + Formatter.IdleValue(drawn.amount, "0");
-        }
+        return drawn.Kind != Rewards.Boosts ? "+" + Formatter.IdleValue(drawn.amount, "0") : BoostText(drawn.amount, boostRow);
+    }
 
+    /// <summary>A boost reward of <paramref name="amount"/>: its time, or "+n levels" for a permanent boost (or one not in the table).</summary>
+    public static string BoostText(double amount, ContentRow? boostRow)
+    {
         var permanent = boostRow != null && boostRow.TryGetValue("boost_time", out var time) && time.ToDouble() <= 0;
         if (permanent || boostRow == null)
         {
-            var levels = Math.Max(1, (int)Math.Floor(drawn.amount));
+            var levels = Math.Max(1, (int)Math.Floor(amount));
             return levels == 1 ? "+1 level" : $"+{levels} levels";
         }
 
-        return "+" + Formatter.TimeOffsetSuffix((float)drawn.amount, "0", true).Trim();
+        return "+" + Formatter.TimeOffsetSuffix((float)amount, "0", true).Trim();
     }
 
     private static bool IsBullet(string target, ContentDataTable? weaponsTable)

@@ -41,6 +41,9 @@ public sealed partial class Rewards : Component
     /// <summary>Per reward row id: draws in a row that passed the row over since it was last drawn. Not saved.</summary>
     public readonly Dictionary<string, int> drawCounts = new(StringComparer.Ordinal);
 
+    /// <summary>Rewards lying on the battlefield, not picked up yet; emptied with the scene (untapped drops are lost).</summary>
+    public readonly List<Drop> drops = [];
+
     /// <summary>Where rewards drawn with a drop position come to rest on the battlefield; set in the scene.</summary>
     public Entity? rewardDropPosition;
 

@@ -16,6 +16,8 @@ public sealed partial class MainMenuManager
     /// levels are known from the frame after it was read): they open the window of the first unlocked factory or
     /// soldier then, or show their row and tell why when there is none. A view this scene cannot show is
     /// explained the same way (<see cref="LaunchOptions.ViewNotice"/>).
+    /// "boosts" opens the boost selector over the battle, "boost" the boost window on its first page, and the
+    /// shop's views the shop at their category.
     /// </summary>
     private void ApplyLaunchView()
     {
@@ -49,6 +51,14 @@ public sealed partial class MainMenuManager
                 break;
             case LaunchViews.Cannon:
                 TellLaunch("the cannon view is not available in this game yet (there is no cannon); the battle is shown instead.");
+                break;
+            case LaunchViews.Boosts:
+                OnBoostButtonClick();
+                break;
+            case LaunchViews.Boost:
+                SwitchToBoosts(0);
+                break;
+            case not null when ApplyShopLaunchView(view):
                 break;
             default:
                 TellLaunch($"there is no view \"{view}\"; the battle is shown instead.");

@@ -23,6 +23,7 @@ public sealed partial class MainMenuManager
         bottomPanel?.SetActive(true);
         switchCamera?.ShowEnemies();
         backFromSoldiersButton?.Entity.SetActive(false);
+        rewards?.SetDropVisibility(true);
         topPanelWindow?.shopButton?.SetActive(true);
         SoldiersRenderCamera?.SetActive(false);
         FactoriesRenderCamera?.SetActive(false);
@@ -81,6 +82,7 @@ public sealed partial class MainMenuManager
         bottomPanel?.SetActive(false);
         FrameSoldierRow();
 
+        rewards?.SetDropVisibility(false);
         moneyDestination?.SetParent(null);
         switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, FlightSeconds);
         backFromSoldiersButton?.Entity.SetActive(true);

@@ -9,6 +9,7 @@ public class BotCommandLineTests
     [Theory]
     [InlineData("simulate --seconds 60 --seed 3", "--seed only works with --bot")]
     [InlineData("simulate --seconds 60 --report run.png", "--report only works with --bot")]
+    [InlineData("simulate --seconds 60 --keep-tokens", "--keep-tokens only works with --bot")]
     [InlineData("simulate --seconds 60 --bot --seed -1", "--seed needs a whole number")]
     [InlineData("simulate --seconds 60 --bot --seed 2.5", "'2.5'")]
     [InlineData("simulate --seconds 60 --bot --seed many", "'many'")]
@@ -42,6 +43,9 @@ public class BotCommandLineTests
         Assert.Equal(new BotSettings(42), told.Bot);
         Assert.Equal(Path.GetFullPath("out/pacing.svg"), told.ReportFile);
         Assert.True(told.Json);
+
+        var keeping = Run("simulate --seconds 90 --bot --keep-tokens").Recorder.Simulation!;
+        Assert.Equal(new BotSettings(CliOptions.DefaultSeed, SpendTokensInShop: false), keeping.Bot);
     }
 
     [Fact]

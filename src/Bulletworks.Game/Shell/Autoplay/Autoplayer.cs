@@ -73,11 +73,13 @@ public sealed partial class Autoplayer : Component
         Think(now);
     }
 
-    /// <summary>One look at the game: collect what waits, then spend.</summary>
+    /// <summary>One look at the game: spend tokens, collect what waits, spend gold and parts, then tokens in the shop.</summary>
     private void Think(double now)
     {
+        SpendTokens(now);
         ClosePrestigeWindow(now);
         CollectWaveRewards(now);
         Spend(now);
+        UseShop(now);
     }
 }
