@@ -1,4 +1,5 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Tests.Tokens;
 
@@ -129,6 +130,22 @@ public sealed class TokenSlotTests : IDisposable
         Assert.True(game.Slot.buyButton.Interactable);
         Assert.True(game.Slot.tokenImage!.ActiveSelf);
         Assert.False(game.Slot.adImage!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASlotSetUpInAClosedWindowBeforeItFirstWakesKeepsItsBar()
+    {
+        var closed = game.Slot.Entity.Scene.CreateEntity("ClosedWindow");
+        closed.SetActive(false);
+        var bar = game.Slot.Entity.Scene.CreateEntity("Bar", closed).AddComponent<Engine.UI.Slider>();
+        var slot = closed.AddComponent(new AdSlot { slider = bar });
+
+        slot.SetupSlot("prestige", 3, () => completed++);
+        closed.SetActive(true);
+        game.Host.StepFrames(1);
+
+        Assert.True(bar.Entity.ActiveInHierarchy);
+        Assert.Equal(3, bar.MaxValue);
     }
 
     [Fact]
