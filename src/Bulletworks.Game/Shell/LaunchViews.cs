@@ -9,9 +9,16 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
+
+    /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
+    public const string Rewards = "rewards";
+
+    /// <summary>The battle with the timed-boost selector open.</summary>
     public const string Boosts = "boosts";
+
+    /// <summary>The boost window on its first page.</summary>
     public const string Boost = "boost";
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Boosts, Boost];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Rewards, Boosts, Boost];
 }
