@@ -149,6 +149,20 @@ public sealed class TokenSlotTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseWithoutASpotPaysNothing()
+    {
+        game.SetTokens(2);
+        game.Video.Available = true;
+
+        Assert.False(game.Tokens.UseToken(string.Empty, 1, () => completed++));
+        Assert.False(game.Tokens.ApplyToken(string.Empty, 1, () => completed++));
+        game.Slot.SetupSlot(string.Empty, 1, () => completed++);
+
+        Assert.False(game.Slot.buyButton!.Interactable);
+        Assert.Equal((2.0, 0, 0), (game.OwnTokens, completed, game.Video.ShowCount));
+    }
+
+    [Fact]
     public void ASlotSetUpAgainListensOnce()
     {
         game.Slot.SetupSlot("pack_a", 2, () => completed++);
