@@ -9,8 +9,6 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
-    public const string Boosts = "boosts";
-    public const string Boost = "boost";
 
     /// <summary>The shop opened at one of its categories; the last two show the offer owned and a shop boss's loot.</summary>
     public const string Shop = "shop";
@@ -29,6 +27,12 @@ public static class LaunchViews
 
     /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
     public const string Rewards = "rewards";
+
+    /// <summary>The battle with the timed-boost selector open.</summary>
+    public const string Boosts = "boosts";
+
+    /// <summary>The boost window on its first page.</summary>
+    public const string Boost = "boost";
 
     /// <summary>Every view name, the default first.</summary>
     public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
