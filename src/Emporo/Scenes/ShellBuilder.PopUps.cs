@@ -32,7 +32,8 @@ public static partial class ShellBuilder
     private static TooltipManager BuildTooltip(Scene scene)
     {
         var canvas = Canvas(scene, "TooltipCanvas", TooltipSort).Entity;
-        var box = UiBuilder.Rect(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(560f, 200f), Vector2.Zero).Entity;
+        // The box stands centred above the point it is given, so it never covers the pointer it follows.
+        var box = UiBuilder.Rect(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(480f, 200f), new Vector2(0.5f, 0f)).Entity;
         box.AddComponent(new Image { Color = UiPalette.Panel.WithAlpha(0.96f), CornerRadius = 24f, RaycastTarget = false });
         box.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false });
         box.AddComponent(new VerticalLayoutGroup { Padding = new Padding(28f, 28f, 24f, 24f), Spacing = 10f, ChildControlWidth = true, ChildControlHeight = true, ChildAlignment = TextAnchor.UpperLeft });
@@ -40,8 +41,8 @@ public static partial class ShellBuilder
         var manager = box.AddComponent(new TooltipManager { IconDefault = "Icons/Emporo/none" });
         manager.IconRoot = Icon(box, "Icon", "Icons/Emporo/none", Vector2.Zero, Vector2.Zero, 110f);
         manager.IconRoot.Entity.AddComponent(new LayoutElement { PreferredHeight = 110f, MinHeight = 110f });
-        manager.TitleText = Text(box, "Title", "", Vector2.Zero, Vector2.Zero, new Vector2(500f, 54f), 40f, bold: true, colour: UiPalette.Gold);
-        manager.MessageText = Text(box, "Message", "", Vector2.Zero, Vector2.Zero, new Vector2(500f, 50f), 32f);
+        manager.TitleText = Text(box, "Title", "", Vector2.Zero, Vector2.Zero, new Vector2(420f, 54f), 40f, bold: true, colour: UiPalette.Gold);
+        manager.MessageText = Text(box, "Message", "", Vector2.Zero, Vector2.Zero, new Vector2(420f, 50f), 32f);
         return manager;
     }
 

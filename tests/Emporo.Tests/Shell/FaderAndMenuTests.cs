@@ -1,0 +1,96 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Emporo.Scenes;
+using Emporo.Tests.Support;
+
+namespace Emporo.Tests.Shell;
+
+public sealed class FaderAndMenuTests
+{
+    [Fact]
+    public void A_delayed_fade_in_stays_opaque_for_two_and_a_half_seconds_and_is_clear_by_four()
+    {
+        using var game = new ShellGame();
+        var fader = game.Shell.Fader;
+        fader.FadeAndLoadLevel(Color.Black, true, true);
+
+        game.Step(2.45);
+        Assert.Equal(1f, fader.Opacity);
+        game.Step(0.8);
+        Assert.InRange(fader.Opacity, 0.4f, 0.6f);
+        game.Step(0.8);
+        Assert.Equal(0f, fader.Opacity);
+        Assert.False(fader.FadeObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fade_in_waits_until_the_scene_has_been_loaded_for_a_moment()
+    {
+        using var game = new ShellGame();
+        game.Shell.Fader.FadeAndLoadLevel(Color.Black, true, false);
+        game.Step(0.5);
+        Assert.Equal(1f, game.Shell.Fader.Opacity);
+        game.Step(2.5);
+        Assert.Equal(0f, game.Shell.Fader.Opacity);
+    }
+
+    [Fact]
+    public void A_fade_out_darkens_over_two_seconds_and_stays()
+    {
+        using var game = new ShellGame();
+        game.Shell.Fader.FadeAndLoadLevel(Color.Black, false, false);
+        game.Step(1);
+        Assert.InRange(game.Shell.Fader.Opacity, 0.45f, 0.55f);
+        game.Step(3);
+        Assert.Equal(1f, game.Shell.Fader.Opacity);
+    }
+
+    [Fact]
+    public void Opening_the_shop_shows_only_its_page_under_its_title()
+    {
+        using var game = new ShellGame();
+        var ui = game.Shell.Ui;
+        Assert.False(ui.IsMenuOpen);
+
+        ui.OpenCloseMainPanelUI();
+        ui.OpenPanelUI(2);
+
+        Assert.True(ui.IsMenuOpen);
+        Assert.Equal("Shop", ui.MainTitleText!.Text);
+        for (var i = 0; i < ui.UIPanels.Length; i++)
+        {
+            Assert.Equal(i == 2 ? 1f : 0f, ui.UIPanels[i].canvasGroup!.Alpha);
+            Assert.Equal(i == 2, ui.UIPanels[i].canvasGroup!.BlocksRaycasts);
+        }
+    }
+
+    [Fact]
+    public void The_menu_and_its_tabs_work_from_their_buttons_and_hold_the_camera_still()
+    {
+        using var game = new ShellGame();
+        var ui = game.Shell.Ui;
+        Assert.True(game.Press(ui.MenuButton));
+        Assert.True(ui.IsMenuOpen);
+        Assert.Equal(ShellBuilder.PageNames[0], ui.MainTitleText!.Text);
+        Assert.False(game.CameraRig.Enabled);
+
+        Assert.True(game.Press(ui.UIPanels[3].NavigationButton));
+        Assert.Equal(3, ui.OpenPanel);
+        Assert.Equal("Achievements", ui.MainTitleText.Text);
+
+        Assert.True(game.Press(ui.CloseButton));
+        Assert.False(ui.IsMenuOpen);
+        Assert.True(game.CameraRig.Enabled);
+    }
+
+    [Fact]
+    public void A_page_that_does_not_exist_changes_nothing()
+    {
+        using var game = new ShellGame();
+        var ui = game.Shell.Ui;
+        ui.OpenPanelUI(1);
+        ui.OpenPanelUI(9);
+        Assert.Equal(1, ui.OpenPanel);
+        Assert.True(game.Host.Log.Diagnostics.Contains("There is no UI Panel 9"));
+    }
+}

@@ -1,0 +1,182 @@
+using Bulletworks.Engine.Storage;
+using Emporo.Core;
+using Emporo.Profile;
+using Emporo.Tests.Support;
+
+namespace Emporo.Tests.Shell;
+
+public sealed class RewardPopUpTests
+{
+    [Fact]
+    public void The_pop_up_spins_three_seconds_with_collect_disabled_then_shows_the_reward_already_paid()
+    {
+        using var game = new ShellGame();
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        game.Step(0.5);
+        var spinning = game.RewardValueText;
+        game.Step(0.5);
+
+        Assert.True(game.PopUpShown);
+        Assert.False(game.Rewards.CollectButton!.Interactable);
+        Assert.Matches("^[0-9]{5}$", spinning);
+        Assert.NotEqual(spinning, game.RewardValueText);
+        Assert.Equal(0, game.CashAmount);
+
+        game.Step(1.9);
+        Assert.False(game.Collect());
+        Assert.Equal(0, game.CashAmount);
+
+        game.Step(0.2);
+        var paid = game.Content.Hourly.RewardValue;
+        Assert.InRange(paid, 50, 250);
+        Assert.Equal(paid, game.CashAmount);
+        Assert.Equal($"+{paid} Cash!", game.RewardValueText);
+        Assert.Equal($"YOU WON! {paid} Cash!", game.Rewards.RewardMessageText!.Text);
+        Assert.Equal("HOURLY BONUS!", game.Rewards.RewardTitleText!.Text);
+
+        Assert.True(game.Collect());
+        Assert.False(game.PopUpShown);
+        Assert.Equal(paid, game.CashAmount);
+    }
+
+    [Fact]
+    public void A_daily_reward_of_50_with_two_days_played_pays_and_shows_150()
+    {
+        using var game = new ShellGame(g =>
+        {
+            g.Content.Daily.RewardMaxValue = 50;
+            g.Content.Daily.Reward_Currency = g.Cash;
+        });
+        game.Store.SetInt(RewardManager.DaysPlayedKey, 2);
+
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        game.Step(3.1);
+
+        Assert.Equal(150, game.CashAmount);
+        Assert.Equal("+150.00 Cash!", game.RewardValueText);
+        Assert.Contains(" 150.00 Cash!", game.Rewards.RewardMessageText!.Text);
+    }
+
+    [Fact]
+    public void A_message_pays_nothing_and_shows_its_texts_as_they_stand()
+    {
+        using var game = new ShellGame();
+        game.Content.Welcome.RewardMessage = "IT'S BEEN 59 SECS! SINCE YOU LAST PLAYED!";
+        game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
+        game.Step(3.1);
+
+        Assert.Equal("IT'S BEEN 59 SECS! SINCE YOU LAST PLAYED!", game.Rewards.RewardMessageText!.Text);
+        Assert.Equal(game.Content.Welcome.RewardText, game.RewardValueText);
+        Assert.Equal(0, game.CashAmount);
+        Assert.Equal(0, game.GemAmount);
+    }
+
+    [Fact]
+    public void The_welcome_and_daily_rewards_show_one_after_the_other()
+    {
+        using var game = new ShellGame();
+        game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        game.Step(3.1);
+
+        Assert.Equal("WELCOME BACK!", game.Rewards.RewardTitleText!.Text);
+        Assert.Equal(1, game.Rewards.WaitingRewards);
+        Assert.Equal(0, game.GemAmount);
+
+        Assert.True(game.Collect());
+        Assert.True(game.PopUpShown);
+        Assert.False(game.Rewards.CollectButton!.Interactable);
+        game.Step(3.1);
+        Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
+        Assert.Equal(5, game.GemAmount);
+        Assert.True(game.Collect());
+        Assert.False(game.PopUpShown);
+    }
+
+    [Fact]
+    public void The_collect_button_is_bound_once_however_many_rewards_pass()
+    {
+        using var game = new ShellGame();
+        for (var i = 0; i < 3; i++)
+        {
+            game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        }
+
+        game.Step(3.1);
+        Assert.Equal(1, game.Rewards.CollectButton!.OnClick.Count);
+        game.Collect();
+        game.Step(3.1);
+        Assert.Equal(1, game.Rewards.CollectButton.OnClick.Count);
+        Assert.Equal(1, game.Rewards.RewardsCollected);
+    }
+
+    [Fact]
+    public void A_level_up_while_one_waits_is_ignored_and_runs_after_the_rewards_in_line()
+    {
+        using var game = new ShellGame();
+        game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
+        game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        Assert.Equal(1, game.Rewards.WaitingRewards);
+
+        game.Step(3.1);
+        Assert.Equal("LEVEL UP!", game.Rewards.RewardTitleText!.Text);
+        game.Collect();
+        Assert.Equal(0, game.Game.LevelUps);
+        game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
+        Assert.Equal(0, game.Rewards.WaitingRewards);
+
+        game.Step(3.1);
+        Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
+        game.Collect();
+        Assert.Equal(1, game.Game.LevelUps);
+    }
+
+    [Theory]
+    [InlineData(RewardManager.RewardType.Custom, -1, "RewardManager:  -There are NO Custom Rewards Set!")]
+    [InlineData(RewardManager.RewardType.Hourly, 5, "RewardManager:  -There is NO Hourly Reward 5!")]
+    public void A_reward_that_cannot_be_chosen_is_logged_and_the_pop_up_can_still_be_dismissed(RewardManager.RewardType type, int id, string message)
+    {
+        using var game = new ShellGame();
+        game.Rewards.GiveReward(id, type);
+        game.Step(3.1);
+
+        Assert.True(game.Host.Log.Diagnostics.Contains(message));
+        Assert.True(game.PopUpShown);
+        Assert.True(game.Collect());
+        Assert.False(game.PopUpShown);
+        Assert.Equal(0, game.CashAmount);
+    }
+
+    [Fact]
+    public void Quitting_during_a_spin_pays_it_and_the_rewards_in_line_before_the_save()
+    {
+        var store = new MemoryKeyValueStore();
+        using var game = new ShellGame(store: store);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        game.Step(1);
+
+        game.Shell.Options.Options_QuitGame();
+
+        Assert.InRange(game.CashAmount, 50, 250);
+        Assert.Equal(5, game.GemAmount);
+        Assert.False(game.Rewards.IsSpinning);
+        Assert.Equal(0, game.Rewards.WaitingRewards);
+    }
+
+    [Fact]
+    public void A_drawn_reward_is_a_whole_number_in_its_bounds_times_the_level()
+    {
+        using var game = new ShellGame();
+        game.Game.Level = 3;
+        var reward = new Reward { RewardMinValue = 10, RewardMaxValue = 100, Reward_Currency = game.Cash };
+        for (var i = 0; i < 50; i++)
+        {
+            var value = Calculator.RewardedValue(game.Host, reward);
+            Assert.Equal(0, value % 3);
+            Assert.InRange(value / 3, 10, 100);
+            Assert.Equal(Math.Round(value / 3), value / 3);
+        }
+    }
+}
