@@ -63,9 +63,10 @@ public sealed class TooltipTests
         game.Host.StepFrames(1);
 
         var canvas = box.myTransform.RootCanvas!.Size;
-        var p = box.position();
         var size = box.myTransform.Size;
-        Assert.InRange(p.X + size.X, 0f, canvas.X + 0.01f);
-        Assert.InRange(p.Y + size.Y, 0f, canvas.Y + 0.01f);
+        var low = box.position() - (size * box.myTransform.Pivot);
+        var high = low + size;
+        Assert.True(low.X >= -0.01f && low.Y >= -0.01f, $"{low}");
+        Assert.True(high.X <= canvas.X + 0.01f && high.Y <= canvas.Y + 0.01f, $"{high} in {canvas}");
     }
 }
