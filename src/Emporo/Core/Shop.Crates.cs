@@ -26,7 +26,7 @@ public sealed partial class Shop
         var currency = game?.CurrenciesNamed(crate.Currency).FirstOrDefault();
         if (game == null || currency == null || currency.Amount < crate.Cost)
         {
-            Log.Info($"Shop  -:Tried to Purchase {crate.Name} Loot!");
+            Log.Warning($"Shop  -:Tried to Purchase {crate.Name} Loot!");
             return;
         }
 
