@@ -86,10 +86,11 @@ internal sealed class WindowLoop
     {
         using var signals = new QuitSignals();
         using var renderer = new Renderer3D(host);
+        using var quality = new QualityPass(host);
         using var ui = new UiRenderer(host);
         using var audio = new AudioBridge(host);
         var input = new InputBridge(host);
-        var frames = new FrameRunner(host, renderer, ui, input, audio);
+        var frames = new FrameRunner(host, renderer, quality, ui, input, audio);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();

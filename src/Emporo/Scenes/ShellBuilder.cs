@@ -45,6 +45,7 @@ public static partial class ShellBuilder
         shell.Tooltips = BuildTooltip(scene);
         shell.Fader = BuildFader(scene);
         ConfigureRewards(shell.Rewards, content);
+        root.AddComponent<ShellViews>();
         return shell;
     }
 
