@@ -1,2 +1,5 @@
-// The tests set the current culture and share nothing else, but formatted texts depend on it.
+// "Shop" in the tests is the headless game fixture; the loot-crate shop is named Emporo.Core.Shop in full.
+global using Shop = Emporo.Tests.Support.Shop;
+
+// The tests set the current culture, and formatted texts depend on it.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -60,7 +60,7 @@ public sealed partial class RewardManager
 
     private double ShownAmount(Reward reward)
     {
-        reward.RewardValue = Calculator.RewardedValue(Host, reward);
+        reward.RewardValue = Calculator.RewardedValue(reward, Host);
         return reward.RewardValue;
     }
 

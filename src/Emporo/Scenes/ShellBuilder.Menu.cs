@@ -16,7 +16,7 @@ public static partial class ShellBuilder
         var ui = shell.Ui;
 
         // The menu button stays on screen; everything else belongs to the menu's panel group.
-        ui.MenuButton = UiBuilder.Button(canvas, "MenuButton", "MENU", new Vector2(1f, 0f), new Vector2(-120f, 90f), new Vector2(200f, 110f));
+        ui.MenuButton = UiBuilder.Button(canvas, "MenuButton", "MENU", new Vector2(1f, 1f), new Vector2(-30f, -412f), new Vector2(200f, 100f));
         var menu = UiBuilder.Stretch(canvas, "Menu").Entity;
         ui.MainUIPanelCG = Group(menu);
         UiBuilder.Stretch(menu, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });

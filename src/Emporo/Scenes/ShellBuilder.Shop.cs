@@ -10,13 +10,12 @@ public static partial class ShellBuilder
     private static void BuildShopPage(Entity page, Shell shell, ShellContent content)
     {
         var width = 930f;
-        shell.HourlyPanel = BuildHourly(page, shell.Rewards, width);
         var shop = shell.Shop;
         var crates = new (string Name, string Icon, float Y)[]
         {
-            ("Bronze", "Icons/Emporo/crate_bronze", -290f),
-            ("Silver", "Icons/Emporo/crate_silver", -560f),
-            ("Gold", "Icons/Emporo/crate_gold", -830f),
+            ("Bronze", "Icons/Emporo/crate_bronze", -20f),
+            ("Silver", "Icons/Emporo/crate_silver", -290f),
+            ("Gold", "Icons/Emporo/crate_gold", -560f),
         };
         var parts = new (Label Title, Label Info, Button Buy, Label Caption)[3];
         for (var i = 0; i < crates.Length; i++)
@@ -47,21 +46,5 @@ public static partial class ShellBuilder
         label.AutoSize = true;
         label.MaxFontSize = label.FontSize;
         label.MinFontSize = min;
-    }
-
-    private static Entity BuildHourly(Entity page, RewardManager rewards, float width)
-    {
-        var card = Card(page, "Hourly", new Vector2(0f, 0f), new Vector2(width, 250f));
-        card.Color = UiPalette.Panel;
-        var e = card.Entity;
-        Icon(e, "Icon", "Icons/Emporo/clock", new Vector2(0f, 0.5f), new Vector2(30f, 0f), 160f);
-        rewards.HourlyRewardTitleText = Text(e, "Title", "", new Vector2(0f, 0.5f), new Vector2(215f, 70f), new Vector2(420f, 56f), 32f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
-        rewards.HourlyRewardTimeText = Text(e, "Time", "", new Vector2(0f, 0.5f), new Vector2(215f, 0f), new Vector2(420f, 70f), 40f, bold: true, alignment: TextAnchor.MiddleLeft, colour: UiPalette.Gold);
-        Fit(rewards.HourlyRewardTimeText, 24f);
-        rewards.HourlyRewardInfoText = Text(e, "Info", "", new Vector2(0f, 0.5f), new Vector2(215f, -70f), new Vector2(420f, 56f), 32f, alignment: TextAnchor.MiddleLeft);
-        rewards.ClaimHourlyButton = UiBuilder.Button(e, "Claim", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 120f));
-        rewards.ClaimHourlyButton.Interactable = false;
-        rewards.ClaimHourlyButtonText = rewards.ClaimHourlyButton.Entity.Find("Text")!.GetComponent<Label>();
-        return e;
     }
 }

@@ -46,8 +46,13 @@ public static partial class ShellBuilder
         shell.Fader = BuildFader(scene);
         ConfigureRewards(shell.Rewards, content);
         root.AddComponent<ShellViews>();
+        root.AddComponent(new ShellParts { Shell = shell, Content = content });
         return shell;
     }
+
+    /// <summary>Puts the camera controller on the scene's camera with the given limits.</summary>
+    public static CameraController AddCameraRig(Bulletworks.Engine.Rendering.Camera camera, Profile.CameraProfile profile) =>
+        camera.Entity.AddComponent(new CameraController { Camera_Profile = profile, Camera_ToUse = camera });
 
     private static void ConfigureRewards(RewardManager rewards, ShellContent content)
     {
@@ -61,6 +66,7 @@ public static partial class ShellBuilder
         rewards.GoldLootRewardItems = [content.Gold];
         rewards.Random_Icons = ["Icons/Emporo/coin", "Icons/Emporo/gem", "Icons/Emporo/star", "Icons/Emporo/trophy"];
         rewards.RewardIconNull = "Icons/Emporo/coin";
+        rewards.HourlyRewardInfo_Description = "WIN! Upto 15 Gems!";
     }
 
     private static Label Text(Entity parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float font, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null)
@@ -108,7 +114,5 @@ public static partial class ShellBuilder
         /// <summary>The content area of each menu page, in the order of <see cref="PageNames"/>.</summary>
         public Entity[] Pages { get; set; } = [];
 
-        /// <summary>Where the hourly bonus panel sits (on the shop page).</summary>
-        public Entity? HourlyPanel { get; set; }
     }
 }

@@ -5,9 +5,9 @@ namespace Emporo.Scenes;
 
 /// <summary>
 /// The shipped rewards, achievements and crates: a welcome message, the daily gems (× days in a row), the
-/// hourly cash bonus, the level-up gems, the achievement gems and the three crates bought with gems. Amounts
-/// that a text on screen promises ("WIN! Upto 250!", "-WIN UPTO 500!") do not grow with the level, so the
-/// text stays true.
+/// hourly gems, the level-up gems (× the level), the achievement gems and the three crates bought with gems
+/// that pay cash. Amounts that a text on screen promises ("WIN! Upto 15 Gems!", "-WIN UPTO 500!") do not
+/// grow with the level, so the text stays true.
 /// </summary>
 public sealed class ShellContent
 {
@@ -20,9 +20,9 @@ public sealed class ShellContent
         Cash = cash;
         Gems = gems;
         Welcome = Message("WELCOME BACK!", "Icons/Emporo/welcome", "YOUR BUSINESSES KEPT WORKING!");
-        Daily = Fixed("DAILY REWARD!", "Icons/Emporo/calendar", gems, 5, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
-        Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/clock", cash, 50, 250, false, "YOU WON!");
-        LevelUp = Drawn("LEVEL UP!", "Icons/Emporo/star", gems, 5, 10, true, "A NEW LEVEL AND");
+        Daily = Drawn("DAILY REWARD!", "Icons/Emporo/calendar", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
+        Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/clock", gems, 5, 15, false, "YOU WON!");
+        LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/star", gems, 10, true, "A NEW LEVEL AND");
         AchievementReward = Drawn("ACHIEVEMENT REWARD!", "Icons/Emporo/trophy", gems, 5, 15, false, "WELL DONE!");
         Bronze = Drawn("BRONZE LOOT CRATE!", "Icons/Emporo/crate_bronze", cash, 100, 500, false, "THE CRATE HELD");
         Silver = Drawn("SILVER LOOT CRATE!", "Icons/Emporo/crate_silver", cash, 250, 750, false, "THE CRATE HELD");
@@ -76,9 +76,9 @@ public sealed class ShellContent
         IsMessageItem = true,
     };
 
-    private static Reward Fixed(string title, string icon, Currencys currency, double amount, string message)
+    private static Reward Fixed(string title, string icon, Currencys currency, double amount, bool levelMulti, string message)
     {
-        var reward = Drawn(title, icon, currency, amount, amount, false, message);
+        var reward = Drawn(title, icon, currency, amount, amount, levelMulti, message);
         reward.UseRandomRewardValue = false;
         return reward;
     }

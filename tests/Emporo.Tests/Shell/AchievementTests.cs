@@ -17,7 +17,7 @@ public sealed class AchievementTests
     [Fact]
     public void Ten_collects_pop_the_achievement_up_once_and_its_claim_stays_claimed_after_a_restart()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var popUps = game.Shell.Achievements.Achievement_Root!;
         Collect(game, 9);
         game.Host.StepFrames(1);
@@ -57,7 +57,7 @@ public sealed class AchievementTests
     [Fact]
     public void A_pop_up_card_stays_five_seconds_shrinks_for_two_and_is_gone()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         Collect(game, 10);
         game.Host.StepFrames(1);
         var popUp = game.Shell.Achievements.Achievement_Root!.Children[0];
@@ -72,7 +72,7 @@ public sealed class AchievementTests
     [Fact]
     public void An_achievement_that_has_not_triggered_cannot_be_claimed()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Shell.Achievements.CollectReward(1);
         game.Shell.Achievements.CollectReward(42);
         Assert.False(game.Rewards.IsPopUpUp);
@@ -82,7 +82,7 @@ public sealed class AchievementTests
     [Fact]
     public void Saving_keeps_the_live_flags_and_a_reset_clears_them_and_their_keys()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         Collect(game, 10);
         var achievement = game.Shell.Achievements.Achievements[0];
         game.Shell.Achievements.Save();

@@ -14,7 +14,7 @@ public sealed class CameraControllerTests
     [InlineData(KeyCode.UpArrow)]
     public void Held_keys_never_take_the_camera_past_its_limits_or_off_its_height(KeyCode key)
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         game.Host.Input.InjectKey(key, true);
         game.Host.Input.InjectKey(KeyCode.E, true);
         for (var i = 0; i < 40; i++)
@@ -32,7 +32,7 @@ public sealed class CameraControllerTests
     [InlineData(true, 80f)]
     public void The_camera_moves_forty_units_a_second_and_left_shift_doubles_it(bool shift, float expected)
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         game.Camera.Transform.Position = new Vector3(5f, 10f, -30f);
         if (shift)
         {
@@ -52,7 +52,7 @@ public sealed class CameraControllerTests
     [InlineData(KeyCode.Z, 10f)]
     public void Zoom_keys_stop_at_the_profile_range(KeyCode key, float stop)
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         game.Host.Input.InjectKey(key, true);
         game.Step(2);
         Assert.Equal(stop, game.Camera.OrthographicSize);
@@ -61,7 +61,7 @@ public sealed class CameraControllerTests
     [Fact]
     public void The_wheel_zooms_in_while_it_turns()
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         var before = game.Camera.OrthographicSize;
         game.Host.Input.InjectScroll(1);
         game.Host.StepFrames(1);
@@ -71,7 +71,7 @@ public sealed class CameraControllerTests
     [Fact]
     public void Stopped_time_freezes_the_camera()
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         var start = game.Camera.Transform.Position;
         var rotation = game.Camera.Transform.Rotation;
         game.Host.Time.TimeScale = 0f;
@@ -88,7 +88,7 @@ public sealed class CameraControllerTests
     [Fact]
     public void Q_and_E_turn_the_camera_about_the_vertical_axis_in_opposite_ways()
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         var forward = game.Camera.Transform.Forward;
         game.Host.Input.InjectKey(KeyCode.E, true);
         game.Host.StepFrames(6);
@@ -105,7 +105,7 @@ public sealed class CameraControllerTests
     [Fact]
     public void A_pointer_at_the_window_edge_scrolls_but_not_over_the_interface()
     {
-        using var game = new ShellGame();
+        using var game = Defaults();
         game.Camera.Transform.Position = new Vector3(5f, 10f, 0f);
         game.Host.Input.InjectPointerMove(new Vector2(539f, 480f));
         game.Step(0.5);
@@ -120,8 +120,9 @@ public sealed class CameraControllerTests
     [Fact]
     public void Dragging_with_the_right_button_keeps_the_ground_under_the_pointer()
     {
-        using var game = new ShellGame(g => g.CameraRig.Camera_Profile!.MoveMode = Profile.CameraProfile.MovementMode.ClickDrag);
-        game.CameraRig.Camera_Profile!.Move_NearScreenEdge = false;
+        using var game = Defaults();
+        game.CameraRig.Camera_Profile!.MoveMode = Profile.CameraProfile.MovementMode.ClickDrag;
+        game.CameraRig.Camera_Profile.Move_NearScreenEdge = false;
         game.Camera.Transform.Position = new Vector3(5f, 10f, 0f);
         var press = new Vector2(270f, 480f);
         var grabbed = Ground(game, press);
@@ -135,6 +136,35 @@ public sealed class CameraControllerTests
         var under = Ground(game, now);
         Assert.Equal(grabbed.X, under.X, 2);
         Assert.Equal(grabbed.Z, under.Z, 2);
+    }
+
+    [Fact]
+    public void The_shipped_camera_keeps_over_the_row_whatever_the_keys()
+    {
+        using var game = new ShellGame().Settled();
+        var p = game.CameraRig.Camera_Profile!;
+        foreach (var key in new[] { KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D })
+        {
+            game.Host.Input.InjectKey(key, true);
+            game.Step(3);
+            game.Host.Input.InjectKey(key, false);
+            var at = game.Camera.Transform.Position;
+            Assert.InRange(at.X, p.LeftMax, p.RightMax);
+            Assert.InRange(at.Z, p.DownMax, p.UpMax);
+            Assert.Equal(p.Height, at.Y, 4);
+        }
+    }
+
+    /// <summary>The shop with its camera rig on the profile's defaults, past its fade and welcome.</summary>
+    private static ShellGame Defaults()
+    {
+        var game = new ShellGame().Settled();
+        game.CameraRig.Camera_Profile = new Profile.CameraProfile();
+        game.Camera.Orthographic = true;
+        game.Camera.OrthographicSize = 8f;
+        game.Camera.Transform.Position = new Vector3(5f, 10f, -8f);
+        game.Camera.Transform.LookAt(new Vector3(5f, 0f, 0f));
+        return game;
     }
 
     private static Vector3 Ground(ShellGame game, Vector2 screen)

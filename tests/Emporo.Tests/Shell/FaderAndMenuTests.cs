@@ -1,5 +1,8 @@
 using System.Numerics;
+using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.UI;
+using Emporo.Presentation;
 using Emporo.Scenes;
 using Emporo.Tests.Support;
 
@@ -8,36 +11,47 @@ namespace Emporo.Tests.Shell;
 public sealed class FaderAndMenuTests
 {
     [Fact]
-    public void A_delayed_fade_in_stays_opaque_for_two_and_a_half_seconds_and_is_clear_by_four()
+    public void The_scene_starts_black_for_two_and_a_half_seconds_and_is_clear_by_four()
     {
-        using var game = new ShellGame();
-        var fader = game.Shell.Fader;
-        fader.FadeAndLoadLevel(Color.Black, true, true);
+        using var shop = new Shop();
+        shop.Host.Scenes.LoadScene(EmporoScene.BuildIndex);
+        var fader = SceneFader.GetInstance(shop.Host)!;
 
-        game.Step(2.45);
+        shop.Step(2.45);
         Assert.Equal(1f, fader.Opacity);
-        game.Step(0.8);
+        shop.Step(0.8);
         Assert.InRange(fader.Opacity, 0.4f, 0.6f);
-        game.Step(0.8);
+        shop.Step(0.8);
         Assert.Equal(0f, fader.Opacity);
         Assert.False(fader.FadeObject!.ActiveSelf);
     }
 
     [Fact]
-    public void A_fade_in_waits_until_the_scene_has_been_loaded_for_a_moment()
+    public void A_fade_in_right_after_loading_waits_until_the_scene_has_been_loaded_for_a_moment()
     {
-        using var game = new ShellGame();
-        game.Shell.Fader.FadeAndLoadLevel(Color.Black, true, false);
-        game.Step(0.5);
-        Assert.Equal(1f, game.Shell.Fader.Opacity);
-        game.Step(2.5);
-        Assert.Equal(0f, game.Shell.Fader.Opacity);
+        using var host = new GameHost(HostOptions.Headless());
+        SceneFader? fader = null;
+        host.Scenes.Register(0, "Fade", scene =>
+        {
+            var canvas = UiBuilder.Canvas(scene, "Canvas").Entity;
+            fader = canvas.AddComponent<SceneFader>();
+            UiBuilder.Stretch(canvas, "Fade").Entity.AddComponent(new Image { Color = Color.Black });
+        });
+        host.Scenes.LoadScene(0);
+        fader!.FadeAndLoadLevel(Color.Black, true, false);
+
+        host.Step(0.75);
+        Assert.Equal(1f, fader.Opacity);
+        host.Step(0.8);
+        Assert.InRange(fader.Opacity, 0.45f, 0.55f);
+        host.Step(0.8);
+        Assert.Equal(0f, fader.Opacity);
     }
 
     [Fact]
     public void A_fade_out_darkens_over_two_seconds_and_stays()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Shell.Fader.FadeAndLoadLevel(Color.Black, false, false);
         game.Step(1);
         Assert.InRange(game.Shell.Fader.Opacity, 0.45f, 0.55f);
@@ -48,7 +62,7 @@ public sealed class FaderAndMenuTests
     [Fact]
     public void Opening_the_shop_shows_only_its_page_under_its_title()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var ui = game.Shell.Ui;
         Assert.False(ui.IsMenuOpen);
 
@@ -67,7 +81,7 @@ public sealed class FaderAndMenuTests
     [Fact]
     public void The_menu_and_its_tabs_work_from_their_buttons_and_hold_the_camera_still()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var ui = game.Shell.Ui;
         Assert.True(game.Press(ui.MenuButton));
         Assert.True(ui.IsMenuOpen);
@@ -86,7 +100,7 @@ public sealed class FaderAndMenuTests
     [Fact]
     public void A_page_that_does_not_exist_changes_nothing()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var ui = game.Shell.Ui;
         ui.OpenPanelUI(1);
         ui.OpenPanelUI(9);

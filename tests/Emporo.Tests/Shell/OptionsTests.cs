@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Storage;
 using Emporo.Presentation;
 using Emporo.Scenes;
 using Emporo.Tests.Support;
@@ -12,7 +13,7 @@ public sealed class OptionsTests
     [InlineData(0f, -80f, "0%")]
     public void The_music_slider_sets_the_mixer_in_decibels_and_shows_a_percentage(float value, float decibels, string shown)
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var row = game.Shell.Options.sliderRows[Options.MusicSlider];
         row.Value_Slider!.Value = value == 1f ? 0.3f : 1f;
         row.Value_Slider.Value = value;
@@ -25,7 +26,7 @@ public sealed class OptionsTests
     [Fact]
     public void The_master_slider_sets_the_listener_and_the_effects_slider_the_effects_group()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Shell.Options.sliderRows[Options.MasterSlider].Value_Slider!.Value = 0.25f;
         game.Shell.Options.sliderRows[Options.EffectsSlider].Value_Slider!.Value = 0.5f;
 
@@ -37,7 +38,7 @@ public sealed class OptionsTests
     [Fact]
     public void Every_stored_value_is_applied_at_start_even_when_it_equals_the_default()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var options = game.Shell.Options;
         options.sliderRows[Options.MusicSlider].Value_Slider!.Value = 0.5f;
         options.toggleRows[0].Value_Toggle!.IsOn = true;
@@ -58,15 +59,14 @@ public sealed class OptionsTests
     [Fact]
     public void Stored_values_of_the_wrong_kind_or_out_of_range_fall_back_sensibly()
     {
-        using var game = new ShellGame();
-        game.Store.SetString(ShellBuilder.OptionKeys[0], "loud");
-        game.Store.SetFloat(ShellBuilder.OptionKeys[1], float.NaN);
-        game.Store.SetFloat(ShellBuilder.OptionKeys[2], 7f);
-        game.Store.SetInt(ShellBuilder.OptionKeys[3], 2);
-        game.Store.SetString(ShellBuilder.OptionKeys[4], "yes");
-        game.Store.SetInt(ShellBuilder.OptionKeys[5], 99);
-        game.Host.Scenes.LoadScene(0);
-        game.Host.StepFrames(1);
+        var store = new MemoryKeyValueStore();
+        store.SetString(ShellBuilder.OptionKeys[0], "loud");
+        store.SetFloat(ShellBuilder.OptionKeys[1], float.NaN);
+        store.SetFloat(ShellBuilder.OptionKeys[2], 7f);
+        store.SetInt(ShellBuilder.OptionKeys[3], 2);
+        store.SetString(ShellBuilder.OptionKeys[4], "yes");
+        store.SetInt(ShellBuilder.OptionKeys[5], 99);
+        using var game = new ShellGame(store).Settled();
 
         var options = game.Shell.Options;
         Assert.Equal(1f, options.sliderRows[0].Value_Slider!.Value);
@@ -82,7 +82,7 @@ public sealed class OptionsTests
     [Fact]
     public void The_quality_drop_down_and_the_toggles_drive_the_window_settings()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var options = game.Shell.Options;
         options.dropdownRows[0].Value_Dropdown!.Value = 1;
         options.toggleRows[0].Value_Toggle!.IsOn = true;
@@ -96,7 +96,7 @@ public sealed class OptionsTests
     [Fact]
     public void Quit_saves_and_asks_and_keep_playing_leaves_the_game_running_without_the_answers_bound()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var ui = game.Shell.Ui;
         ui.OpenCloseMainPanelUI();
         ui.OpenPanelUI(4);
@@ -122,7 +122,8 @@ public sealed class OptionsTests
     [Fact]
     public void Without_a_confirmation_panel_quit_saves_and_quits_at_once()
     {
-        using var game = new ShellGame(g => g.Shell.Ui.ConfirmationUIPanel = null);
+        using var game = new ShellGame().Settled();
+        game.Shell.Ui.ConfirmationUIPanel = null;
         game.Shell.Options.Options_QuitGame();
         Assert.True(game.Host.App.QuitRequested);
         Assert.True(game.Store.HasKey(ShellBuilder.OptionKeys[0]));
@@ -131,7 +132,7 @@ public sealed class OptionsTests
     [Fact]
     public void A_reset_deletes_the_key_of_every_row()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Shell.Options.Save();
         game.Shell.Options.ResetEverything();
         Assert.All(ShellBuilder.OptionKeys, key => Assert.False(game.Store.HasKey(key)));

@@ -1,4 +1,4 @@
-using Bulletworks.Engine.Storage;
+using Bulletworks.Engine.UI;
 using Emporo.Core;
 using Emporo.Profile;
 using Emporo.Tests.Support;
@@ -10,7 +10,7 @@ public sealed class RewardPopUpTests
     [Fact]
     public void The_pop_up_spins_three_seconds_with_collect_disabled_then_shows_the_reward_already_paid()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
         game.Step(0.5);
         var spinning = game.RewardValueText;
@@ -20,39 +20,41 @@ public sealed class RewardPopUpTests
         Assert.False(game.Rewards.CollectButton!.Interactable);
         Assert.Matches("^[0-9]{5}$", spinning);
         Assert.NotEqual(spinning, game.RewardValueText);
-        Assert.Equal(0, game.CashAmount);
+        Assert.Equal(0, game.GemAmount);
 
         game.Step(1.9);
         Assert.False(game.Collect());
-        Assert.Equal(0, game.CashAmount);
+        Assert.Equal(0, game.GemAmount);
 
         game.Step(0.2);
         var paid = game.Content.Hourly.RewardValue;
-        Assert.InRange(paid, 50, 250);
-        Assert.Equal(paid, game.CashAmount);
-        Assert.Equal($"+{paid} Cash!", game.RewardValueText);
-        Assert.Equal($"YOU WON! {paid} Cash!", game.Rewards.RewardMessageText!.Text);
+        Assert.InRange(paid, 5, 15);
+        Assert.Equal(paid, game.GemAmount);
+        Assert.Equal($"+{paid} Gems!", game.RewardValueText);
+        Assert.Equal($"YOU WON! {paid} Gems!", game.Rewards.RewardMessageText!.Text);
         Assert.Equal("HOURLY BONUS!", game.Rewards.RewardTitleText!.Text);
+        var gemsPanel = game.Shop.Find("Canvas/TopBar/Currencies").Children[1].Find("Amount")!.GetComponent<Label>()!;
+        Assert.Equal($"Gems: {paid:N2}", gemsPanel.Text);
 
         Assert.True(game.Collect());
         Assert.False(game.PopUpShown);
-        Assert.Equal(paid, game.CashAmount);
+        Assert.Equal(paid, game.GemAmount);
     }
 
     [Fact]
     public void A_daily_reward_of_50_with_two_days_played_pays_and_shows_150()
     {
-        using var game = new ShellGame(g =>
-        {
-            g.Content.Daily.RewardMaxValue = 50;
-            g.Content.Daily.Reward_Currency = g.Cash;
-        });
+        using var game = new ShellGame().Settled();
+        game.Content.Daily.UseRandomRewardValue = false;
+        game.Content.Daily.RewardMaxValue = 50;
+        game.Content.Daily.Reward_Currency = game.Shop.Config.Cash;
         game.Store.SetInt(RewardManager.DaysPlayedKey, 2);
+        var before = game.CashAmount;
 
         game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
         game.Step(3.1);
 
-        Assert.Equal(150, game.CashAmount);
+        Assert.Equal(before + 150, game.CashAmount);
         Assert.Equal("+150.00 Cash!", game.RewardValueText);
         Assert.Contains(" 150.00 Cash!", game.Rewards.RewardMessageText!.Text);
     }
@@ -60,21 +62,21 @@ public sealed class RewardPopUpTests
     [Fact]
     public void A_message_pays_nothing_and_shows_its_texts_as_they_stand()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Content.Welcome.RewardMessage = "IT'S BEEN 59 SECS! SINCE YOU LAST PLAYED!";
         game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
         game.Step(3.1);
 
         Assert.Equal("IT'S BEEN 59 SECS! SINCE YOU LAST PLAYED!", game.Rewards.RewardMessageText!.Text);
         Assert.Equal(game.Content.Welcome.RewardText, game.RewardValueText);
-        Assert.Equal(0, game.CashAmount);
+        Assert.Equal(100, game.CashAmount);
         Assert.Equal(0, game.GemAmount);
     }
 
     [Fact]
     public void The_welcome_and_daily_rewards_show_one_after_the_other()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
         game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
         game.Step(3.1);
@@ -88,7 +90,7 @@ public sealed class RewardPopUpTests
         Assert.False(game.Rewards.CollectButton!.Interactable);
         game.Step(3.1);
         Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
-        Assert.Equal(5, game.GemAmount);
+        Assert.InRange(game.GemAmount, 2, 5);
         Assert.True(game.Collect());
         Assert.False(game.PopUpShown);
     }
@@ -96,7 +98,7 @@ public sealed class RewardPopUpTests
     [Fact]
     public void The_collect_button_is_bound_once_however_many_rewards_pass()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         for (var i = 0; i < 3; i++)
         {
             game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
@@ -113,7 +115,7 @@ public sealed class RewardPopUpTests
     [Fact]
     public void A_level_up_while_one_waits_is_ignored_and_runs_after_the_rewards_in_line()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
         game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
         game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
@@ -122,14 +124,15 @@ public sealed class RewardPopUpTests
         game.Step(3.1);
         Assert.Equal("LEVEL UP!", game.Rewards.RewardTitleText!.Text);
         game.Collect();
-        Assert.Equal(0, game.Game.LevelUps);
+        Assert.Equal(1, game.Game.Level);
         game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
         Assert.Equal(0, game.Rewards.WaitingRewards);
 
         game.Step(3.1);
         Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
         game.Collect();
-        Assert.Equal(1, game.Game.LevelUps);
+        game.Host.StepFrames(1);
+        Assert.Equal(2, game.Game.Level);
     }
 
     [Theory]
@@ -137,7 +140,7 @@ public sealed class RewardPopUpTests
     [InlineData(RewardManager.RewardType.Hourly, 5, "RewardManager:  -There is NO Hourly Reward 5!")]
     public void A_reward_that_cannot_be_chosen_is_logged_and_the_pop_up_can_still_be_dismissed(RewardManager.RewardType type, int id, string message)
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.Rewards.GiveReward(id, type);
         game.Step(3.1);
 
@@ -145,24 +148,24 @@ public sealed class RewardPopUpTests
         Assert.True(game.PopUpShown);
         Assert.True(game.Collect());
         Assert.False(game.PopUpShown);
-        Assert.Equal(0, game.CashAmount);
+        Assert.Equal(100, game.CashAmount);
     }
 
     [Fact]
     public void Quitting_during_a_spin_pays_it_and_the_rewards_in_line_before_the_save()
     {
-        var store = new MemoryKeyValueStore();
-        using var game = new ShellGame(store: store);
+        using var game = new ShellGame().Settled();
         game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
         game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
         game.Step(1);
 
-        game.Shell.Options.Options_QuitGame();
+        game.Host.Quit();
 
-        Assert.InRange(game.CashAmount, 50, 250);
-        Assert.Equal(5, game.GemAmount);
+        Assert.InRange(game.GemAmount, 5 + 2, 15 + 5);
         Assert.False(game.Rewards.IsSpinning);
         Assert.Equal(0, game.Rewards.WaitingRewards);
+        Assert.True(StoredValues.TryGetAmount(game.Store, game.Shop.Config.Gems.Currency_SaveName, out var saved));
+        Assert.Equal(game.GemAmount, saved);
     }
 
     [Fact]
@@ -170,10 +173,10 @@ public sealed class RewardPopUpTests
     {
         using var game = new ShellGame();
         game.Game.Level = 3;
-        var reward = new Reward { RewardMinValue = 10, RewardMaxValue = 100, Reward_Currency = game.Cash };
+        var reward = new Reward { RewardMinValue = 10, RewardMaxValue = 100, Reward_Currency = game.Shop.Config.Cash };
         for (var i = 0; i < 50; i++)
         {
-            var value = Calculator.RewardedValue(game.Host, reward);
+            var value = Calculator.RewardedValue(reward, game.Host);
             Assert.Equal(0, value % 3);
             Assert.InRange(value / 3, 10, 100);
             Assert.Equal(Math.Round(value / 3), value / 3);

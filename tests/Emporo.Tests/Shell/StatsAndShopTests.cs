@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Storage;
 using Emporo.Core;
 using Emporo.Profile;
 using Emporo.Tests.Support;
@@ -9,7 +10,7 @@ public sealed class StatsAndShopTests
     [Fact]
     public void Counts_add_one_and_amounts_add_the_amount_and_both_survive_a_restart_to_the_last_digit()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var stats = game.Shell.Stats;
         stats.Increase_Stat(BusinessProfile.StatType.Business_Purchased_Total, 3.4);
         stats.Increase_Stat(BusinessProfile.StatType.Currency_PurchasedBusiness_Total, 3.4);
@@ -26,12 +27,11 @@ public sealed class StatsAndShopTests
     [Fact]
     public void Stored_statistics_of_the_wrong_kind_read_as_zero_and_an_old_float_amount_still_reads()
     {
-        using var game = new ShellGame();
-        game.Store.SetString("Stat_Business_Collected_Total", "many");
-        game.Store.SetFloat("Stat_Currency_CollectedBusiness_Total", 1500f);
-        game.Store.SetString("Stat_Currency_PurchasedUpgrade_Total", "lots");
-        game.Host.Scenes.LoadScene(0);
-        game.Host.StepFrames(1);
+        var store = new MemoryKeyValueStore();
+        store.SetString("Stat_Business_Collected_Total", "many");
+        store.SetFloat("Stat_Currency_CollectedBusiness_Total", 1500f);
+        store.SetString("Stat_Currency_PurchasedUpgrade_Total", "lots");
+        using var game = new ShellGame(store).Settled();
 
         Assert.Equal(0, game.Shell.Stats.Business_Collected_Total);
         Assert.Equal(1500, game.Shell.Stats.Currency_CollectedBusiness_Total);
@@ -44,7 +44,7 @@ public sealed class StatsAndShopTests
     [InlineData(12.5, true, 7.5)]
     public void A_bronze_crate_is_charged_only_when_its_price_is_at_hand(double gems, bool bought, double left)
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         game.GemAmount = gems;
         game.Host.StepFrames(1);
 
@@ -60,14 +60,15 @@ public sealed class StatsAndShopTests
         else
         {
             game.Step(3.1);
-            Assert.InRange(game.CashAmount, 100, 500);
+            Assert.InRange(game.CashAmount, 100 + 100, 100 + 500);
         }
     }
 
     [Fact]
     public void A_crate_with_no_reward_to_give_is_never_charged()
     {
-        using var game = new ShellGame(g => g.Rewards.GoldLootRewardItems = []);
+        using var game = new ShellGame().Settled();
+        game.Rewards.GoldLootRewardItems = [];
         game.GemAmount = 100;
         game.Host.StepFrames(1);
 
@@ -81,10 +82,10 @@ public sealed class StatsAndShopTests
     [Fact]
     public void The_crate_buttons_show_their_texts_and_prices()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var shop = game.Shell.Shop;
         Assert.Equal("BRONZE LOOT CRATE!", shop.Bronze_TitleText!.Text);
         Assert.Equal("-WIN UPTO 1000!", shop.Gold_InfoText!.Text);
-        Assert.Equal("BUY! G10.00!", shop.Silver_ButtonText!.Text);
+        Assert.Equal("BUY! 10.00!", shop.Silver_ButtonText!.Text);
     }
 }

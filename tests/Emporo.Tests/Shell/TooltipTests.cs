@@ -10,12 +10,9 @@ public sealed class TooltipTests
     [Fact]
     public void Hovering_an_element_shows_its_box_up_and_right_of_the_pointer_and_the_box_follows_it()
     {
-        ToolTip? tip = null;
-        using var game = new ShellGame(g =>
-        {
-            var target = UiBuilder.Panel(g.Shell.Ui.MenuButton!.Entity.Parent!, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
-            tip = target.Entity.AddComponent(new ToolTip { TitleText = "CORNER SHOP", MessageText = "Sells sweets.", Icon = "Icons/Emporo/shop" });
-        });
+        using var game = new ShellGame().Settled();
+        var target = UiBuilder.Panel(game.Shell.Ui.MenuButton!.Entity.Parent!, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        target.Entity.AddComponent(new ToolTip { TitleText = "CORNER SHOP", MessageText = "Sells sweets.", Icon = "Icons/Emporo/shop" });
         var box = game.Shell.Tooltips;
         Assert.False(box.IsActive);
 
@@ -43,7 +40,7 @@ public sealed class TooltipTests
     [InlineData("", "Only words.", "Icons/Emporo/shop", false, true, true)]
     public void Parts_of_the_box_with_nothing_to_show_are_hidden(string title, string message, string? icon, bool titleShown, bool messageShown, bool iconShown)
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var box = game.Shell.Tooltips;
         box.ShowTooltip(title, message, icon);
 
@@ -55,7 +52,7 @@ public sealed class TooltipTests
     [Fact]
     public void Near_the_edge_of_the_window_the_box_stays_on_screen()
     {
-        using var game = new ShellGame();
+        using var game = new ShellGame().Settled();
         var box = game.Shell.Tooltips;
         game.Host.Input.InjectPointerMove(new Vector2(530f, 10f));
         game.Host.StepFrames(1);

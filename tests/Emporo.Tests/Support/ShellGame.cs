@@ -1,70 +1,54 @@
-using System.Globalization;
-using System.Numerics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.UI;
 using Emporo.Core;
 using Emporo.Presentation;
-using Emporo.Profile;
 using Emporo.Scenes;
 
 namespace Emporo.Tests.Support;
 
 /// <summary>
-/// A headless game with the shell over a game manager holding Cash and Gems, a camera and the shipped shell
-/// content, in the "en-US" culture with a seeded random generator. <see cref="Restart"/> reloads the scene
-/// on the same store, as a level-up or a new run of the program does.
+/// The shop's real scene played headless (through <see cref="Support.Shop"/>), seen from its shell: the
+/// reward pop-up, the menu, the options, the achievements, the crates, the camera rig and the fade.
 /// </summary>
 internal sealed class ShellGame : IDisposable
 {
-    private readonly CultureInfo culture = CultureInfo.CurrentCulture;
-
-    public ShellGame(Action<ShellGame>? configure = null, IKeyValueStore? store = null)
+    public ShellGame(MemoryKeyValueStore? store = null)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        Store = store ?? new MemoryKeyValueStore();
-        Host = new GameHost(HostOptions.Headless(store: Store));
-        Host.Services.Set(new Random(7));
-        Configure = configure;
-        Host.Scenes.Register(0, "Emporo", Build);
-        Host.Scenes.LoadScene(0);
-        Host.StepFrames(1);
+        Shop = new Shop(store: store).Started();
     }
 
-    public GameHost Host { get; }
+    public Shop Shop { get; }
 
-    public IKeyValueStore Store { get; }
+    public GameHost Host => Shop.Host;
 
-    public Action<ShellGame>? Configure { get; }
+    public MemoryKeyValueStore Store => Shop.Store;
 
-    public Currencys Cash { get; } = new() { Name = "Cash", Symbol = "£", Currency_SaveName = "Currency_Cash" };
+    public ShellParts Parts => Host.Find<ShellParts>() ?? throw new InvalidOperationException("The scene has no shell.");
 
-    public Currencys Gems { get; } = new() { Name = "Gems", Symbol = "G", Currency_SaveName = "Currency_Gems" };
+    public ShellBuilder.Shell Shell => Parts.Shell!;
 
-    public ShellContent Content { get; private set; } = null!;
+    public ShellContent Content => Parts.Content!;
 
-    public ShellBuilder.Shell Shell { get; private set; } = null!;
-
-    public GameManager Game { get; private set; } = null!;
-
-    public Camera Camera { get; private set; } = null!;
-
-    public CameraController CameraRig { get; private set; } = null!;
+    public GameManager Game => Shop.Game;
 
     public RewardManager Rewards => Shell.Rewards;
 
+    public CameraController CameraRig => CameraController.GetInstance(Host)!;
+
+    public Camera Camera => CameraRig.Camera_ToUse!;
+
     public double CashAmount
     {
-        get => Game.CurrenciesNamed(Cash).First().Amount;
-        set => Game.CurrenciesNamed(Cash).First().Amount = value;
+        get => Shop.Cash.Amount;
+        set => Shop.Cash.Amount = value;
     }
 
     public double GemAmount
     {
-        get => Game.CurrenciesNamed(Gems).First().Amount;
-        set => Game.CurrenciesNamed(Gems).First().Amount = value;
+        get => Shop.Gems.Amount;
+        set => Shop.Gems.Amount = value;
     }
 
     /// <summary>The reward pop-up is on screen.</summary>
@@ -78,35 +62,15 @@ internal sealed class ShellGame : IDisposable
 
     public bool Collect() => Press(Rewards.CollectButton);
 
-    /// <summary>Saves everything and loads the scene again from the store.</summary>
-    public void Restart()
+    /// <summary>Quits (the game saves) and starts again on the same store at once.</summary>
+    public void Restart() => Shop.Restart(TimeSpan.Zero);
+
+    /// <summary>Lets the start of the scene pass: the fade, the welcome step and the daily check.</summary>
+    public ShellGame Settled()
     {
-        Game.Save();
-        Host.Scenes.LoadScene(0);
-        Host.StepFrames(1);
+        Step(8);
+        return this;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        CultureInfo.CurrentCulture = culture;
-    }
-
-    private void Build(Scene scene)
-    {
-        var gameEntity = scene.CreateEntity("GameManager");
-        Game = gameEntity.AddComponent<GameManager>();
-        Game.Currency = [new GameCurrency { Name = Cash.Name, Symbol = Cash.Symbol }, new GameCurrency { Name = Gems.Name, Symbol = Gems.Symbol }];
-        gameEntity.AddComponent(new AudioManager { audioMixer = Host.Audio.Mixer });
-
-        var cameraEntity = scene.CreateEntity("Camera");
-        cameraEntity.Transform.Position = new Vector3(5f, 10f, -8f);
-        cameraEntity.Transform.LookAt(new Vector3(5f, 0f, 0f));
-        Camera = cameraEntity.AddComponent(new Camera { Orthographic = true, OrthographicSize = 8f });
-        CameraRig = cameraEntity.AddComponent(new CameraController { Camera_Profile = new CameraProfile(), Camera_ToUse = Camera });
-
-        Content = new ShellContent(Cash, Gems);
-        Shell = ShellBuilder.Build(scene, Content);
-        Configure?.Invoke(this);
-    }
+    public void Dispose() => Shop.Dispose();
 }
