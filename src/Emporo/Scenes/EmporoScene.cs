@@ -62,5 +62,6 @@ public static partial class EmporoScene
 
         BuildMusicBar(canvas, audio);
         gm.Create_CurrencyUI();
+        ShellBuilder.Complete(scene, shell);
     }
 }

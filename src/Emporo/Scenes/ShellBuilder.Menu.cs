@@ -42,8 +42,8 @@ public static partial class ShellBuilder
 
         ui.UIPanels = panels;
         shell.Pages = pages;
-        EmptyNote(pages[0], "Hire managers and they will show here.");
-        EmptyNote(pages[1], "Upgrades you can buy will show here.");
+        EmptyNote(pages[0], "There are no managers to hire.");
+        EmptyNote(pages[1], "There are no upgrades to buy.");
         BuildShopPage(pages[2], shell, content);
         BuildAchievementsPage(pages[3], shell, content);
         BuildOptionsPage(pages[4], shell);
