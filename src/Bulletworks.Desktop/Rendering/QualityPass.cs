@@ -15,11 +15,11 @@ internal sealed class QualityPass(GameHost host) : IDisposable
     /// <summary>The share of the window's pixels the 3D pass draws at each quality level.</summary>
     public static readonly float[] Scales = [1f / 3f, 0.5f, 1f];
 
-    private static readonly Color Warm = new(255, 240, 222, 255);
-    private static readonly Color Edge = new(10, 6, 20, 150);
-    private static readonly Color None = new(10, 6, 20, 0);
+    private static readonly Color Warm = new(255, 241, 224, 255);
 
     private RenderTexture2D target;
+    private Texture2D vignette;
+    private bool hasVignette;
     private int targetWidth;
     private int targetHeight;
 
@@ -47,22 +47,40 @@ internal sealed class QualityPass(GameHost host) : IDisposable
 
     public void Dispose()
     {
-        if (targetWidth > 0)
+        ReleaseTarget();
+        if (hasVignette)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(vignette);
+            hasVignette = false;
         }
     }
 
-    private static void DrawGrade(int width, int height)
+    private void ReleaseTarget()
+    {
+        if (targetWidth > 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+            targetWidth = targetHeight = 0;
+        }
+    }
+
+    private void DrawGrade(int width, int height)
     {
         Raylib.BeginBlendMode(BlendMode.Multiplied);
         Raylib.DrawRectangle(0, 0, width, height, Warm);
         Raylib.EndBlendMode();
-        var band = (int)(Math.Min(width, height) * 0.22f);
-        Raylib.DrawRectangleGradientV(0, 0, width, band, Edge, None);
-        Raylib.DrawRectangleGradientV(0, height - band, width, band, None, Edge);
-        Raylib.DrawRectangleGradientH(0, 0, band, height, Edge, None);
-        Raylib.DrawRectangleGradientH(width - band, 0, band, height, None, Edge);
+        if (!hasVignette)
+        {
+            // A radial fade from clear in the middle to a soft dark rim, made once and stretched to the window.
+            var image = Raylib.GenImageGradientRadial(256, 256, 0.35f, new Color(12, 8, 24, 0), new Color(12, 8, 24, 170));
+            vignette = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(vignette, TextureFilter.Bilinear);
+            hasVignette = true;
+        }
+
+        var source = new Rectangle(0, 0, vignette.Width, vignette.Height);
+        Raylib.DrawTexturePro(vignette, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
     }
 
     private void DrawScaled(Renderer3D renderer, int width, int height, float scale, bool hardPixels)
@@ -71,7 +89,7 @@ internal sealed class QualityPass(GameHost host) : IDisposable
         var h = Math.Max(1, (int)(height * scale));
         if (w != targetWidth || h != targetHeight)
         {
-            Dispose();
+            ReleaseTarget();
             target = Raylib.LoadRenderTexture(w, h);
             targetWidth = w;
             targetHeight = h;

@@ -21,6 +21,9 @@ public sealed class AchievementCard : Component
     public Label? ClaimText_UIText;
     public Button? Claim_UIButton;
 
+    /// <summary>How far the statistic is towards the achievement ("4 / 10"), shown until it is claimed.</summary>
+    public Label? Progress_UIText;
+
     public void RemoveObject() => Destroy(Entity);
 
     public IEnumerator DoShrink()

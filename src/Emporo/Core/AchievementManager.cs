@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Emporo.Presentation;
@@ -120,14 +121,21 @@ public sealed class AchievementManager : Component, IFrameworkSave
         OnCollectReward.Invoke(Log);
     }
 
-    /// <summary>Sets each list card's claim label and button from its achievement's state.</summary>
+    /// <summary>Sets each list card's claim label, button and progress from its achievement's state.</summary>
     public void CheckAllAchievements()
     {
+        var stats = StatsManager.GetInstance(Host);
         for (var i = 0; i < Math.Min(Achievements.Length, Clones.Count); i++)
         {
             var a = Achievements[i];
             var card = Clones[i];
             var claimed = a.HasTriggered && UseClaimReward && a.HasBeenCollected;
+            if (card.Progress_UIText != null)
+            {
+                var reached = a.HasTriggered ? a.RequiredValue : Math.Min(a.RequiredValue, stats?.Value((int)a.Type) ?? 0);
+                card.Progress_UIText.Text = claimed ? string.Empty : $"{Math.Floor(reached).ToString("N0", CultureInfo.CurrentCulture)} / {a.RequiredValue.ToString("N0", CultureInfo.CurrentCulture)}";
+            }
+
             if (card.ClaimText_UIText != null && (claimed || UseClaimReward))
             {
                 card.ClaimText_UIText.Text = claimed ? a.ClaimedText : a.ClaimText;

@@ -48,7 +48,8 @@ public static partial class EmporoScene
         var audio = BuildAudio(managers);
 
         var camera = BuildWorld(scene);
-        var shell = ShellBuilder.Build(scene, new ShellContent(config.Cash, config.Gems));
+        var content = new ShellContent(config.Cash, config.Gems);
+        var shell = ShellBuilder.Build(scene, content);
         ShellBuilder.AddCameraRig(camera, CameraLimits());
         var rewards = shell.Rewards;
         var canvas = UiBuilder.Canvas(scene, "Canvas").Entity;
@@ -62,6 +63,6 @@ public static partial class EmporoScene
 
         BuildMusicBar(canvas, audio);
         gm.Create_CurrencyUI();
-        ShellBuilder.Complete(scene, shell);
+        ShellBuilder.Complete(scene, shell, content);
     }
 }

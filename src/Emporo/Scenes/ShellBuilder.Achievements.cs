@@ -28,10 +28,11 @@ public static partial class ShellBuilder
         root.AddComponent(new LayoutElement { PreferredHeight = AchievementCardHeight, MinHeight = AchievementCardHeight });
         root.AddComponent(new Image { Color = UiPalette.PanelLight, CornerRadius = 28f });
         var card = root.AddComponent(new AchievementCard { IsPopupAchievement = false });
-        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/trophy", new Vector2(0f, 0.5f), new Vector2(30f, 0f), 150f);
+        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(30f, 0f), 150f);
         card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(205f, 38f), new Vector2(420f, 64f), 40f, bold: true, alignment: TextAnchor.MiddleLeft);
-        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(205f, -40f), new Vector2(420f, 90f), 30f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
-        card.Claim_UIButton = UiBuilder.Button(root, "Claim", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(270f, 110f));
+        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(205f, -30f), new Vector2(420f, 90f), 30f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
+        card.Progress_UIText = Text(root, "Progress", "", new Vector2(1f, 0.5f), new Vector2(-30f, -70f), new Vector2(270f, 44f), 30f, bold: true, colour: UiPalette.Gold);
+        card.Claim_UIButton = ShellButton(root, "Claim", "", new Vector2(1f, 0.5f), new Vector2(-30f, 25f), new Vector2(270f, 100f));
         card.ClaimText_UIText = card.Claim_UIButton.Entity.Find("Text")!.GetComponent<Label>();
         Fit(card.ClaimText_UIText!, 22f);
     }
@@ -51,7 +52,7 @@ public static partial class ShellBuilder
         root.AddComponent(new LayoutElement { PreferredHeight = 180f, MinHeight = 180f });
         root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 30f, RaycastTarget = false });
         var card = root.AddComponent(new AchievementCard { IsPopupAchievement = true });
-        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/trophy", new Vector2(0f, 0.5f), new Vector2(25f, 0f), 130f);
+        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(25f, 0f), 130f);
         Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(180f, 52f), new Vector2(680f, 50f), 30f, bold: true, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Money);
         card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(180f, 2f), new Vector2(680f, 56f), 42f, bold: true, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Ink);
         card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(180f, -50f), new Vector2(680f, 48f), 30f, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Ink);

@@ -17,13 +17,18 @@ public static partial class ShellBuilder
     /// manager and per boost (each mirroring the upgrade's own button) and gives every business card and
     /// upgrade button its tooltip.
     /// </summary>
-    public static void Complete(Scene scene, Shell shell)
+    public static void Complete(Scene scene, Shell shell, ShellContent content)
     {
         var modules = scene.FindObjectsOfType<UpgradeModule>(includeInactive: true).Where(m => m.Upgrade_Profile != null).ToList();
         FillList(shell.Pages[0], modules.Where(m => m.Upgrade_Profile!.upgradeType == UpgradeProfile.UpgradeType.Manager));
         FillList(shell.Pages[1], modules.Where(m => m.Upgrade_Profile!.upgradeType == UpgradeProfile.UpgradeType.Boost));
         foreach (var business in scene.FindObjectsOfType<BusinessModule>(includeInactive: true))
         {
+            if (business.Business_Profile is { } p && string.IsNullOrEmpty(p.Info) && content.BusinessInfo.TryGetValue(p.Name, out var info))
+            {
+                p.Info = info;
+            }
+
             business.Entity.AddComponent(new ToolTip { businessProfile = business.Business_Profile });
         }
 
@@ -89,7 +94,7 @@ public static partial class ShellBuilder
         Fit(name, 22f);
         var cost = Text(row, "Cost", "", new Vector2(0f, 0.5f), new Vector2(160f, -34f), new Vector2(470f, 50f), 30f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
         Fit(cost, 20f);
-        var buy = UiBuilder.Button(row, "Buy", "", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(270f, 100f));
+        var buy = ShellButton(row, "Buy", "", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(270f, 100f));
         var caption = buy.Entity.Find("Text")!.GetComponent<Label>()!;
         Fit(caption, 20f);
         row.AddComponent(new UpgradeListRow { Module = module, Buy = buy, BuyCaption = caption, Cost = cost });

@@ -42,7 +42,7 @@ public static partial class ShellBuilder
         dropdown.CaptionText = Text(dropdown.Entity, "Caption", "", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 90f), 38f, bold: true);
         options.dropdownRows.Add(new DropdownRow("GRAPHICS QUALITY", qualityTitle, dropdown, 2, ["LOW", "MEDIUM", "HIGH"], true, OptionKeys[5]));
 
-        var quit = UiBuilder.Button(page, "Quit", "", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(560f, 130f));
+        var quit = ShellButton(page, "Quit", "", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(560f, 130f));
         quit.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
         var quitText = quit.Entity.Find("Text")!.GetComponent<Label>()!;
         quitText.Color = UiPalette.Text;

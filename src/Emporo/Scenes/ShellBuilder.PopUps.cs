@@ -25,7 +25,7 @@ public static partial class ShellBuilder
         rewards.RewardValueText = Text(box, "Value", "", new Vector2(0.5f, 1f), new Vector2(0f, -580f), new Vector2(820f, 120f), 72f, bold: true, colour: ShellContent.Money);
         Fit(rewards.RewardValueText, 36f);
         rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -710f), new Vector2(800f, 160f), 40f, colour: ShellContent.Ink);
-        rewards.CollectButton = UiBuilder.Button(box, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 140f));
+        rewards.CollectButton = ShellButton(box, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 140f));
         rewards.CollectButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
     }
 

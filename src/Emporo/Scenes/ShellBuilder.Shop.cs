@@ -13,9 +13,9 @@ public static partial class ShellBuilder
         var shop = shell.Shop;
         var crates = new (string Name, string Icon, float Y)[]
         {
-            ("Bronze", "Icons/Emporo/crate_bronze", -20f),
-            ("Silver", "Icons/Emporo/crate_silver", -290f),
-            ("Gold", "Icons/Emporo/crate_gold", -560f),
+            ("Bronze", "Icons/Emporo/chest1", -20f),
+            ("Silver", "Icons/Emporo/chest2", -290f),
+            ("Gold", "Icons/Emporo/chest3", -560f),
         };
         var parts = new (Label Title, Label Info, Button Buy, Label Caption)[3];
         for (var i = 0; i < crates.Length; i++)
@@ -26,7 +26,7 @@ public static partial class ShellBuilder
             var title = Text(card, "Title", "", new Vector2(0f, 0.5f), new Vector2(225f, 40f), new Vector2(410f, 70f), 38f, bold: true, alignment: TextAnchor.MiddleLeft);
             Fit(title, 24f);
             var info = Text(card, "Info", "", new Vector2(0f, 0.5f), new Vector2(225f, -40f), new Vector2(410f, 60f), 32f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
-            var buy = UiBuilder.Button(card, "Buy", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 120f));
+            var buy = ShellButton(card, "Buy", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 120f));
             parts[i] = (title, info, buy, buy.Entity.Find("Text")!.GetComponent<Label>()!);
         }
 

@@ -64,7 +64,7 @@ public static partial class ShellBuilder
         rewards.BronzeLootRewardItems = [content.Bronze];
         rewards.SilverLootRewardItems = [content.Silver];
         rewards.GoldLootRewardItems = [content.Gold];
-        rewards.Random_Icons = ["Icons/Emporo/coin", "Icons/Emporo/gem", "Icons/Emporo/star", "Icons/Emporo/trophy"];
+        rewards.Random_Icons = ["Icons/Emporo/coin", "Icons/Emporo/gem", "Icons/Emporo/star", "Icons/Emporo/star_award"];
         rewards.RewardIconNull = "Icons/Emporo/coin";
         rewards.HourlyRewardInfo_Description = "WIN! Upto 15 Gems!";
     }
@@ -79,6 +79,14 @@ public static partial class ShellBuilder
         }
 
         return label;
+    }
+
+    /// <summary>A button in the palette's look whose disabled state reads clearly as greyed out.</summary>
+    private static Button ShellButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = UiBuilder.Button(parent, name, caption, anchor, position, size);
+        button.Colors = ColorBlock.Default with { Disabled = new Color(0.45f, 0.48f, 0.55f, 0.75f) };
+        return button;
     }
 
     private static CanvasGroup Group(Entity e)

@@ -19,14 +19,14 @@ public sealed class ShellContent
     {
         Cash = cash;
         Gems = gems;
-        Welcome = Message("WELCOME BACK!", "Icons/Emporo/welcome", "YOUR BUSINESSES KEPT WORKING!");
-        Daily = Drawn("DAILY REWARD!", "Icons/Emporo/calendar", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
-        Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/clock", gems, 5, 15, false, "YOU WON!");
-        LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/star", gems, 10, true, "A NEW LEVEL AND");
-        AchievementReward = Drawn("ACHIEVEMENT REWARD!", "Icons/Emporo/trophy", gems, 5, 15, false, "WELL DONE!");
-        Bronze = Drawn("BRONZE LOOT CRATE!", "Icons/Emporo/crate_bronze", cash, 100, 500, false, "THE CRATE HELD");
-        Silver = Drawn("SILVER LOOT CRATE!", "Icons/Emporo/crate_silver", cash, 250, 750, false, "THE CRATE HELD");
-        Gold = Drawn("GOLD LOOT CRATE!", "Icons/Emporo/crate_gold", cash, 500, 1000, false, "THE CRATE HELD");
+        Welcome = Message("WELCOME BACK!", "Icons/Emporo/gift_welcome", "YOUR BUSINESSES KEPT WORKING!");
+        Daily = Drawn("DAILY REWARD!", "Icons/Emporo/gift_daily", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
+        Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/time_bonus", gems, 5, 15, false, "YOU WON!");
+        LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/level_up", gems, 10, true, "A NEW LEVEL AND");
+        AchievementReward = Drawn("ACHIEVEMENT REWARD!", "Icons/Emporo/gems", gems, 5, 15, false, "WELL DONE!");
+        Bronze = Drawn("BRONZE LOOT CRATE!", "Icons/Emporo/chest1", cash, 100, 500, false, "THE CRATE HELD");
+        Silver = Drawn("SILVER LOOT CRATE!", "Icons/Emporo/chest2", cash, 250, 750, false, "THE CRATE HELD");
+        Gold = Drawn("GOLD LOOT CRATE!", "Icons/Emporo/chest3", cash, 500, 1000, false, "THE CRATE HELD");
         Achievements =
         [
             Goal("BUSY HANDS", "Collect from your businesses 10 times.", Achievement.AchievementType.Business_Collected_Total, 10, "Collects10"),
@@ -56,6 +56,14 @@ public sealed class ShellContent
     public Reward Gold { get; }
 
     public Achievement[] Achievements { get; }
+
+    /// <summary>What each business's tooltip says about it, by the business's name (for profiles that bring no description).</summary>
+    public IReadOnlyDictionary<string, string> BusinessInfo { get; } = new Dictionary<string, string>
+    {
+        ["LEMONADE STAND"] = "Fresh lemonade by the cup: quick turns, small change.",
+        ["BAKERY"] = "Bread and buns from the oven: slower, but every batch pays more.",
+        ["CINEMA"] = "A night at the pictures: long shows and big takings.",
+    };
 
     /// <summary>Gems a bronze, silver and gold crate cost.</summary>
     public float BronzeCost { get; init; } = 5f;
@@ -103,7 +111,7 @@ public sealed class ShellContent
     {
         Name = name,
         Info = info,
-        Icon = "Icons/Emporo/trophy",
+        Icon = "Icons/Emporo/star_award",
         Type = type,
         RequiredValue = required,
         Achievement_SaveName = "Achievement_" + key,

@@ -53,7 +53,7 @@ public sealed class ShellViews : Component
         {
             ClaimDueBonus();
         }
-        else if (view == "tooltip" && World.FindObjectOfType<ToolTip>() is { } tip && tip.Entity.GetComponent<RectTransform>() is { } rect)
+        else if (view == "tooltip" && FirstBusinessTip() is { } rect)
         {
             Host.Input.InjectPointerMove(rect.ScreenCenter);
         }
@@ -61,6 +61,13 @@ public sealed class ShellViews : Component
         view = null;
         Enabled = false;
     }
+
+    // The first business card on screen that carries a tooltip.
+    private RectTransform? FirstBusinessTip() =>
+        World.FindObjectsOfType<ToolTip>()
+            .Where(t => t.businessProfile != null && t.IsActiveAndEnabled && CanvasGroup.AllowsRaycasts(t.Entity))
+            .Select(t => t.Entity.GetComponent<RectTransform>())
+            .FirstOrDefault(r => r != null);
 
     private void ClaimDueBonus()
     {
