@@ -74,14 +74,14 @@ public sealed class RewardPopUpTests
     }
 
     [Fact]
-    public void The_welcome_and_daily_rewards_show_one_after_the_other()
+    public void Coming_back_a_day_later_shows_the_welcome_and_then_the_daily_reward()
     {
         using var game = new ShellGame().Settled();
-        game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
-        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
-        game.Step(3.1);
+        game.Shop.Restart(TimeSpan.FromHours(25));
+        game.Step(5.5);
 
         Assert.Equal("WELCOME BACK!", game.Rewards.RewardTitleText!.Text);
+        Assert.StartsWith("IT'S BEEN 1 DAYS 1 HOURS", game.Rewards.RewardMessageText!.Text);
         Assert.Equal(1, game.Rewards.WaitingRewards);
         Assert.Equal(0, game.GemAmount);
 
@@ -90,7 +90,8 @@ public sealed class RewardPopUpTests
         Assert.False(game.Rewards.CollectButton!.Interactable);
         game.Step(3.1);
         Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
-        Assert.InRange(game.GemAmount, 2, 5);
+        Assert.StartsWith("YOU HAVE LOGGED IN 2 DAYS IN A ROW! ", game.Rewards.RewardMessageText.Text);
+        Assert.Equal(game.Content.Daily.RewardValue * 2, game.GemAmount);
         Assert.True(game.Collect());
         Assert.False(game.PopUpShown);
     }
