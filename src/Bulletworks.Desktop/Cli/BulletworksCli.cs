@@ -51,7 +51,7 @@ internal static class BulletworksCli
 
     internal static RootCommand Build(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)
     {
-        var root = new RootCommand("Bulletworks: an idle defence game. Without a command, opens the game window.")
+        var root = new RootCommand("Bulletworks: an idle defence game, and Emporo, an idle-business game ('bulletworks emporo'). Without a command, opens the defence game's window.")
         {
             options.DataDir,
             options.Verbose,
@@ -61,6 +61,7 @@ internal static class BulletworksCli
         };
         root.SetAction(r => actions.OpenWindow(WindowSettingsFrom(options, r), output, error));
         root.Subcommands.Add(SimulateCommand(options, actions, output, error));
+        root.Subcommands.Add(EmporoCommand.Create(options, actions, output, error));
         ToolCatalog.Register(new ToolCommands(root, options, output, error));
         return root;
     }

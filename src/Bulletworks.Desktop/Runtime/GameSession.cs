@@ -30,7 +30,11 @@ internal sealed class GameSession : IDisposable
     /// Opens a session, or writes why it cannot on <paramref name="error"/> and returns null. An unwritable data
     /// folder is refused before anything is created, so no progress is written to a place the player does not expect.
     /// </summary>
-    public static GameSession? Open(SessionSettings settings, TextWriter error, Action<GameHost>? beforeInstall = null)
+    public static GameSession? Open(SessionSettings settings, TextWriter error, Action<GameHost>? beforeInstall = null) =>
+        Open(settings, error, SessionGame.Defence, beforeInstall);
+
+    /// <summary>Opens a session of <paramref name="game"/>: its own key-value file in the data folder, its scenes, its first scene.</summary>
+    public static GameSession? Open(SessionSettings settings, TextWriter error, SessionGame game, Action<GameHost>? beforeInstall = null)
     {
         var problem = new DataFolder(settings.DataDir).EnsureWritable();
         if (problem != null)
@@ -45,7 +49,7 @@ internal sealed class GameSession : IDisposable
         {
             Clock = settings.Clock ?? (IClock)new SystemClock(),
             DataFolderPath = settings.DataDir,
-            CreateStore = (folder, log) => new FileKeyValueStore(folder, log),
+            CreateStore = (folder, log) => new FileKeyValueStore(folder, log, game.StoreFileName),
             IsHeadless = settings.Clock != null,
         });
         RouteDiagnostics(host.Log, file, settings.Verbose ? error : null);
@@ -54,8 +58,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             beforeInstall?.Invoke(host);
-            GameSetup.Install(host);
-            host.Scenes.LoadScene(GameSetup.FirstScene);
+            game.Install(host);
         }
         catch (Exception ex)
         {

@@ -10,12 +10,12 @@ internal sealed partial class IconTextures
 
     private void DrawGlyph(ref Image image, string name)
     {
-        if (Has(name, "gold", "coin", "cash", "money", "dollar"))
+        if (Has(name, "gold", "coin", "cash", "money", "dollar", "pound"))
         {
             Raylib.ImageDrawCircle(ref image, 64, 66, 38, new Color(190, 140, 20, 255));
             Raylib.ImageDrawCircle(ref image, 64, 62, 38, new Color(255, 200, 61, 255));
             Raylib.ImageDrawCircle(ref image, 64, 62, 29, new Color(240, 176, 40, 255));
-            Text(ref image, "$", 64, 62, 48, new Color(120, 80, 10, 255));
+            Text(ref image, Has(name, "pound") ? "£" : "$", 64, 62, 48, new Color(120, 80, 10, 255));
         }
         else if (Has(name, "token", "gem", "diamond", "crystal"))
         {
@@ -42,6 +42,11 @@ internal sealed partial class IconTextures
         {
             Raylib.ImageDrawRectangle(ref image, 52, 22, 24, 48, Ink);
             Triangle(ref image, new(28, 64), new(100, 64), new(64, 106), Ink);
+        }
+        else if (Has(name, "pause"))
+        {
+            Raylib.ImageDrawRectangle(ref image, 40, 34, 18, 60, Ink);
+            Raylib.ImageDrawRectangle(ref image, 70, 34, 18, 60, Ink);
         }
         else if (Has(name, "ad", "video", "watch", "play"))
         {

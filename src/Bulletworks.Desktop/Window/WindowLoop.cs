@@ -38,8 +38,9 @@ internal sealed class WindowLoop
         this.error = error;
     }
 
-    public static int Run(WindowSettings settings, TextWriter error)
+    public static int Run(WindowSettings settings, TextWriter error, SessionGame? game = null)
     {
+        game ??= SessionGame.Defence;
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             error.WriteLine(noDisplay);
@@ -51,7 +52,7 @@ internal sealed class WindowLoop
             return ExitCodes.Failure;
         }
 
-        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error);
+        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error, game);
         if (session == null)
         {
             return ExitCodes.Failure;
@@ -59,7 +60,7 @@ internal sealed class WindowLoop
 
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, game.Name);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("bulletworks: the window could not be opened (no display, or no OpenGL 3.3 driver).");

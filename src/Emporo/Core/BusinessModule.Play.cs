@@ -53,7 +53,9 @@ public partial class BusinessModule
     {
         var p = Business_Profile;
         var gm = Manager;
-        if (p == null || gm == null)
+
+        // A business not bought yet (or not loaded yet) has nothing to collect.
+        if (p == null || gm == null || !IsOwned || !HasLoaded)
         {
             return;
         }

@@ -134,14 +134,14 @@ public partial class GameManager
             claim.OnClick.Add(CollectHourlyReward);
         }
 
-        // The add buttons lead to the shop panel, so they can only be used when a panel manager is there.
+        // The add buttons lead to the shop panel, so they are only shown when a panel manager is there.
         var shop = Panels != null;
         foreach (var c in Currency)
         {
             if (c.CurrencyView?.CurrencyAddButton is { } add)
             {
                 add.OnClick.Add(OpenShopUI);
-                add.Interactable = shop;
+                add.Entity.SetActive(shop);
             }
         }
     }

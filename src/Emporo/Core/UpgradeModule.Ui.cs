@@ -118,12 +118,6 @@ public partial class UpgradeModule
         ShowLevelObjects(true);
         var c = CultureInfo.CurrentCulture;
         SetText(UpgradeLevelText, p.Level_Current.ToString(c));
-        if (!IsOwned)
-        {
-            BusinessModule.SetInteractable(UpgradeUpgradeButton, false);
-            return;
-        }
-
         if (p.Level_Current < p.Level_Max)
         {
             if (UpgradeUpgradeProgressBar != null)
@@ -134,7 +128,8 @@ public partial class UpgradeModule
 
             SetText(UpgradeUpgradeProgressText, p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c));
             SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(p.Upgrade_Cost));
-            BusinessModule.SetInteractable(UpgradeUpgradeButton, !levelling && Manager?.AmountOf(p.Upgrade_Currency) >= p.Upgrade_Cost);
+            // Before the upgrade is bought its level steps are shown with their price but cannot be paid.
+            BusinessModule.SetInteractable(UpgradeUpgradeButton, IsOwned && !levelling && Manager?.AmountOf(p.Upgrade_Currency) >= p.Upgrade_Cost);
         }
         else
         {

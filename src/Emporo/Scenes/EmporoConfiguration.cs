@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Rendering;
+using Emporo.Core;
 using Emporo.Presentation;
 using Emporo.Profile;
 
@@ -15,7 +16,7 @@ public sealed class EmporoConfiguration
     {
         Name = "Cash",
         Symbol = "£",
-        Icon = "Icons/Emporo/cash",
+        Icon = "Icons/Emporo/pound-coin",
         Currency_UI_Colour = Color.FromHex("#1F6F4A"),
         Currency_SaveName = "Emporo_Currency_Cash",
     };
@@ -30,6 +31,19 @@ public sealed class EmporoConfiguration
         Save_OnLevelUp = true,
     };
 
+    /// <summary>
+    /// The player-level factor at level 100: prices and the pay's exponent grow by a third of a level per
+    /// level (1 at level 1, 2 at level 4), so a level-up is a lift, not a runaway.
+    /// </summary>
+    public const float LevelCurveTop = 12f;
+
+    /// <summary>The money the first level asks for; level i asks i times this (times the level table's factor).</summary>
+    public const double BaseAmountRequired = 10000;
+
+    // The pay grows as the production rate to the power of units × ownership factor × level factor: with the
+    // steep default ownership steps (×2 at 25 units, ×4 at 50) a row of fifty stands pays four times more
+    // than forty-nine, so the shop uses gentle steps and the level carries the growth.
+
     public List<BusinessSetup> Businesses { get; } = [];
 
     public UpgradeProfile GlobalUpgrade { get; private set; } = new();
@@ -40,7 +54,7 @@ public sealed class EmporoConfiguration
     public static EmporoConfiguration Shipped()
     {
         var c = new EmporoConfiguration();
-        c.Businesses.Add(c.Business("lemonade", "LEMONADE STAND", "#F2C14E", 3.4, 1.07, 2f, 1.67, 1.01, 40, 25, 150));
+        c.Businesses.Add(c.Business("lemon-stand", "LEMONADE STAND", "#F2C14E", 3.4, 1.07, 2f, 1.67, 1.01, 40, 25, 150));
         c.Businesses.Add(c.Business("bakery", "BAKERY", "#D9825B", 60, 1.15, 6f, 30, 1.02, 500, 300, 2_000));
         c.Businesses.Add(c.Business("cinema", "CINEMA", "#5B8DD9", 720, 1.14, 15f, 540, 1.02, 6_000, 3_500, 25_000));
         c.GlobalUpgrade = c.Global("speed", "GLOBAL SPEED BONUS", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Speed_Bonus, 10, repeat: true);
@@ -59,6 +73,9 @@ public sealed class EmporoConfiguration
             Upgrade_Currency = Cash,
             Collect_Currency = Cash,
             UseCurves = false,
+            PlayerLevel_Multi_Curve = new KeyedCurve(new CurveKey(1, 1), new CurveKey(100, LevelCurveTop)),
+            OwnershipMultiplierCurve = new KeyedCurve(
+                new CurveKey(0, 1), new CurveKey(99, 1), new CurveKey(100, 1.5f), new CurveKey(499, 1.5f), new CurveKey(500, 2), new CurveKey(999, 2), new CurveKey(1000, 3)),
             Purchase_Cost = cost,
             Growth_Rate = growth,
             Turn_Time = turn,
@@ -67,8 +84,8 @@ public sealed class EmporoConfiguration
             audioFX_Purchase = [EmporoSounds.Purchase],
             audioFX_Upgrade = [EmporoSounds.UpgradeUnit],
             audioFX_Collect = [EmporoSounds.Collect],
-            OwnedTotal_SaveName = $"Emporo_Business_{id}_OwnedTotal",
-            ProgressValue_SaveName = $"Emporo_Business_{id}_Progress",
+            OwnedTotal_SaveName = $"Emporo_Business_{Key(id)}_OwnedTotal",
+            ProgressValue_SaveName = $"Emporo_Business_{Key(id)}_Progress",
         };
         var manager = Upgrade(id + "_manager", name + " MANAGER", UpgradeProfile.UpgradeType.Manager, UpgradeProfile.UpgradeBonusType.Speed_Bonus, managerCost, Cash);
         manager.Is_BusinessUpgrade = true;
@@ -114,11 +131,13 @@ public sealed class EmporoConfiguration
         bonusType = bonus,
         Purchase_Cost = cost,
         Purchase_Currency = currency,
-        IsOwned_SaveName = $"Emporo_Upgrade_{id}_IsOwned",
-        OwnedTotal_SaveName = $"Emporo_Upgrade_{id}_OwnedTotal",
-        Level_SaveName = $"Emporo_Upgrade_{id}_Level",
-        LevelProgress_SameName = $"Emporo_Upgrade_{id}_LevelProgress",
+        IsOwned_SaveName = $"Emporo_Upgrade_{Key(id)}_IsOwned",
+        OwnedTotal_SaveName = $"Emporo_Upgrade_{Key(id)}_OwnedTotal",
+        Level_SaveName = $"Emporo_Upgrade_{Key(id)}_Level",
+        LevelProgress_SameName = $"Emporo_Upgrade_{Key(id)}_LevelProgress",
     };
+
+    private static string Key(string id) => id.Replace('-', '_');
 }
 
 /// <summary>One business of the configuration: its profile, its manager, its boost and the colour of its building.</summary>

@@ -10,9 +10,9 @@ namespace Emporo.Scenes;
 
 public static partial class EmporoScene
 {
-    internal const float CardsTop = 830f;
-    internal const float CardHeight = 320f;
-    internal const float CardSpacing = 330f;
+    internal const float CardsTop = 890f;
+    internal const float CardHeight = 300f;
+    internal const float CardSpacing = 310f;
 
     /// <summary>The card of one business: name, units, the turn bar that collects, the buy button, its manager and its boost.</summary>
     private static void BuildCard(Entity canvas, int index, BusinessSetup setup)
@@ -31,6 +31,8 @@ public static partial class EmporoScene
         collectCaption.Entity.SetSiblingIndex(int.MaxValue);
         collectCaption.Color = Ui.CardInk;
         var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -78), new Vector2(320, 88), Ui.Buy, 36f);
+        collect.Interactable = false;
+        buy.Interactable = false;
 
         var coin = Ui.Icon(card, "Coin", p.Collect_Currency?.Icon, new Vector2(640, -90), 56);
         coin.Color = coin.Color with { A = 0 };
@@ -76,8 +78,10 @@ public static partial class EmporoScene
         var level = Ui.Text(levelRoot, "Level", "1", new Vector2(38, 0), new Vector2(56, 56), 32f, Ui.CardInk, TextAnchor.MiddleLeft, bold: true);
         var (step, stepCaption) = Ui.Button(levelRoot, "Step", "", new Vector2(100, 0), new Vector2(300, 56), Ui.Upgrade, 28f);
         var progress = Ui.Text(levelRoot, "Progress", "", new Vector2(412, 0), new Vector2(420, 56), 26f, Ui.Muted);
-        var locked = Ui.Panel(card, "ManagerLocked", new Vector2(10, -174), new Vector2(524, 138), Ui.Card with { A = 0.8f }, 18f);
-        Ui.Text(locked.Entity, "Why", "BUY THE BUSINESS FIRST", new Vector2(0, 0), new Vector2(524, 138), 28f, Ui.Muted, Bulletworks.Engine.UI.TextAnchor.MiddleCenter, bold: true);
+        // The lock covers the hire button and the whole level row under it.
+        var locked = Ui.Panel(card, "ManagerLocked", new Vector2(10, -244), new Vector2(1028, 62), Ui.Locked, 18f);
+        Ui.Panel(locked.Entity, "Hire", new Vector2(0, 70), new Vector2(524, 72), Ui.Locked, 18f);
+        Ui.Text(locked.Entity, "Why", "MANAGER: BUY THE BUSINESS FIRST", new Vector2(16, 66), new Vector2(492, 62), 26f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
         hire.Entity.AddComponent(new UpgradeModule
         {
             Upgrade_Profile = profile,
@@ -97,7 +101,8 @@ public static partial class EmporoScene
     {
         var (buy, caption) = Ui.Button(card, "Boost", profile.PurchaseButton_Purchase_Phrase, new Vector2(548, -180), new Vector2(290, 60), Ui.Upgrade, 30f);
         var cost = Ui.Text(card, "BoostCost", "", new Vector2(846, -180), new Vector2(190, 60), 28f, Ui.CardInk);
-        var locked = Ui.Panel(card, "BoostLocked", new Vector2(542, -174), new Vector2(496, 72), Ui.Card with { A = 0.8f }, 18f);
+        var locked = Ui.Panel(card, "BoostLocked", new Vector2(542, -174), new Vector2(496, 72), Ui.Locked, 18f);
+        Ui.Text(locked.Entity, "Why", "BOOST: BUY THE BUSINESS FIRST", new Vector2(16, 0), new Vector2(464, 72), 26f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
         buy.Entity.AddComponent(new UpgradeModule
         {
             Upgrade_Profile = profile,

@@ -10,7 +10,7 @@ namespace Emporo.Scenes;
 public static partial class EmporoScene
 {
     internal const float HourlyTop = 300f;
-    internal const float GlobalsTop = 716f;
+    internal const float GlobalsTop = 776f;
 
     /// <summary>The hourly bonus strip under the top bar: the countdown and the claim button.</summary>
     private static void BuildHourly(Entity canvas, RewardManager rewards)

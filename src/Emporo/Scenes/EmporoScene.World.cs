@@ -7,21 +7,21 @@ namespace Emporo.Scenes;
 public static partial class EmporoScene
 {
     /// <summary>Distance between two lots of the row, in world units.</summary>
-    internal const float LotSpacing = 4.4f;
+    internal const float LotSpacing = 3.5f;
 
     /// <summary>The camera looking down on the row from the street side, the sun, the ground, the street and the lots.</summary>
     private static Camera BuildWorld(Scene scene)
     {
         var camera = scene.CreateEntity("Main Camera");
-        var target = new Vector3(0, 0, -2.6f);
-        var from = target + new Vector3(0, 22f, 12f);
+        var target = new Vector3(0, 0, 1.0f);
+        var from = target + new Vector3(0, 15f, 12.5f);
         camera.Transform.Position = from;
         camera.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(target - from), Vector3.UnitY);
-        var view = camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 11f, NearClip = 1f, FarClip = 80f, ClearColor = Color.FromHex("#8CC7A1") });
+        var view = camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 9f, NearClip = 1f, FarClip = 80f, ClearColor = Color.FromHex("#8CC7A1") });
 
         var sun = scene.CreateEntity("Sun");
         sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -1f, -0.35f)), Vector3.UnitY);
-        sun.AddComponent(new Light { Intensity = 1.05f, Color = new Color(1f, 0.97f, 0.9f), Ambient = new Color(0.52f, 0.55f, 0.6f) });
+        sun.AddComponent(new Light { Intensity = 1.15f, Color = new Color(1f, 0.97f, 0.9f), Ambient = new Color(0.62f, 0.64f, 0.68f) });
 
         var street = scene.CreateEntity("Street");
         Piece(street, "Grass", MeshShape.Cube, new Vector3(0, -0.06f, -2f), new Vector3(40, 0.1f, 30), "#8CC7A1");
@@ -38,13 +38,13 @@ public static partial class EmporoScene
     /// <summary>Where the camera may go: over the row and the street in front of it, zoomed from close to the whole block.</summary>
     private static Profile.CameraProfile CameraLimits() => new()
     {
-        Height = 22f,
-        DownMax = 4f,
-        UpMax = 14f,
-        LeftMax = -6f,
-        RightMax = 6f,
-        ZoomMin = 7f,
-        ZoomMax = 14f,
+        Height = 15f,
+        DownMax = 8f,
+        UpMax = 18f,
+        LeftMax = -5f,
+        RightMax = 5f,
+        ZoomMin = 6f,
+        ZoomMax = 12f,
         OrthNearPlane = 1f,
         OrthFarPlane = 80f,
         MoveMode = Profile.CameraProfile.MovementMode.Keyboard_and_ClickDrag,
@@ -58,27 +58,30 @@ public static partial class EmporoScene
     private static Entity?[] BuildBuilding(Scene scene, int index, BusinessSetup setup)
     {
         var lot = scene.CreateEntity("Lot" + (index + 1));
-        lot.Transform.Position = new Vector3((index - 1) * LotSpacing, 0, -3f);
-        Piece(lot, "Plot", MeshShape.Cube, new Vector3(0, 0.01f, 0), new Vector3(3.9f, 0.04f, 3.9f), "#B9B09C");
+        lot.Transform.Position = new Vector3((1 - index) * LotSpacing, 0, -3f);
+        Piece(lot, "Plot", MeshShape.Cube, new Vector3(0, 0.01f, 0), new Vector3(3.0f, 0.04f, 2.8f), "#D8D2C2");
+        Tree(lot, new Vector3(1.3f, 0, 1.1f));
         var wall = new Material(setup.Colour) { Name = "Walls" };
-        var roof = new Material(Darker(setup.Colour, 0.65f)) { Name = "Roof" };
+        var roof = new Material(Blend(setup.Colour, Color.White, 0.45f)) { Name = "Roof" };
+        var trim = new Material(Blend(setup.Colour, Color.Black, 0.35f)) { Name = "Trim" };
         var glass = new Material(Color.FromHex("#CFE8F5")) { Name = "Glass", Emission = 0.15f };
         var models = new Entity?[10];
         for (var tier = 0; tier < models.Length; tier++)
         {
             var model = scene.CreateEntity("Tier" + tier, lot);
-            var width = 1.6f + (tier * 0.2f);
-            var depth = 1.4f + (tier * 0.2f);
-            var height = 0.8f + (tier * 0.45f);
+            var width = 1.4f + (tier * 0.16f);
+            var depth = 1.2f + (tier * 0.16f);
+            var height = 0.7f + (tier * 0.33f);
             Solid(model, "Body", MeshShape.Cube, new Vector3(0, height / 2, 0), new Vector3(width, height, depth), wall);
             Solid(model, "Roof", MeshShape.Cube, new Vector3(0, height + 0.06f, 0), new Vector3(width + 0.12f, 0.12f, depth + 0.12f), roof);
-            var floors = Math.Max(1, (int)(height / 0.45f));
+            var floors = Math.Max(1, (int)(height / 0.4f));
             for (var f = 0; f < floors; f++)
             {
-                Solid(model, "Windows" + f, MeshShape.Cube, new Vector3(0, 0.3f + (f * 0.45f), (depth / 2) + 0.01f), new Vector3(width * 0.8f, 0.2f, 0.02f), glass);
+                Solid(model, "Windows" + f, MeshShape.Cube, new Vector3(0, 0.3f + (f * 0.4f), (depth / 2) + 0.01f), new Vector3(width * 0.8f, 0.2f, 0.02f), glass);
             }
 
-            Solid(model, "Awning", MeshShape.Cube, new Vector3(0, 0.62f, (depth / 2) + 0.2f), new Vector3(width * 0.9f, 0.06f, 0.4f), roof);
+            Solid(model, "Awning", MeshShape.Cube, new Vector3(0, 0.62f, (depth / 2) + 0.2f), new Vector3(width * 0.9f, 0.06f, 0.4f), trim);
+            Solid(model, "Door", MeshShape.Cube, new Vector3(0, 0.22f, (depth / 2) + 0.01f), new Vector3(0.3f, 0.44f, 0.02f), trim);
             if (tier == models.Length - 1)
             {
                 Solid(model, "Dome", MeshShape.Sphere, new Vector3(0, height + 0.3f, 0), new Vector3(1.2f), new Material(Color.FromHex("#F2C14E")) { Name = "Gold", Emission = 0.2f });
@@ -100,5 +103,12 @@ public static partial class EmporoScene
         e.AddComponent(new MeshRenderer { Shape = shape, Size = size, Material = material });
     }
 
-    private static Color Darker(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
+    private static Color Blend(Color a, Color b, float f) => new(a.R + ((b.R - a.R) * f), a.G + ((b.G - a.G) * f), a.B + ((b.B - a.B) * f), a.A);
+
+    /// <summary>A round tree at the corner of a lot.</summary>
+    private static void Tree(Entity lot, Vector3 at)
+    {
+        Piece(lot, "Trunk", MeshShape.Cylinder, at + new Vector3(0, 0.25f, 0), new Vector3(0.14f, 0.5f, 0.14f), "#7A5537");
+        Piece(lot, "Crown", MeshShape.Sphere, at + new Vector3(0, 0.75f, 0), new Vector3(0.7f), "#4E9F5A");
+    }
 }

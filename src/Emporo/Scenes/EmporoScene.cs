@@ -36,6 +36,7 @@ public static partial class EmporoScene
             DailyRewardID = 0,
             HourlyRewardID = 0,
             LevelUpRewardID = 0,
+            BaseAmountRequired = EmporoConfiguration.BaseAmountRequired,
         });
         gm.Idle_Currency = [.. Enumerable.Repeat(config.Cash, (int)gm.MaxLevel + 1)];
         gm.Setup_Curves_StartCash();

@@ -18,6 +18,7 @@ internal static class Ui
     public static readonly Color Gem = Color.FromHex("#8E5BE8");
     public static readonly Color Track = Color.FromHex("#D9D0BC");
     public static readonly Color White = Color.FromHex("#FFFFFF");
+    public static readonly Color Locked = Color.FromHex("#E9E1CF");
 
     public static readonly Vector2 TopLeft = new(0, 1);
 

@@ -14,7 +14,7 @@ public sealed class LevelTests
         Assert.Equal("LEVEL 1", shop.Text("Canvas/TopBar/Level"));
 
         shop.Press("Canvas/Business1/Buy");
-        shop.Game.LevelAmountCollected = 999;
+        shop.Game.LevelAmountCollected = shop.Game.Required - 1;
         shop.Business(1).TimerSlider!.FillAmount = 1;
         shop.Step(1 / 60.0);
         shop.Press("Canvas/Business1/Collect");
@@ -27,17 +27,17 @@ public sealed class LevelTests
         Assert.Equal(200, shop.Cash.Amount);
         Assert.Equal(13, shop.Gems.Amount);
         Assert.Equal(0, shop.Game.LevelAmountCollected);
-        Assert.Equal("[ 0.00 / 2,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
+        Assert.Equal("[ 0.00 / 20,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
         shop.Step(UpgradeModuleDelay);
         Assert.Equal(0, shop.Business(1).OwnedTotal);
-        Assert.Equal("BUY £6.80", shop.Text("Canvas/Business1/Buy/Text"));
+        Assert.Equal("BUY £3.78", shop.Text("Canvas/Business1/Buy/Text"));
     }
 
     [Fact]
     public void A_second_press_while_a_level_up_is_pending_does_nothing()
     {
         using var shop = new Shop().Started();
-        shop.Game.LevelAmountCollected = 5000;
+        shop.Game.LevelAmountCollected = shop.Game.Required;
         shop.Game.LevelUp();
         shop.Game.LevelUp();
         shop.CollectReward();

@@ -69,7 +69,7 @@ public sealed class WelcomeBackTests
     public void After_a_level_up_the_next_start_shows_no_welcome_and_clears_the_flag()
     {
         using var shop = new Shop().Started();
-        shop.Game.LevelAmountCollected = 1000;
+        shop.Game.LevelAmountCollected = shop.Game.Required;
         shop.Game.UpdateProgressUI();
         Assert.True(shop.Press("Canvas/TopBar/LevelUp"));
         shop.Step(8);
