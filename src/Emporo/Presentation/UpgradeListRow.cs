@@ -29,7 +29,7 @@ public sealed class UpgradeListRow : Component
         var own = Module.UpgradePurchaseButton;
         if (Buy != null)
         {
-            var usable = own != null && own.Interactable && own.IsActiveAndEnabled;
+            var usable = Module.HasLoaded && own != null && own.Interactable && own.IsActiveAndEnabled;
             if (Buy.Interactable != usable)
             {
                 Buy.Interactable = usable;
@@ -50,7 +50,7 @@ public sealed class UpgradeListRow : Component
 
     private void Purchase()
     {
-        if (Module?.UpgradePurchaseButton is { } own && own.Interactable)
+        if (Module is { HasLoaded: true, UpgradePurchaseButton: { Interactable: true } })
         {
             Module.PurchaseUpgrade();
         }

@@ -10,7 +10,7 @@ namespace Emporo.Scenes;
 
 public static partial class ShellBuilder
 {
-    public const float ListRowHeight = 150f;
+    public const float ListRowHeight = 170f;
 
     /// <summary>
     /// Once the scene's businesses and upgrades exist: fills the managers and upgrades pages with a row per
