@@ -174,6 +174,24 @@ public sealed class UIManager : Component, IPanelManager
         OnStart.Invoke(Log);
     }
 
+    /// <summary>The back key (Escape) answers "keep playing" to the quit question, else closes the menu; a reward on show keeps it.</summary>
+    protected override void Update()
+    {
+        if (!Host.Input.GetKeyDown(Bulletworks.Engine.Input.KeyCode.Escape) || RewardManager.GetInstance(Host) is { IsPopUpUp: true })
+        {
+            return;
+        }
+
+        if (ConfirmationUIPanel is { Alpha: > 0f })
+        {
+            Confirmation_FalseButton?.Press();
+        }
+        else if (IsMenuOpen)
+        {
+            OpenCloseMainPanelUI();
+        }
+    }
+
     protected override void OnDestroy() => HostInstance.Release(this);
 
     private void Bind(Button? button, Action action)

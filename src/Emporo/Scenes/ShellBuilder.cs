@@ -45,6 +45,7 @@ public static partial class ShellBuilder
         shell.Tooltips = BuildTooltip(scene);
         shell.Fader = BuildFader(scene);
         ConfigureRewards(shell.Rewards, content);
+        ConfigureSounds(shell);
         root.AddComponent<ShellViews>();
         root.AddComponent(new ShellParts { Shell = shell, Content = content });
         return shell;
@@ -53,6 +54,16 @@ public static partial class ShellBuilder
     /// <summary>Puts the camera controller on the scene's camera with the given limits.</summary>
     public static CameraController AddCameraRig(Bulletworks.Engine.Rendering.Camera camera, Profile.CameraProfile profile) =>
         camera.Entity.AddComponent(new CameraController { Camera_Profile = profile, Camera_ToUse = camera });
+
+    /// <summary>A short chime for the menu's buttons and a brighter one for collecting a reward.</summary>
+    private static void ConfigureSounds(Shell shell)
+    {
+        var click = EmporoSounds.UpgradeUnit;
+        shell.Rewards.audioFX_Accept = [EmporoSounds.Collect];
+        shell.Ui.audioFX_OnClick = [click];
+        shell.Ui.UIPanels = [.. shell.Ui.UIPanels.Select(p => p with { audioFX_OnClick = [click] })];
+        shell.Options.buttonRows = [.. shell.Options.buttonRows.Select(r => r with { audioFX_OnClick = [click] })];
+    }
 
     private static void ConfigureRewards(RewardManager rewards, ShellContent content)
     {

@@ -98,6 +98,26 @@ public sealed class FaderAndMenuTests
     }
 
     [Fact]
+    public void The_back_key_answers_the_quit_question_then_closes_the_menu()
+    {
+        using var game = new ShellGame().Settled();
+        var ui = game.Shell.Ui;
+        ui.OpenCloseMainPanelUI();
+        ui.OpenPanelUI(4);
+        game.Shell.Options.Options_QuitGame();
+
+        game.Host.Input.InjectKeyPress(Bulletworks.Engine.Input.KeyCode.Escape);
+        game.Host.StepFrames(2);
+        Assert.Equal(0f, ui.ConfirmationUIPanel!.Alpha);
+        Assert.True(ui.IsMenuOpen);
+        Assert.False(game.Host.App.QuitRequested);
+
+        game.Host.Input.InjectKeyPress(Bulletworks.Engine.Input.KeyCode.Escape);
+        game.Host.StepFrames(2);
+        Assert.False(ui.IsMenuOpen);
+    }
+
+    [Fact]
     public void A_page_that_does_not_exist_changes_nothing()
     {
         using var game = new ShellGame().Settled();
