@@ -24,6 +24,9 @@ public sealed class AchievementCard : Component
     /// <summary>How far the statistic is towards the achievement ("4 / 10"), shown until it is claimed.</summary>
     public Label? Progress_UIText;
 
+    /// <summary>The progress the label shows now (−1 once claimed), so it is only written when it changes.</summary>
+    internal double ShownProgress { get; set; } = double.NaN;
+
     public void RemoveObject() => Destroy(Entity);
 
     public IEnumerator DoShrink()

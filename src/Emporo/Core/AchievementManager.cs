@@ -132,8 +132,12 @@ public sealed class AchievementManager : Component, IFrameworkSave
             var claimed = a.HasTriggered && UseClaimReward && a.HasBeenCollected;
             if (card.Progress_UIText != null)
             {
-                var reached = a.HasTriggered ? a.RequiredValue : Math.Min(a.RequiredValue, stats?.Value((int)a.Type) ?? 0);
-                card.Progress_UIText.Text = claimed ? string.Empty : $"{Math.Floor(reached).ToString("N0", CultureInfo.CurrentCulture)} / {a.RequiredValue.ToString("N0", CultureInfo.CurrentCulture)}";
+                var reached = claimed ? -1 : Math.Floor(a.HasTriggered ? a.RequiredValue : Math.Min(a.RequiredValue, stats?.Value((int)a.Type) ?? 0));
+                if (card.ShownProgress != reached)
+                {
+                    card.ShownProgress = reached;
+                    card.Progress_UIText.Text = claimed ? string.Empty : $"{reached.ToString("N0", CultureInfo.CurrentCulture)} / {a.RequiredValue.ToString("N0", CultureInfo.CurrentCulture)}";
+                }
             }
 
             if (card.ClaimText_UIText != null && (claimed || UseClaimReward))

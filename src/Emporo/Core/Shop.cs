@@ -13,6 +13,8 @@ namespace Emporo.Core;
 /// </summary>
 public sealed partial class Shop : Component
 {
+    private Crate[]? shown;
+
     public Currencys? BronzeLootCratePurchaseCurrency;
     public float BronzeLootCost = 1f;
     public int BronzeRewardID = -1;
@@ -113,7 +115,9 @@ public sealed partial class Shop : Component
 
     protected override void Update()
     {
-        foreach (var crate in Crates())
+        // The crates as set up at start: the buttons' state is refreshed every frame without rebuilding them.
+        shown ??= Crates();
+        foreach (var crate in shown)
         {
             if (crate.Button != null)
             {

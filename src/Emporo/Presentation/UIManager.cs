@@ -19,6 +19,9 @@ public sealed class UIManager : Component, IPanelManager
     public Button? CloseButton;
     public Button? MenuButton;
     public CanvasGroup? MainUIPanelCG;
+
+    /// <summary>The canvas the menu is drawn on, switched off while the menu is closed so a closed menu costs no layout.</summary>
+    public Canvas? MenuCanvas;
     public AudioClip[] audioFX_OnClick = [];
     public CanvasGroup? ConfirmationUIPanel;
     public Label? Confirmation_TitleText;
@@ -91,6 +94,7 @@ public sealed class UIManager : Component, IPanelManager
 
         Hide(MainUIPanelCG);
         Hide(ConfirmationUIPanel);
+        ShowMenuCanvas(false);
     }
 
     public void Subscribe()
@@ -119,11 +123,13 @@ public sealed class UIManager : Component, IPanelManager
         if (IsMenuOpen)
         {
             Hide(MainUIPanelCG);
+            ShowMenuCanvas(false);
             OnMenuClose.Invoke(Log);
         }
         else
         {
             Show(MainUIPanelCG);
+            ShowMenuCanvas(true);
             OnMenuOpen.Invoke(Log);
         }
 
@@ -193,6 +199,14 @@ public sealed class UIManager : Component, IPanelManager
     }
 
     protected override void OnDestroy() => HostInstance.Release(this);
+
+    private void ShowMenuCanvas(bool on)
+    {
+        if (MenuCanvas != null)
+        {
+            MenuCanvas.Enabled = on;
+        }
+    }
 
     private void Bind(Button? button, Action action)
     {

@@ -7,8 +7,8 @@ namespace Emporo.Scenes;
 /// <summary>
 /// A simple player for headless runs. Twice a second it presses what a player would: the collect button of a
 /// reward on show, the level-up button when it shows, every collect button that lights up, the hourly claim
-/// and the cash bonus when they are ready, every achievement ready to claim, any gem upgrade it can pay, the
-/// dearest loot crate its gems still buy, and then the cheapest cash purchase it can afford — a unit, a
+/// and the cash bonus when they are ready, every achievement ready to claim, any gem upgrade it can pay, once
+/// a level (when no one-time gem upgrade is left to save for) the dearest loot crate its gems buy, and then the cheapest cash purchase it can afford — a unit, a
 /// manager, a boost or a manager's level step. It presses the real buttons, so it can only do what the
 /// screen allows.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class EmporoBot(GameHost host)
     public const int FramesPerDecision = 30;
 
     private long frame;
+    private float crateLevel;
 
     /// <summary>Purchases made so far.</summary>
     public int Purchases { get; private set; }
@@ -75,7 +76,10 @@ public sealed class EmporoBot(GameHost host)
             Buy(gem.Button);
         }
 
-        BuyCrate();
+        if (!SavingForGems(gm))
+        {
+            BuyCrate(gm.Level);
+        }
 
         var cheapest = offers.Where(o => o.Cash).OrderBy(o => o.Price).Select(o => o.Button).FirstOrDefault();
         if (cheapest != null)
@@ -100,9 +104,17 @@ public sealed class EmporoBot(GameHost host)
         }
     }
 
-    private void BuyCrate()
+    // A one-time gem upgrade not bought yet is worth more than any crate: the gems wait for it.
+    private static bool SavingForGems(GameManager gm)
     {
-        if (Shop.GetInstance(host) is not { } shop)
+        var cash = gm.Currency.FirstOrDefault()?.Name;
+        return gm.Scene.FindObjectsOfType<UpgradeModule>().Any(u => u.Upgrade_Profile is { Can_PurchaseAgain: false } p && p.Purchase_Currency?.Name != cash && !u.IsOwned);
+    }
+
+    // One crate a level, the dearest its gems buy: gems otherwise go to the gem upgrades, which pay more.
+    private void BuyCrate(float level)
+    {
+        if (level <= crateLevel || Shop.GetInstance(host) is not { } shop)
         {
             return;
         }
@@ -112,6 +124,7 @@ public sealed class EmporoBot(GameHost host)
             if (shop.CanBuy(crate) && button?.Press() == true)
             {
                 CratesBought++;
+                crateLevel = level;
                 return;
             }
         }

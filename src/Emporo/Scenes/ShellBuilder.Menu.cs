@@ -12,11 +12,13 @@ public static partial class ShellBuilder
 
     private static void BuildMenu(Scene scene, Shell shell, ShellContent content)
     {
-        var canvas = Canvas(scene, "MenuCanvas", MenuSort).Entity;
+        var menuCanvas = Canvas(scene, "MenuCanvas", MenuSort);
+        var canvas = menuCanvas.Entity;
         var ui = shell.Ui;
+        ui.MenuCanvas = menuCanvas;
 
-        // The menu button stays on screen; everything else belongs to the menu's panel group.
-        ui.MenuButton = ShellButton(canvas, "MenuButton", "MENU", new Vector2(1f, 1f), new Vector2(-30f, -412f), new Vector2(200f, 100f));
+        // The menu button stays on screen on a canvas of its own; everything else belongs to the menu's panel group.
+        ui.MenuButton = ShellButton(Canvas(scene, "MenuButtonCanvas", MenuSort - 1).Entity, "MenuButton", "MENU", new Vector2(1f, 1f), new Vector2(-30f, -412f), new Vector2(200f, 100f));
         var menu = UiBuilder.Stretch(canvas, "Menu").Entity;
         ui.MainUIPanelCG = Group(menu);
         UiBuilder.Stretch(menu, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
