@@ -87,6 +87,7 @@ internal static class BulletworksCli
             options.Bot,
             options.Seed,
             options.Report,
+            options.Profile,
         };
         simulate.Validators.Add(r =>
         {
@@ -120,6 +121,7 @@ internal static class BulletworksCli
             r.GetValue(options.Json),
             r.GetValue(options.Verbose),
             bot,
-            report == null ? null : Path.GetFullPath(report));
+            report == null ? null : Path.GetFullPath(report),
+            r.GetValue(options.Profile));
     }
 }

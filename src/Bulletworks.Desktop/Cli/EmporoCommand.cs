@@ -18,7 +18,14 @@ internal static class EmporoCommand
         {
             Description = "Open on one screen of the game's menu or pop-ups (for screenshots): " + string.Join(", ", ShellViews.Names) + ".",
         };
-        view.AcceptOnlyFromAmong([.. ShellViews.Names]);
+        view.Validators.Add(r =>
+        {
+            var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (Array.IndexOf(ShellViews.Names, value) < 0)
+            {
+                r.AddError($"--view takes one of {string.Join(", ", ShellViews.Names)}, not '{value}'.");
+            }
+        });
         var emporo = new Command("emporo", "Open Emporo, the idle-business game, in its own window. Its progress is kept apart from the defence game's.")
         {
             own.Screenshot,

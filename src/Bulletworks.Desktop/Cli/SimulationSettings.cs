@@ -3,7 +3,8 @@ namespace Bulletworks.Desktop.Cli;
 /// <summary>
 /// A headless run of <see cref="Seconds"/> simulated seconds; <see cref="Json"/> ends stdout with the report line.
 /// With <see cref="Bot"/> a bot plays; a null <see cref="DataDir"/> then means a fresh temporary folder, removed
-/// after the run. <see cref="ReportFile"/> is the picture of the bot's run to write at the end.
+/// after the run. <see cref="ReportFile"/> is the picture of the bot's run to write at the end; with
+/// <see cref="Profile"/> every frame is measured and the breakdown printed after the run.
 /// </summary>
 internal sealed record SimulationSettings(
     string? DataDir,
@@ -11,7 +12,8 @@ internal sealed record SimulationSettings(
     bool Json,
     bool Verbose,
     BotSettings? Bot = null,
-    string? ReportFile = null);
+    string? ReportFile = null,
+    bool Profile = false);
 
 /// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance.</summary>
 internal sealed record BotSettings(int Seed);

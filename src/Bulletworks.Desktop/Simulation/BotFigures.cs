@@ -43,6 +43,7 @@ internal static class BotFigures
         yield return Field("firstBossSeconds", Rounded(stats.FirstBossSeconds));
         yield return Field("firstDistrictSeconds", Rounded(stats.FirstDistrictSeconds));
         yield return Field("longestStallSeconds", Rounded(stats.LongestStallUntil(bot.Seconds)));
+        yield return Field("fingerprint", stats.Fingerprint.Text);
     }
 
     private static KeyValuePair<string, object?> Field(string key, object? value) => new(key, value);

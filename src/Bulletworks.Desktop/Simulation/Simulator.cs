@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Shell.Autoplay;
@@ -52,9 +53,14 @@ internal static class Simulator
         var total = Math.Max(1L, (long)Math.Round(settings.Seconds * FramesPerSecond));
         var progress = ProgressBar.ForStandardError(error, total);
         var table = bot == null ? null : new ProgressTable(settings.Json ? error : output, settings.Seconds, progress);
+        host.Profiler = settings.Profile ? new FrameProfiler() : null;
         var watch = Stopwatch.StartNew();
         var frames = Play(host, total, bot, table, progress);
         watch.Stop();
+        if (host.Profiler is { } profiler)
+        {
+            (settings.Json ? error : output).Write(profiler.Table());
+        }
 
         report.Set("frames", frames);
         report.Set("simulatedSeconds", (double)frames / FramesPerSecond);

@@ -27,7 +27,7 @@ public sealed partial class Enemies
     /// Refreshes the wave part of the top panel: the hit points left in the wave and the bar's fill (out of the
     /// wave's total, twice that in a boss wave, clamped to [0, 1]); while a wave boss lives the boss timer, the
     /// boss counter and "boss HP"; otherwise the waves until the next boss, the wave counter and "wave HP". The
-    /// soldiers and the cannon call it after every shot batch; the controller every frame.
+    /// controller calls it once a frame, after every shot of the frame (late), and after loading.
     /// </summary>
     public void UpdateProgressBar()
     {

@@ -53,81 +53,70 @@ public class BonusBoost : Component
 
     public virtual void ActivateCollectBonus() => ActivateCollectBonus(CollectBonus_TimeInSecs);
 
-    public virtual void ActivateCollectBonus(float Activation_Time)
-    {
-        if (!Can_UseCollectBonus || CollectBonusInUse || StartedCollectBonus || Manager is not { } gm || !(Activation_Time > 0))
-        {
-            return;
-        }
-
-        CollectBonus_TimeInSecs = Activation_Time;
-        collectAdded = (CollectBonus_Multi * gm.GlobalCollectM) - gm.GlobalCollectM;
-        gm.GlobalCollectM += collectAdded;
-        StartedCollectBonus = true;
-        Log.Info("COLLECT BONUS STARTED");
-        StartCoroutine(Update_CollectBonus(Activation_Time));
-    }
+    public virtual void ActivateCollectBonus(float Activation_Time) => Activate(speed: false, Activation_Time);
 
     public virtual void ActivateSpeedBonus() => ActivateSpeedBonus(SpeedBonus_TimeInSecs);
 
-    public virtual void ActivateSpeedBonus(float Activation_Time)
+    public virtual void ActivateSpeedBonus(float Activation_Time) => Activate(speed: true, Activation_Time);
+
+    public virtual IEnumerator Update_CollectBonus(float Activation_Time) => Countdown(speed: false, Activation_Time);
+
+    public virtual IEnumerator Update_SpeedBonus(float Activation_Time) => Countdown(speed: true, Activation_Time);
+
+    private void Activate(bool speed, float time)
     {
-        if (!Can_UseSpeedBonus || SpeedBonusInUse || StartedSpeedBonus || Manager is not { } gm || !(Activation_Time > 0))
+        var allowed = speed ? Can_UseSpeedBonus : Can_UseCollectBonus;
+        if (!allowed || InUse(speed) || Started(speed) || Manager is not { } gm || !(time > 0))
         {
             return;
         }
 
-        SpeedBonus_TimeInSecs = Activation_Time;
-        speedAdded = (SpeedBonus_Multi * gm.GlobalSpeedM) - gm.GlobalSpeedM;
-        gm.GlobalSpeedM += speedAdded;
-        StartedSpeedBonus = true;
-        Log.Info("SPEED BONUS STARTED");
-        StartCoroutine(Update_SpeedBonus(Activation_Time));
+        var multi = speed ? SpeedBonus_Multi : CollectBonus_Multi;
+        ref var global = ref speed ? ref gm.GlobalSpeedM : ref gm.GlobalCollectM;
+        ref var added = ref speed ? ref speedAdded : ref collectAdded;
+        if (speed)
+        {
+            SpeedBonus_TimeInSecs = time;
+        }
+        else
+        {
+            CollectBonus_TimeInSecs = time;
+        }
+
+        added = (multi * global) - global;
+        global += added;
+        Started(speed) = true;
+        Log.Info(speed ? "SPEED BONUS STARTED" : "COLLECT BONUS STARTED");
+        StartCoroutine(speed ? Update_SpeedBonus(time) : Update_CollectBonus(time));
     }
 
-    public virtual IEnumerator Update_CollectBonus(float Activation_Time)
+    private IEnumerator Countdown(bool speed, float time)
     {
-        StartedCollectBonus = false;
-        CollectBonusInUse = true;
+        Started(speed) = false;
+        InUse(speed) = true;
         yield return null;
-        _CollectionBonusTimeInSecs = Activation_Time;
-        while (_CollectionBonusTimeInSecs > 0.1f)
+        Left(speed) = time;
+        while (Left(speed) > 0.1f)
         {
-            _CollectionBonusTimeInSecs -= Time.DeltaTime;
+            Left(speed) -= Time.DeltaTime;
             yield return null;
         }
 
-        Log.Info("COLLECT BONUS OVER");
+        Log.Info(speed ? "SPEED BONUS OVER" : "COLLECT BONUS OVER");
         if (Manager is { } gm)
         {
-            gm.GlobalCollectM -= collectAdded;
+            ref var global = ref speed ? ref gm.GlobalSpeedM : ref gm.GlobalCollectM;
+            global -= speed ? speedAdded : collectAdded;
         }
 
-        collectAdded = 0;
-        _CollectionBonusTimeInSecs = 0;
-        CollectBonusInUse = false;
+        (speed ? ref speedAdded : ref collectAdded) = 0;
+        Left(speed) = 0;
+        InUse(speed) = false;
     }
 
-    public virtual IEnumerator Update_SpeedBonus(float Activation_Time)
-    {
-        StartedSpeedBonus = false;
-        SpeedBonusInUse = true;
-        yield return null;
-        _SpeedBonusTimeInSecs = Activation_Time;
-        while (_SpeedBonusTimeInSecs > 0.1f)
-        {
-            _SpeedBonusTimeInSecs -= Time.DeltaTime;
-            yield return null;
-        }
+    private ref bool Started(bool speed) => ref speed ? ref StartedSpeedBonus : ref StartedCollectBonus;
 
-        Log.Info("SPEED BONUS OVER");
-        if (Manager is { } gm)
-        {
-            gm.GlobalSpeedM -= speedAdded;
-        }
+    private ref bool InUse(bool speed) => ref speed ? ref SpeedBonusInUse : ref CollectBonusInUse;
 
-        speedAdded = 0;
-        _SpeedBonusTimeInSecs = 0;
-        SpeedBonusInUse = false;
-    }
+    private ref float Left(bool speed) => ref speed ? ref _SpeedBonusTimeInSecs : ref _CollectionBonusTimeInSecs;
 }

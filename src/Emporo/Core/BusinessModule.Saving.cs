@@ -63,14 +63,9 @@ public partial class BusinessModule
             return;
         }
 
-        if (p.SaveOwnedTotal_OnLevelUp)
+        // A business that starts the new level unowned has no turn in progress either.
+        if (!KeepOwned(p, p.SaveOwnedTotal_OnLevelUp))
         {
-            Host.Storage.SetInt(p.OwnedTotal_SaveName, OwnedTotal);
-        }
-        else
-        {
-            // A business that starts the new level unowned has no turn in progress either.
-            Host.Storage.DeleteKey(p.OwnedTotal_SaveName);
             Host.Storage.DeleteKey(p.ProgressValue_SaveName);
         }
 
@@ -84,7 +79,15 @@ public partial class BusinessModule
             return;
         }
 
-        if (p.SaveOwnedTotal_OnResetEverything)
+        KeepOwned(p, p.SaveOwnedTotal_OnResetEverything);
+        Host.Storage.DeleteKey(p.ProgressValue_SaveName);
+        OnResetEverything.Invoke(Log);
+    }
+
+    /// <summary>Stores the units when <paramref name="keep"/>, else deletes their key; returns <paramref name="keep"/>.</summary>
+    private bool KeepOwned(Emporo.Profile.BusinessProfile p, bool keep)
+    {
+        if (keep)
         {
             Host.Storage.SetInt(p.OwnedTotal_SaveName, OwnedTotal);
         }
@@ -93,7 +96,6 @@ public partial class BusinessModule
             Host.Storage.DeleteKey(p.OwnedTotal_SaveName);
         }
 
-        Host.Storage.DeleteKey(p.ProgressValue_SaveName);
-        OnResetEverything.Invoke(Log);
+        return keep;
     }
 }

@@ -113,17 +113,7 @@ public partial class GameManager
     public virtual void LevelUpSave()
     {
         var store = Host.Storage;
-        foreach (var c in Currency)
-        {
-            if (c.Save_OnLevelUp)
-            {
-                StoredValues.SetAmount(store, c.Currency_SaveName, c.Amount);
-            }
-            else
-            {
-                store.DeleteKey(c.Currency_SaveName);
-            }
-        }
+        KeepCurrencies(c => c.Save_OnLevelUp);
 
         foreach (var b in Business.ToArray())
         {

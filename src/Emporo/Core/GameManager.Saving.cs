@@ -121,17 +121,9 @@ public partial class GameManager
     {
         OnResetAll.Invoke(Log);
         var store = Host.Storage;
-        foreach (var c in Currency)
+        foreach (var c in KeepCurrencies(c => c.Save_OnResetEverything))
         {
-            if (c.Save_OnResetEverything)
-            {
-                StoredValues.SetAmount(store, c.Currency_SaveName, c.Amount);
-            }
-            else
-            {
-                store.DeleteKey(c.Currency_SaveName);
-                c.Amount = 0;
-            }
+            c.Amount = 0;
         }
 
         store.DeleteKey(Level_SaveName);
@@ -165,6 +157,26 @@ public partial class GameManager
         }
 
         ReloadActiveScene();
+    }
+
+    /// <summary>Stores the currencies that <paramref name="keep"/> picks and deletes the others' keys; returns the others.</summary>
+    private List<GameCurrency> KeepCurrencies(Func<GameCurrency, bool> keep)
+    {
+        var dropped = new List<GameCurrency>();
+        foreach (var c in Currency)
+        {
+            if (keep(c))
+            {
+                StoredValues.SetAmount(Host.Storage, c.Currency_SaveName, c.Amount);
+            }
+            else
+            {
+                Host.Storage.DeleteKey(c.Currency_SaveName);
+                dropped.Add(c);
+            }
+        }
+
+        return dropped;
     }
 
     /// <summary>The thirteen timer keys: "Hourly_Timer" and the six "LastPlayed_" and six "LastOpened_" keys.</summary>

@@ -6,8 +6,8 @@ public partial class GameManager
 {
     /// <summary>
     /// The daily streak, checked once at start. Opening one to two days after the streak last advanced moves it
-    /// on (past <see cref="MaxDays"/> back to 1); a gap of two days or more starts it again at 1. The reward is
-    /// given when the stored countdown has run out, and that it was given is stored at once.
+    /// on (past <see cref="MaxDays"/> back to 1); a gap of two days or more starts it again from its first day.
+    /// The reward is given when the stored countdown has run out, and that it was given is stored at once.
     /// </summary>
     public virtual void GiveDailyReward()
     {
@@ -39,7 +39,8 @@ public partial class GameManager
         }
         else if (span.TotalDays >= 2)
         {
-            Days = 1;
+            // A broken streak starts again: today counts as its first day, as on a first run.
+            Days = 0;
             moved = true;
         }
 

@@ -39,7 +39,7 @@ public sealed class EmporoConfiguration
     public const float LevelCurveTop = 12f;
 
     /// <summary>The money the first level asks for; level i asks i times this (times the level table's factor).</summary>
-    public const double BaseAmountRequired = 10000;
+    public const double BaseAmountRequired = 6000;
 
     // The pay grows as the production rate to the power of units × ownership factor × level factor: with the
     // steep default ownership steps (×2 at 25 units, ×4 at 50) a row of fifty stands pays four times more

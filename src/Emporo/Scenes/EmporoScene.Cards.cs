@@ -59,7 +59,7 @@ public static partial class EmporoScene
             BusinessImageHolder = icon,
         });
         card.AddComponent(new ModuleFX { AnimationController = animator, CoinIcon_Root = coin });
-        var model = card.AddComponent(new ModuleModel { BuildingModels = BuildBuilding(card.Scene, index, setup) });
+        var model = card.AddComponent(new ModuleModel { BuildingModels = BuildBuilding(card.Scene, index, setup, business) });
         foreach (var e in new[] { business.OnLoad, business.OnPurchase, business.OnUpgrade, business.OnSetup })
         {
             e.Add(model.SetBuildToShow);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
+using Emporo.Core;
+using Emporo.Presentation;
 
 namespace Emporo.Scenes;
 
@@ -53,9 +55,10 @@ public static partial class EmporoScene
 
     /// <summary>
     /// The ten models of a business's building, one per tier: each a complete, larger building (wider, taller)
-    /// that encloses the one before, so a higher tier shown over a lower one hides it. The lot stays visible.
+    /// that encloses the one before, so a higher tier shown over a lower one hides it. A lot not bought yet shows
+    /// a for-sale sign instead.
     /// </summary>
-    private static Entity?[] BuildBuilding(Scene scene, int index, BusinessSetup setup)
+    private static Entity?[] BuildBuilding(Scene scene, int index, BusinessSetup setup, BusinessModule business)
     {
         var lot = scene.CreateEntity("Lot" + (index + 1));
         lot.Transform.Position = new Vector3((1 - index) * LotSpacing, 0, -3f);
@@ -66,9 +69,10 @@ public static partial class EmporoScene
         var trim = new Material(Blend(setup.Colour, Color.Black, 0.35f)) { Name = "Trim" };
         var glass = new Material(Color.FromHex("#CFE8F5")) { Name = "Glass", Emission = 0.15f };
         var models = new Entity?[10];
+        var buildings = scene.CreateEntity("Buildings", lot);
         for (var tier = 0; tier < models.Length; tier++)
         {
-            var model = scene.CreateEntity("Tier" + tier, lot);
+            var model = scene.CreateEntity("Tier" + tier, buildings);
             var width = 1.4f + (tier * 0.16f);
             var depth = 1.2f + (tier * 0.16f);
             var height = 0.7f + (tier * 0.33f);
@@ -90,7 +94,22 @@ public static partial class EmporoScene
             models[tier] = model;
         }
 
+        // Until the business has loaded the lot stays empty; then it shows the sign or the building.
+        var sign = ForSaleSign(lot, wall);
+        sign.SetActive(false);
+        buildings.SetActive(false);
+        lot.AddComponent(new ForSale { Business = business, Sign = sign, Buildings = buildings });
         return models;
+    }
+
+    /// <summary>The sign on a lot nobody has bought yet: a post with a board in the business's colour.</summary>
+    private static Entity ForSaleSign(Entity lot, Material board)
+    {
+        var sign = lot.Scene.CreateEntity("ForSale", lot);
+        Piece(sign, "Post", MeshShape.Cylinder, new Vector3(0, 0.45f, 0.6f), new Vector3(0.08f, 0.9f, 0.08f), "#7A5537");
+        Solid(sign, "Board", MeshShape.Cube, new Vector3(0, 0.9f, 0.62f), new Vector3(1.2f, 0.5f, 0.06f), board);
+        Piece(sign, "Stripe", MeshShape.Cube, new Vector3(0, 0.9f, 0.66f), new Vector3(1.0f, 0.12f, 0.02f), "#FFFFFF");
+        return sign;
     }
 
     private static void Piece(Entity parent, string name, MeshShape shape, Vector3 position, Vector3 size, string colour) =>

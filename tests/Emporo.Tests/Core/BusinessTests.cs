@@ -63,7 +63,7 @@ public sealed class BusinessTests
         Assert.True(shop.Press("Canvas/Business1/Collect"));
         Assert.Equal(before + pay, shop.Cash.Amount, 9);
         Assert.Equal(pay, shop.Game.LevelAmountCollected, 9);
-        Assert.Equal("[ 1.69 / 10,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
+        Assert.Equal("[ 1.69 / 6,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
     }
 
     [Theory]

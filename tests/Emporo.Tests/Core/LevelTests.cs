@@ -27,7 +27,7 @@ public sealed class LevelTests
         Assert.Equal(200, shop.Cash.Amount);
         Assert.Equal(13, shop.Gems.Amount);
         Assert.Equal(0, shop.Game.LevelAmountCollected);
-        Assert.Equal("[ 0.00 / 20,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
+        Assert.Equal("[ 0.00 / 12,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
         shop.Step(UpgradeModuleDelay);
         Assert.Equal(0, shop.Business(1).OwnedTotal);
         Assert.Equal("BUY £3.78", shop.Text("Canvas/Business1/Buy/Text"));

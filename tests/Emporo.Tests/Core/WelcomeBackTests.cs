@@ -22,10 +22,7 @@ public sealed class WelcomeBackTests
     public void A_hundred_seconds_away_with_an_auto_manager_pays_fifty_turns()
     {
         using var shop = new Shop().Started();
-        shop.Press("Canvas/Business1/Buy");
-        shop.Cash.Amount = 1000;
-        shop.Step(1 / 60.0);
-        Assert.True(shop.Press("Canvas/Business1/Manager"));
+        shop.BuyWithManager(1);
 
         shop.Restart(TimeSpan.FromSeconds(100));
         var turn = Calculator.CashToCollect(shop.Business(1));
@@ -55,10 +52,7 @@ public sealed class WelcomeBackTests
     public void A_clock_set_back_counts_as_no_time_away(int seconds)
     {
         using var shop = new Shop().Started();
-        shop.Press("Canvas/Business1/Buy");
-        shop.Cash.Amount = 1000;
-        shop.Step(1 / 60.0);
-        shop.Press("Canvas/Business1/Manager");
+        shop.BuyWithManager(1);
         shop.Restart(TimeSpan.FromSeconds(seconds));
         shop.Step(2.5);
         Assert.Equal(0, shop.Game.IdleCashC);

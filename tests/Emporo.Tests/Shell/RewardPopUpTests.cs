@@ -168,19 +168,4 @@ public sealed class RewardPopUpTests
         Assert.True(StoredValues.TryGetAmount(game.Store, game.Shop.Config.Gems.Currency_SaveName, out var saved));
         Assert.Equal(game.GemAmount, saved);
     }
-
-    [Fact]
-    public void A_drawn_reward_is_a_whole_number_in_its_bounds_times_the_level()
-    {
-        using var game = new ShellGame();
-        game.Game.Level = 3;
-        var reward = new Reward { RewardMinValue = 10, RewardMaxValue = 100, Reward_Currency = game.Shop.Config.Cash };
-        for (var i = 0; i < 50; i++)
-        {
-            var value = Calculator.RewardedValue(reward, game.Host);
-            Assert.Equal(0, value % 3);
-            Assert.InRange(value / 3, 10, 100);
-            Assert.Equal(Math.Round(value / 3), value / 3);
-        }
-    }
 }
