@@ -51,7 +51,7 @@ internal static class EmporoCommand
         simulate.SetAction(r =>
         {
             var dataDir = r.GetResult(shared.DataDir) is null or { Implicit: true } ? null : shared.ResolveDataDir(r);
-            return actions.SimulateEmporo(new SimulationSettings(dataDir, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose)), output, error);
+            return actions.SimulateEmporo(new SimulationSettings(dataDir, null, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose)), output, error);
         });
         emporo.Subcommands.Add(simulate);
         return emporo;

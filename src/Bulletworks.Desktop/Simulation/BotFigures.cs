@@ -1,4 +1,3 @@
-using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Shell.Autoplay;
 
 namespace Bulletworks.Desktop.Simulation;
@@ -9,9 +8,9 @@ namespace Bulletworks.Desktop.Simulation;
 /// </summary>
 internal static class BotFigures
 {
-    public static IEnumerable<KeyValuePair<string, object?>> Merge(SimulationReport report, Autoplayer bot, int seed)
+    /// <summary>Adds to <paramref name="fields"/> (grouped, see <see cref="ReportWriter.Group"/>) what the bot saw for every name they lack.</summary>
+    public static void Merge(List<KeyValuePair<string, object?>> fields, Autoplayer bot, int seed)
     {
-        var fields = report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)).ToList();
         var taken = new HashSet<string>(fields.Select(f => f.Key), StringComparer.Ordinal);
         foreach (var field in Observed(bot, seed))
         {
@@ -20,8 +19,6 @@ internal static class BotFigures
                 fields.Add(field);
             }
         }
-
-        return fields;
     }
 
     private static IEnumerable<KeyValuePair<string, object?>> Observed(Autoplayer bot, int seed)

@@ -59,6 +59,18 @@ internal sealed partial class IconTextures
             Raylib.ImageDrawRectangle(ref image, 61, 22, 6, 84, Ink);
             Raylib.ImageDrawRectangle(ref image, 22, 61, 84, 6, Ink);
         }
+        else if (Has(name, "carrier", "worker", "porter"))
+        {
+            // A worker with a crate in his arms.
+            var crate = new Color(196, 132, 64, 255);
+            Raylib.ImageDrawCircle(ref image, 48, 30, 13, Ink);
+            Raylib.ImageDrawRectangle(ref image, 36, 46, 25, 38, Ink);
+            Raylib.ImageDrawRectangle(ref image, 37, 84, 9, 28, Ink);
+            Raylib.ImageDrawRectangle(ref image, 51, 84, 9, 28, Ink);
+            Raylib.ImageDrawRectangle(ref image, 58, 50, 44, 36, crate);
+            Raylib.ImageDrawRectangle(ref image, 58, 66, 44, 4, new Color(140, 90, 40, 255));
+            Raylib.ImageDrawRectangle(ref image, 78, 50, 4, 36, new Color(140, 90, 40, 255));
+        }
         else if (Has(name, "reward", "gift", "chest", "pack", "box", "offer"))
         {
             Raylib.ImageDrawRectangle(ref image, 30, 52, 68, 46, Ink);

@@ -10,6 +10,9 @@ public static class LaunchViews
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
 
+    /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
+    public const string Rewards = "rewards";
+
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Rewards];
 }

@@ -123,6 +123,8 @@ public sealed partial class MainMenuManager : Component
         {
             OnBackKey();
         }
+
+        KeepSoldierRowFramed();
     }
 
     private void BindWindowButtons()

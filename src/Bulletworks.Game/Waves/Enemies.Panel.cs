@@ -73,7 +73,7 @@ public sealed partial class Enemies
             if (toBoss != shownWavesToBoss || shownBossFight || !shownOnce)
             {
                 shownWavesToBoss = toBoss;
-                Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
+                Show(topPanel.bossTime, WavesToBossText(toBoss));
             }
 
             ShowCounter(currentWave, wavesAmount);
@@ -84,6 +84,10 @@ public sealed partial class Enemies
         shownBossFight = bossFight;
         shownOnce = true;
     }
+
+    /// <summary>The waves until the boss, read after the "BOSS" caption: "NEXT" for the coming wave, else "IN 9".</summary>
+    public static string WavesToBossText(int waves) =>
+        waves <= 1 ? "NEXT" : "IN " + waves.ToString(System.Globalization.CultureInfo.CurrentCulture);
 
     private void ShowCounter(int count, int of)
     {
