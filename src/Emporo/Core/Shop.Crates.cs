@@ -13,9 +13,9 @@ public sealed partial class Shop
         new("Gold", RewardManager.RewardType.GoldLoot, GoldLootCratePurchaseCurrency, GoldLootCost, GoldRewardID, Gold_Title_Description, Gold_Info_Description, Gold_Button_Description, Gold_TitleText, Gold_InfoText, Gold_Button, Gold_ButtonText, OnPurchase_GoldLoot),
     ];
 
-    private bool CanBuy(Crate crate, out GameCurrency? currency)
+    private bool CanBuy(Crate crate)
     {
-        currency = GameManager.GetInstance(Host)?.CurrenciesNamed(crate.Currency).FirstOrDefault();
+        var currency = GameManager.GetInstance(Host)?.CurrenciesNamed(crate.Currency).FirstOrDefault();
         return currency != null && currency.Amount >= crate.Cost && RewardManager.GetInstance(Host) is { } rewards && rewards.CanGive(crate.RewardId, crate.Type);
     }
 
@@ -38,7 +38,6 @@ public sealed partial class Shop
         }
 
         currency.Amount -= crate.Cost;
-        CratesBought++;
         rewards.GiveReward(crate.RewardId, crate.Type);
         game.UpdateCurrencyUI(crate.Currency);
         crate.Purchased.Invoke(Log);

@@ -61,9 +61,6 @@ public sealed partial class Shop : Component
     /// <summary>The single shop of <paramref name="host"/>, or null when none is alive.</summary>
     public static Shop? GetInstance(GameHost host) => HostInstance.Get<Shop>(host);
 
-    /// <summary>Crates bought since the scene started.</summary>
-    public int CratesBought { get; private set; }
-
     public void Setup()
     {
         foreach (var crate in Crates())
@@ -98,7 +95,7 @@ public sealed partial class Shop : Component
     public void Shop_Purchase_GoldLoot() => Purchase(Crates()[2]);
 
     /// <summary>Whether crate 0 (bronze), 1 (silver) or 2 (gold) can be bought now.</summary>
-    public bool CanBuy(int crate) => crate is >= 0 and < 3 && CanBuy(Crates()[crate], out _);
+    public bool CanBuy(int crate) => crate is >= 0 and < 3 && CanBuy(Crates()[crate]);
 
     protected override void Awake()
     {
@@ -121,7 +118,7 @@ public sealed partial class Shop : Component
         {
             if (crate.Button != null)
             {
-                var can = CanBuy(crate, out _);
+                var can = CanBuy(crate);
                 if (crate.Button.Interactable != can)
                 {
                     crate.Button.Interactable = can;
