@@ -14,8 +14,8 @@ public static partial class ShellBuilder
 
     /// <summary>
     /// Once the scene's businesses and upgrades exist: fills the managers and upgrades pages with a row per
-    /// manager and per boost (each mirroring the upgrade's own button) and gives every business card and
-    /// upgrade button its tooltip.
+    /// manager and per boost (each mirroring the upgrade's own button) and gives every business card,
+    /// upgrade button and the hourly claim button its tooltip.
     /// </summary>
     public static void Complete(Scene scene, Shell shell, ShellContent content)
     {
@@ -35,6 +35,12 @@ public static partial class ShellBuilder
         foreach (var module in modules)
         {
             module.Entity.AddComponent(new ToolTip { upgradeProfile = module.Upgrade_Profile, MessageText = Describe(module.Upgrade_Profile!) });
+        }
+
+        // The hourly strip has no room for what the bonus holds; its claim button's tooltip says it.
+        if (shell.Rewards.ClaimHourlyButton is { } claim)
+        {
+            claim.Entity.AddComponent(new ToolTip { TitleText = content.Hourly.RewardTitle, MessageText = shell.Rewards.HourlyRewardInfo_Description, Icon = content.Hourly.RewardIcon });
         }
     }
 

@@ -118,6 +118,19 @@ public sealed class FaderAndMenuTests
     }
 
     [Fact]
+    public void A_currency_panels_plus_opens_the_menu_on_the_shop()
+    {
+        using var game = new ShellGame().Settled();
+        var gems = game.Shop.Find("Canvas/TopBar/Currencies").Children[1].Find("Add")!.GetComponent<Bulletworks.Engine.UI.Button>();
+
+        Assert.True(game.Press(gems));
+
+        Assert.True(game.Shell.Ui.IsMenuOpen);
+        Assert.Equal(2, game.Shell.Ui.OpenPanel);
+        Assert.Equal("Shop", game.Shell.Ui.MainTitleText!.Text);
+    }
+
+    [Fact]
     public void A_page_that_does_not_exist_changes_nothing()
     {
         using var game = new ShellGame().Settled();
