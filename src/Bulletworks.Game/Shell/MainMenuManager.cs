@@ -103,6 +103,7 @@ public sealed partial class MainMenuManager : Component
         soldierUpgradeWindowTransform ??= soldierUpgradeWindow?.Entity;
         factoryUpgradeWindowTransform ??= factoryUpgradeWindow?.Entity;
         BuildBackRules();
+        AddTutorialBackRule();
     }
 
     protected override void Start()

@@ -1,0 +1,116 @@
+using Bulletworks.Engine.Input;
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Tests.Shell;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void ANewPlayerStartsWithTheFirstMessageAndTheArrowBelowNext()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        Assert.Equal(1, tutorial.tutorialStep);
+        Assert.Equal(1, tutorial.savedStep);
+        Assert.True(tutorial.tutorialPanel!.ActiveSelf);
+        Assert.Equal(tutorial.GetMessage(1), tutorial.tutorialMessage!.Text);
+        Assert.StartsWith("Welcome", tutorial.tutorialMessage.Text, StringComparison.Ordinal);
+        Assert.True(tutorial.UIArrow!.Entity.ActiveSelf);
+        var next = tutorial.canvas!.ScreenToCanvas(tutorial.TutorialNextPosition!.ScreenCenter);
+        Assert.True(tutorial.UIArrow.AnchoredPosition.Y < next.Y - 100f, "the arrow stands below the Next button");
+        Assert.True(game.Camera.isLocked);
+        Assert.False(tutorial.IsCompleted());
+    }
+
+    [Fact]
+    public void ATapOffTheTargetShowsTheVignetteAndDoesNotAdvanceATapOnItDoes()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        var before = game.Analytics.Firebase.Count(r => r.Name == "tutorial_step");
+
+        game.TapAt(new System.Numerics.Vector2(20, 20));
+        game.Step(0.5);
+
+        Assert.Equal(1, tutorial.tutorialStep);
+        Assert.True(tutorial.maskPanel!.Entity.ActiveSelf);
+        var next = tutorial.canvas!.ScreenToCanvas(tutorial.tutorialButtonNext!.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter);
+        Assert.True(System.Numerics.Vector2.Distance(next, tutorial.Mask!.AnchoredPosition) < 1f, "the hole is over the Next button");
+        Assert.True(tutorial.Mask.SizeDelta.X < 1000f, "the screen around the target is dimmed");
+        Assert.Equal(before, game.Analytics.Firebase.Count(r => r.Name == "tutorial_step"));
+
+        game.TapOn(tutorial.tutorialButtonNext);
+
+        Assert.True(tutorial.tutorialButtonClicked, "the tap reached the Next button's own handler");
+        Assert.True(tutorial.tutorialStep >= 2);
+        Assert.Equal([(1L, 0L), (2L, 0L), (3L, 0L)], Steps(game));
+    }
+
+    [Fact]
+    public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
+    {
+        using var first = TutorialGame.New();
+        first.TapOn(first.Tutorial().tutorialButtonNext!);
+        first.Step(0.5);
+        Assert.True(first.Tutorial().tutorialStep >= 3);
+
+        using var again = first.Restart();
+        var tutorial = again.Tutorial();
+
+        Assert.Equal(1, tutorial.fallbackStep);
+        Assert.Equal(1, tutorial.tutorialStep);
+        again.TapOn(tutorial.tutorialButtonNext!);
+        Assert.Equal([(2L, 1L), (3L, 1L)], Steps(again));
+    }
+
+    [Theory]
+    [InlineData(-5, 0, false)]
+    [InlineData(44, TutorialData.FinishedStep, true)]
+    [InlineData(1000, TutorialData.FinishedStep, true)]
+    [InlineData(TutorialData.FinishedStep, TutorialData.FinishedStep, true)]
+    [InlineData(7, 7, false)]
+    public void ASavedStepOutsideTheStepsLoadsSafely(int saved, int loaded, bool completed)
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        tutorial.OnAfterLoad(new TutorialData { step = saved });
+        Assert.Equal(loaded, tutorial.fallbackStep);
+        game.Step(0.2);
+        Assert.Equal(completed, tutorial.IsCompleted());
+        Assert.Equal(completed, !tutorial.overlayRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithTheTutorialSwitchedOffItCountsAsCompletedAndShowsNothing()
+    {
+        using var game = new Tests.Scenes.MainSceneGame();
+        var tutorial = game.Tutorial();
+        Assert.True(tutorial.IsCompleted());
+        Assert.False(tutorial.overlayRoot!.ActiveSelf);
+        Assert.False(tutorial.UIArrow!.Entity.ActiveSelf);
+        Assert.DoesNotContain(game.Analytics.Firebase, r => r.Name == "tutorial_step");
+    }
+
+    [Fact]
+    public void TheBackKeyDuringTheTutorialOnlyAsksToLeaveAndTheOverlayStepsAsideForTheQuestion()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Host.StepFrames(3);
+
+        Assert.True(game.Menu.gameExitWindow!.isOn);
+        Assert.False(tutorial.overlayRoot!.ActiveSelf);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Host.StepFrames(3);
+        Assert.False(game.Menu.gameExitWindow.isOn);
+        Assert.True(tutorial.overlayRoot.ActiveSelf);
+        Assert.Equal(1, tutorial.tutorialStep);
+    }
+
+    /// <summary>The "tutorial_step" reports as (step, fallback step) pairs, in order.</summary>
+    internal static (long Step, long Fallback)[] Steps(Tests.Scenes.MainSceneGame game) =>
+        [.. game.Analytics.Firebase.Where(r => r.Name == "tutorial_step").Select(r => ((long)r["tutorial_step"]!, (long)r["fallback_step"]!))];
+}
