@@ -20,6 +20,7 @@ public static partial class MainScene
             ?? throw new ContentLoadException("The main scene needs the game's content library; install the game first.", "content");
         var ctx = new MainSceneContext(scene, content);
         BuildGameManager(ctx);
+        BuildTokens(ctx);
         BuildCamera(ctx);
         BuildArena(ctx);
         BuildFactories(ctx);
