@@ -26,6 +26,7 @@ public static partial class MainScene
         tutorial.canvas = canvas;
         tutorial.overlayRoot = root;
         tutorial.rewardWindow = ctx.RewardWindow;
+        tutorial.mapManager = BuildDistrictMap(ctx);
 
         var catcher = scene.CreateEntity("TouchMask", root);
         catcher.AddComponent<RectTransform>().StretchToParent();

@@ -57,8 +57,10 @@ public sealed partial class LocalTutorial : Storable
     public float AutoAimArrowOffset = 5f;
     public bool tutorialFinished;
 
-    /// <summary>Hidden while another window (the exit question) stands over the tutorial.</summary>
+    /// <summary>Hidden while another window (the exit question, the district map) stands over the tutorial.</summary>
     public Entity? overlayRoot;
+
+    public Waves.MapManager? mapManager;
 
     /// <summary>True while the tutorial leads the play (not completed and switched on).</summary>
     public bool IsRunning => enableTutorial && tutorialStep <= LastStep;
@@ -110,7 +112,7 @@ public sealed partial class LocalTutorial : Storable
     {
         if (IsRunning)
         {
-            var covered = mainMenu?.gameExitWindow is { isOn: true };
+            var covered = mainMenu?.gameExitWindow is { isOn: true } || mapManager is { IsOpen: true };
             overlayRoot?.SetActive(!covered);
             if (!covered)
             {

@@ -31,6 +31,13 @@ internal sealed class MainSceneGame : IDisposable
         Analytics = AnalyticsServices.Reset(Host.Log);
         Host.Scenes.LoadScene(GameSetup.LaterRunScene);
         Host.StepFrames(2);
+        if (Host.Find<Bulletworks.Game.Waves.MapManager>() is { IsOpen: true } map)
+        {
+            // A first run opens the district map; the tests start in the arena, as the map's button leaves it.
+            map.window!.TurnOff();
+            Host.Step(0.5);
+        }
+
         if (dataFolder == null && !tutorial)
         {
             // A fresh game starts with the start gold of the content; the tests count gold from an empty purse.
