@@ -30,7 +30,7 @@ public static partial class MainScene
             zone.Entity.AddComponent(new Button { TargetGraphic = zone });
             UiBuild.Line(zone.Entity, "Number", $"DISTRICT {k + 1}", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(520f, 50f), 36f, UiPalette.Text);
             UiBuild.Line(zone.Entity, "Name", districts.data[k]["name"].ToText(), new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f), 52f, UiPalette.Text);
-            var point = UiBuild.Panel(panel.Entity, $"Point{k + 1}", new Vector2(0.5f), new Vector2(-300f, y), new Vector2(96f, 96f), UiPalette.Text, 48f);
+            var point = UiBuild.Panel(panel.Entity, $"Point{k + 1}", new Vector2(0.5f), new Vector2(-300f, y), new Vector2(96f, 96f), UiPalette.Track, 48f);
             point.RaycastTarget = false;
             map.mapZones.Add(zone.Entity);
             map.mapPoints.Add(point.Entity);
@@ -53,7 +53,8 @@ public static partial class MainScene
     /// <summary>The pointer over the attacked district's marker.</summary>
     private static EntityTemplate MapPointer() => new("MapPointer", root =>
     {
-        root.AddComponent<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 120f));
+        // Above the marker: its anchor is the marker's top edge, so the map's offset lifts it clear.
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(120f, 100f), new Vector2(0.5f, 0f));
         root.AddComponent(new Label { Text = "▼", FontSize = 90f, Bold = true, Color = UiPalette.Gold, OutlineColor = UiPalette.TextDark, OutlineWidth = 5f, Wrap = false, RaycastTarget = false });
     });
 }
