@@ -30,7 +30,7 @@ public static partial class MainScene
             zone.Entity.AddComponent(new Button { TargetGraphic = zone });
             UiBuild.Line(zone.Entity, "Number", $"DISTRICT {k + 1}", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(520f, 50f), 36f, UiPalette.Text);
             UiBuild.Line(zone.Entity, "Name", districts.data[k]["name"].ToText(), new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f), 52f, UiPalette.Text);
-            var point = UiBuild.Panel(panel.Entity, $"Point{k + 1}", new Vector2(0.5f), new Vector2(-300f, y), new Vector2(96f, 96f), UiPalette.Track, 48f);
+            var point = UiBuild.Panel(panel.Entity, $"Point{k + 1}", new Vector2(0.5f), new Vector2(-300f, y), new Vector2(96f, 96f), Bulletworks.Engine.Rendering.Color.FromHex("#6E7894"), 48f);
             point.RaycastTarget = false;
             map.mapZones.Add(zone.Entity);
             map.mapPoints.Add(point.Entity);

@@ -110,6 +110,43 @@ public sealed class TutorialTests
         Assert.Equal(1, tutorial.tutorialStep);
     }
 
+    [Fact]
+    public void FromTheRewardCheckpointThePlayerBuildsTheFirstFactoryAndSoldierAndTheTutorialEndsForGood()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        tutorial.OnAfterLoad(new TutorialData { step = 22 });
+
+        game.PlayUntilPast(LocalTutorial.LastStep);
+
+        // The first report is the new player's step 1, before the checkpoint was loaded over it.
+        var steps = Steps(game).Skip(1).ToArray();
+        Assert.Equal([.. Enumerable.Range(23, 22).Select(s => (long)s)], steps.Select(s => s.Step).ToArray());
+        Assert.All(steps, s => Assert.Equal(22L, s.Fallback));
+        Assert.Equal(TutorialData.FinishedStep, tutorial.savedStep);
+        Assert.True(tutorial.IsCompleted());
+        Assert.True(game.Factory(0).GetFactoryLevel() > 1, "the factory was unlocked and upgraded");
+        var soldier = game.Host.Find<Bulletworks.Game.Army.Soldiers>()!.Managers[0];
+        Assert.False(soldier.IsLocked);
+        Assert.True(soldier.GetSpeedLevel() > 1, "the soldier was upgraded");
+        game.Step(0.5);
+        Assert.False(tutorial.overlayRoot!.ActiveSelf);
+        Assert.False(game.Camera.isLocked);
+
+        // The tutorial ends in the soldier row; its buttons work for themselves again, without the overlay.
+        game.TapOn(game.Menu.backFromSoldiersButton!.Entity);
+        game.Step(1);
+        Assert.Equal(MainMenuView.Arena, game.Menu.CurrentView);
+        game.TapOn(game.Host.World.Find("Canvas/BottomPanel/FactoriesButton")!);
+        game.Step(1);
+        Assert.Equal(MainMenuView.Factories, game.Menu.CurrentView);
+
+        using var again = game.Restart();
+        Assert.True(again.Tutorial().IsCompleted());
+        again.Step(0.5);
+        Assert.False(again.Tutorial().overlayRoot!.ActiveSelf);
+    }
+
     /// <summary>The "tutorial_step" reports as (step, fallback step) pairs, in order.</summary>
     internal static (long Step, long Fallback)[] Steps(Tests.Scenes.MainSceneGame game) =>
         [.. game.Analytics.Firebase.Where(r => r.Name == "tutorial_step").Select(r => ((long)r["tutorial_step"]!, (long)r["fallback_step"]!))];

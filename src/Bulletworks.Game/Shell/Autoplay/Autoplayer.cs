@@ -63,7 +63,7 @@ public sealed partial class Autoplayer : Component
         }
 
         Observe(now);
-        if (now < nextThink)
+        if (FollowTutorial(now) || now < nextThink)
         {
             return;
         }
