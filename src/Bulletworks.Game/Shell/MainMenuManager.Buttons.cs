@@ -57,12 +57,34 @@ public sealed partial class MainMenuManager
         aim?.autoAimButton?.SetActive(isShootingOn);
         cannonInputPanel?.SetActive(isShootingOn);
         aim?.sightSprite?.SetActive(isShootingOn);
-        aim?.shootingEnabled = isShootingOn;
+        aim?.EnableShooting(isShootingOn);
         switchCamera?.LockCamera(isShootingOn);
-        if (!isShootingOn)
+        if (isShootingOn)
         {
+            accordionPanel?.turnOnWeaponPanel();
+            isBoostSelectWindowActive = false;
+        }
+        else
+        {
+            accordionPanel?.turnOffWeaponPanel();
             aim?.ResetAim();
         }
+    }
+
+    /// <summary>The boost button of the bottom bar: closes the boost selector, or goes to the battle and opens it.</summary>
+    public void OnBoostButtonClick()
+    {
+        ResetFadingPanels();
+        if (isBoostSelectWindowActive)
+        {
+            accordionPanel?.turnOffBoostPanel();
+            isBoostSelectWindowActive = false;
+            return;
+        }
+
+        GoToDefaultArea();
+        accordionPanel?.turnOnBoostPanel();
+        isBoostSelectWindowActive = true;
     }
 
     /// <summary>While shooting: each cannon weapon button shows the bullets of its weapon, in the warning colour at "0".</summary>

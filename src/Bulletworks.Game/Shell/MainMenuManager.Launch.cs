@@ -10,7 +10,7 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Opens the view asked for on the command line, without a flight. "factory" shows the window of the first
-    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier.
+    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier; "shooting" the battle in shooting mode with auto-aim on.
     /// </summary>
     private void ApplyLaunchView()
     {
@@ -38,6 +38,11 @@ public sealed partial class MainMenuManager
                 break;
             case LaunchViews.Cannon:
                 SwitchToCannon();
+                break;
+            case LaunchViews.Shooting:
+                OnCannonButtonClick();
+                switchCamera?.Switch(switchCamera.DefaultArena, true, 0);
+                cannon?.cannonAim?.TurnOnOffAutoAim(false);
                 break;
             default:
                 Log.Warning($"Unknown view \"{view}\"; the game opens in the arena.");
