@@ -51,7 +51,7 @@ public sealed partial class LocalTutorial
                     Waves?.EnableArrows(true);
                 }
 
-                HoldOn(AutoAimButton);
+                FireLesson(AutoAimButton);
                 if (tutorialStep == 6 ? (Waves?.HPFromAllEnemies() ?? 0) <= FirstLessonHitPoints : (Waves?.currentWave ?? 2) >= 2)
                 {
                     EndHold();

@@ -11,14 +11,10 @@ public sealed partial class LocalTutorial
     /// <summary>What the current step waits for a tap on (none while it waits for something else).</summary>
     public Engine.Scenes.Entity? CurrentTarget { get; private set; }
 
-    /// <summary>True when <see cref="CurrentTarget"/> must be held down rather than tapped (the cannon's fire).</summary>
-    public bool CurrentTargetIsHeld { get; private set; }
-
     /// <summary>Runs the current step once (every frame while the tutorial runs).</summary>
     private void StepManager()
     {
         CurrentTarget = null;
-        CurrentTargetIsHeld = false;
         if (tutorialStep < 0)
         {
             tutorialStep = 0;
@@ -50,12 +46,20 @@ public sealed partial class LocalTutorial
         return CheckTouch(target, isUI: false, nextstep, useMask: true);
     }
 
-    /// <summary>The cannon's fire: presses on it are forwarded (held), nothing advances; the hold ends on release.</summary>
-    private void HoldOn(Engine.Scenes.Entity? target)
+    /// <summary>
+    /// The cannon lessons: the arrow shows the auto-aim button, and a tap on it switches the cannon's own fire on;
+    /// nothing advances (the step waits for the wave). Once the cannon fires by itself the button is left alone, so
+    /// a second tap cannot switch it off again; a press held anywhere else fires the cannon by hand.
+    /// </summary>
+    private void FireLesson(Engine.Scenes.Entity? target)
     {
         SetArrowPositionForUI(target, AutoAimArrowOffset, true);
+        if (Cannon?.cannonAim is { IsAutoFire: true })
+        {
+            return;
+        }
+
         CurrentTarget = target;
-        CurrentTargetIsHeld = true;
         CheckTouch(target, isUI: true, nextstep: false, useMask: false);
         if (!Host.Input.GetMouseButton(0))
         {

@@ -9,7 +9,7 @@ namespace Bulletworks.Game.Shell;
 /// target and, when it is the topmost thing there, forwards the press to it as the game's own input would (a
 /// button's click, an event trigger's down or up, a toggle switched on). The game's handlers stay bound.
 /// </summary>
-public sealed partial class RaycastMask : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class RaycastMask : Component, IPointerDownHandler, IPointerUpHandler
 {
     public MainMenuManager? mainMenu;
 
@@ -122,6 +122,22 @@ public sealed partial class RaycastMask : Component, IPointerDownHandler, IPoint
         return false;
     }
 
-    // Holding anywhere on the catcher fires the cannon while the tutorial teaches it.
-    partial void AutoAimPressed(bool pressed);
+    // The catcher lies over the cannon's input panel: in shooting mode a press on it aims and fires as a press on
+    // the battlefield would, and its release stops.
+    private void AutoAimPressed(bool pressed)
+    {
+        if (mainMenu?.cannon?.cannonAim is not { shootingEnabled: true } aim)
+        {
+            return;
+        }
+
+        if (pressed)
+        {
+            aim.PointerDown();
+        }
+        else
+        {
+            aim.PointerUp();
+        }
+    }
 }

@@ -111,6 +111,37 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ANewPlayerPlaysTheWholeTutorialThroughTheGamesOwnControls()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+
+        game.PlayUntilPast(LocalTutorial.LastStep);
+
+        Assert.Equal([.. Enumerable.Range(1, 44).Select(s => (long)s)], Steps(game).Select(s => s.Step).ToArray());
+        Assert.All(Steps(game), s => Assert.Equal(0L, s.Fallback));
+        Assert.Equal(TutorialData.FinishedStep, tutorial.savedStep);
+        Assert.True(game.Host.Find<Bulletworks.Game.Army.CannonManager>()!.GetSpeedLevel() > 1, "the cannon's speed was bought");
+        Assert.True(game.Factory(0).GetFactoryLevel() > 1);
+        Assert.False(game.Host.Find<Bulletworks.Game.Army.Soldiers>()!.Managers[0].IsLocked);
+    }
+
+    [Fact]
+    public void QuittingAtStepTwelveResumesAtSeven()
+    {
+        using var first = TutorialGame.New();
+        first.PlayUntilPast(11);
+        Assert.Equal(12, first.Tutorial().tutorialStep);
+
+        using var again = first.Restart();
+        var tutorial = again.Tutorial();
+        Assert.Equal(7, tutorial.fallbackStep);
+        Assert.Equal((8L, 7L), Steps(again)[0]);
+        Assert.Equal(8, tutorial.tutorialStep);
+        Assert.Equal(tutorial.GetMessage(2), tutorial.tutorialMessage!.Text);
+    }
+
+    [Fact]
     public void FromTheRewardCheckpointThePlayerBuildsTheFirstFactoryAndSoldierAndTheTutorialEndsForGood()
     {
         using var game = TutorialGame.New();

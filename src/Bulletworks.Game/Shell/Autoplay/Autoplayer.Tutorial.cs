@@ -7,7 +7,6 @@ namespace Bulletworks.Game.Shell.Autoplay;
 public sealed partial class Autoplayer
 {
     private LocalTutorial? tutorial;
-    private bool holding;
     private double nextTap;
 
     /// <summary>When the tutorial was finished (simulated seconds); null while it runs or when it never ran.</summary>
@@ -18,8 +17,8 @@ public sealed partial class Autoplayer
 
     /// <summary>
     /// While the tutorial leads the play the autoplayer does only what a player can then: it starts from the
-    /// district map, taps what the tutorial points at (holding the cannon's fire where the tutorial asks for a
-    /// hold) with a player's pace, and waits while the tutorial waits for the game. True while it does so.
+    /// district map, taps what the tutorial points at with a player's pace, and waits while the tutorial waits for
+    /// the game. True while it does so.
     /// </summary>
     private bool FollowTutorial(double now)
     {
@@ -30,7 +29,6 @@ public sealed partial class Autoplayer
 
         if (tutorial is not { IsRunning: true })
         {
-            ReleaseHold();
             if (tutorial != null && TutorialFinishedSeconds == null && tutorial.fallbackStep <= LocalTutorial.LastStep)
             {
                 TutorialFinishedSeconds = now;
@@ -46,25 +44,11 @@ public sealed partial class Autoplayer
         }
 
         var target = tutorial.CurrentTarget;
-        if (target is not { ActiveInHierarchy: true } || mainMenu?.switchCamera is { IsFlying: true })
+        if (target is { ActiveInHierarchy: true } && mainMenu?.switchCamera is not { IsFlying: true })
         {
-            ReleaseHold();
-            return true;
+            TapPaced(now, target);
         }
 
-        if (tutorial.CurrentTargetIsHeld)
-        {
-            if (!holding)
-            {
-                holding = true;
-                Host.Input.InjectPointerDown(ScreenPoint(target));
-            }
-
-            return true;
-        }
-
-        ReleaseHold();
-        TapPaced(now, target);
         return true;
     }
 
@@ -79,15 +63,6 @@ public sealed partial class Autoplayer
         Host.Events.UpdateLayout();
         Host.Input.InjectTap(ScreenPoint(target));
         TutorialTaps++;
-    }
-
-    private void ReleaseHold()
-    {
-        if (holding)
-        {
-            holding = false;
-            Host.Input.InjectPointerUp();
-        }
     }
 
     private Vector2 ScreenPoint(Entity target)
