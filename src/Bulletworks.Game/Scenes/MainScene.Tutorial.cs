@@ -40,17 +40,7 @@ public static partial class MainScene
         BuildTutorialPanel(root, tutorial);
 
         var arrow = Corner(root, "UIArrow", new Vector2(150f));
-        arrow.Entity.AddComponent(new Label
-        {
-            Text = "▲",
-            FontSize = 130f,
-            Bold = true,
-            Color = UiPalette.Gold,
-            OutlineColor = UiPalette.TextDark,
-            OutlineWidth = 6f,
-            Wrap = false,
-            RaycastTarget = false,
-        });
+        BuildArrow(arrow.Entity);
         arrow.Entity.SetActive(false);
         tutorial.UIArrow = arrow;
 
@@ -63,6 +53,20 @@ public static partial class MainScene
         layout.screenCanvases.Add(ctx.Canvas.GetComponent<Canvas>()!);
         layout.screenCanvases.Add(canvas);
         ctx.MainMenu.ipadManager = layout;
+    }
+
+    /// <summary>The pointing arrow, head up (the tutorial turns it): a head over a shaft, outlined so it reads on any ground.</summary>
+    private static void BuildArrow(Entity arrow)
+    {
+        var shaftOutline = UiBuild.Panel(arrow, "ShaftOutline", new Vector2(0.5f, 0f), new Vector2(0f, -8f), new Vector2(62f, 100f), UiPalette.TextDark, 12f);
+        shaftOutline.RaycastTarget = false;
+        var shaft = UiBuild.Panel(arrow, "Shaft", new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(44f, 86f), UiPalette.Gold, 8f);
+        shaft.RaycastTarget = false;
+        var head = UiBuild.Text(arrow, "Head", "▲", new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(150f, 110f), 120f, UiPalette.Gold);
+        head.OutlineColor = UiPalette.TextDark;
+        head.OutlineWidth = 5f;
+        head.Wrap = false;
+        head.RaycastTarget = false;
     }
 
     /// <summary>A rectangle placed by its centre in canvas units from the lower-left corner.</summary>
@@ -94,7 +98,7 @@ public static partial class MainScene
 
     private static void BuildTutorialPanel(Entity root, LocalTutorial tutorial)
     {
-        var panel = UiBuild.Panel(root, "TutorialPanel", new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(960f, 400f), UiPalette.Panel, 40f);
+        var panel = UiBuild.Panel(root, "TutorialPanel", new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(960f, LocalTutorial.PanelHeightWithNext), UiPalette.Panel, 40f);
         panel.RaycastTarget = false;
         panel.Entity.AddComponent(new PanelToggle { Transition = PanelTransition.Fade | PanelTransition.Scale, Duration = 0.2f });
         var message = UiBuild.Text(panel.Entity, "Message", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(880f, 230f), 46f, UiPalette.Text);

@@ -117,7 +117,7 @@ public sealed partial class LocalTutorial : Storable
             if (!covered)
             {
                 StepManager();
-                tutorialButtonNext?.SetActive(CurrentTarget == tutorialButtonNext);
+                ShowNextButton(CurrentTarget != null && CurrentTarget == tutorialButtonNext);
             }
 
             return;
@@ -133,6 +133,25 @@ public sealed partial class LocalTutorial : Storable
     }
 
     protected override void LateUpdate() => FollowTargets();
+
+    /// <summary>The Next button shows only while a step waits for it; the panel is shorter without it.</summary>
+    private void ShowNextButton(bool shown)
+    {
+        if (tutorialButtonNext == null || tutorialButtonNext.ActiveSelf == shown)
+        {
+            return;
+        }
+
+        tutorialButtonNext.SetActive(shown);
+        if (tutorialPanel?.GetComponent<RectTransform>() is { } panel)
+        {
+            panel.SizeDelta = panel.SizeDelta with { Y = shown ? PanelHeightWithNext : PanelHeightWithNext - NextButtonRoom };
+        }
+    }
+
+    /// <summary>Heights of the message panel, in canvas units, with its Next button and the room the button takes.</summary>
+    public const float PanelHeightWithNext = 400f;
+    public const float NextButtonRoom = 110f;
 
     /// <summary>Moves to the next step, reports it and, with <paramref name="save"/>, makes it the checkpoint.</summary>
     public void ProceedStep(bool save, bool isLast = false)
