@@ -86,6 +86,7 @@ internal static class BulletworksCli
             options.Bot,
             options.Seed,
             options.Report,
+            options.Away,
         };
         simulate.Validators.Add(r =>
         {
@@ -119,6 +120,7 @@ internal static class BulletworksCli
             r.GetValue(options.Json),
             r.GetValue(options.Verbose),
             bot,
-            report == null ? null : Path.GetFullPath(report));
+            report == null ? null : Path.GetFullPath(report),
+            r.GetValue(options.Away));
     }
 }

@@ -3,6 +3,7 @@ using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Shell.Autoplay;
 
 namespace Bulletworks.Desktop.Simulation;
@@ -25,6 +26,10 @@ internal static class Simulator
     /// <summary>The wall-clock time a bot's game starts at: fixed, so timers on Unix time repeat too.</summary>
     public static readonly DateTimeOffset BotClockStart = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    // The latest Unix second a clock may start at, with room for the longest time away on top of it.
+    private const long MaxUnixSeconds = 253_402_300_799;
+    private const long MaxAwaySeconds = CliOptions.MaxAwaySeconds;
+
     public static int Run(SimulationSettings settings, TextWriter output, TextWriter error)
     {
         using var scratch = settings.DataDir == null ? ScratchFolder.Create(error) : null;
@@ -39,7 +44,7 @@ internal static class Simulator
         report.Set("simulatedSeconds", 0d);
         report.Set("wallSeconds", 0d);
 
-        var clock = settings.Bot != null ? new ManualClock(BotClockStart, TimeZoneInfo.Utc) : new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
+        var clock = StartClock(settings, dataDir, error);
         using var session = GameSession.Open(
             new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, host => host.Services.Set(report));
         if (session == null)
@@ -71,6 +76,31 @@ internal static class Simulator
 
         ReportWriter.Write(fields, settings.Json, output);
         return code;
+    }
+
+    /// <summary>
+    /// The wall clock of the run: the bot's fixed start, else now; with --away, the time the data folder's save
+    /// counts idle time from plus the time away (from now when the folder holds no such save).
+    /// </summary>
+    private static ManualClock StartClock(SimulationSettings settings, string dataDir, TextWriter error)
+    {
+        var zone = settings.Bot != null ? TimeZoneInfo.Utc : TimeZoneInfo.Local;
+        var start = settings.Bot != null ? BotClockStart : DateTimeOffset.UtcNow;
+        if (settings.AwaySeconds is { } away)
+        {
+            if (DPMUpdater.ReadSavedIdleTime(dataDir) is { } saved && saved <= MaxUnixSeconds - MaxAwaySeconds)
+            {
+                start = DateTimeOffset.FromUnixTimeSeconds(saved);
+            }
+            else
+            {
+                error.WriteLine("--away: the data folder holds no save with a time to count from; the time away starts now.");
+            }
+
+            start = start.AddSeconds(Math.Max(away, -start.ToUnixTimeSeconds()));
+        }
+
+        return new ManualClock(start, zone);
     }
 
     private static long Play(GameHost host, long total, Autoplayer? bot, ProgressTable? table, ProgressBar? progress)

@@ -29,6 +29,7 @@ public static partial class MainScene
         BuildArmy(ctx);
         BuildDamageMeter(ctx);
         BuildWaves(ctx);
+        BuildBoosts(ctx);
         BuildShop(ctx);
         BuildTutorial(ctx);
         BuildExitWindow(ctx);

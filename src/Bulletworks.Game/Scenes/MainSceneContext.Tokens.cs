@@ -1,3 +1,4 @@
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services.Ads;
 
@@ -10,4 +11,7 @@ public sealed partial class MainSceneContext
 
     /// <summary>The token service every token slot of the scene pays through (on the game-manager entity).</summary>
     public TokenManager Tokens { get; internal set; } = null!;
+
+    /// <summary>The damage-per-minute meter and idle earnings (on the game-manager entity).</summary>
+    public DPMUpdater Dpm { get; internal set; } = null!;
 }

@@ -9,10 +9,12 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
+    public const string Boosts = "boosts";
+    public const string Boost = "boost";
 
     /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
     public const string Shooting = "shooting";
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Boosts, Boost];
 }

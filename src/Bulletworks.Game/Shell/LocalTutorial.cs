@@ -13,7 +13,7 @@ namespace Bulletworks.Game.Shell;
 /// target goes through to it (the game's own handlers stay bound), a tap elsewhere dims the screen around the
 /// target. Progress is saved at checkpoints, so a player who quits mid-way resumes at the last one passed.
 /// </summary>
-public sealed partial class LocalTutorial : Storable
+public sealed partial class LocalTutorial : Storable, ITutorialProgress
 {
     /// <summary>The last step; the tutorial is completed past it.</summary>
     public const int LastStep = 43;
@@ -67,6 +67,9 @@ public sealed partial class LocalTutorial : Storable
 
     /// <summary>True once the last step is done; a switched-off tutorial counts as completed.</summary>
     public bool IsCompleted() => tutorialStep > LastStep || !enableTutorial;
+
+    /// <summary>Idle earnings count only once this is true.</summary>
+    public bool IsTutorialCompleted => IsCompleted();
 
     public override StorableType GetStorableType() => StorableType.TUTORIAL;
 

@@ -7,8 +7,8 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Adds a back-key rule. <paramref name="order"/> places it among the others (the screen's own rules are
-    /// numbered 1 boost selector, 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window, 9 prestige
-    /// window, 12 exit window); rules of the same number keep the order they were added in.
+    /// numbered 1 boost window then boost selector, 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window, 7 welcome-back
+    /// window, 9 prestige window, 12 exit window); rules of the same number keep the order they were added in.
     /// </summary>
     public void AddBackRule(int order, Func<bool> applies, Action act)
     {
@@ -31,7 +31,7 @@ public sealed partial class MainMenuManager
 
     private void BuildBackRules()
     {
-        AddBackRule(1, () => isBoostSelectWindowActive, OnBoostButtonClick);
+        BuildBoostBackRules();
         AddBackRule(2, () => IsShootingOn, OnCannonButtonClick);
         AddBackRule(3, () => WindowToggle.IsOn(soldierUpgradeWindow), GoToSoldiers);
         AddBackRule(4, () => WindowToggle.IsOn(cannonUpgradeWindow) || backFromSoldiersButton is { Entity.ActiveSelf: true }, GoToDefaultArea);

@@ -71,22 +71,6 @@ public sealed partial class MainMenuManager
         }
     }
 
-    /// <summary>The boost button of the bottom bar: closes the boost selector, or goes to the battle and opens it.</summary>
-    public void OnBoostButtonClick()
-    {
-        ResetFadingPanels();
-        if (isBoostSelectWindowActive)
-        {
-            accordionPanel?.turnOffBoostPanel();
-            isBoostSelectWindowActive = false;
-            return;
-        }
-
-        GoToDefaultArea();
-        accordionPanel?.turnOnBoostPanel();
-        isBoostSelectWindowActive = true;
-    }
-
     /// <summary>While shooting: each cannon weapon button shows the bullets of its weapon, in the warning colour at "0".</summary>
     public void UpdateButtonTexts()
     {

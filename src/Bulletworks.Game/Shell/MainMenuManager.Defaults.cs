@@ -43,11 +43,15 @@ public sealed partial class MainMenuManager
         GoToDefaultArea();
     }
 
-    /// <summary>Closes the windows that belong to a view: the factory, soldier and cannon upgrade windows.</summary>
+    /// <summary>Closes the windows that belong to a view: the factory, soldier and cannon upgrade windows and the boost window.</summary>
     public void ResetFadingPanels()
     {
         factoryUpgradeWindow?.TurnOff();
         soldierUpgradeWindow?.TurnOff();
         cannonUpgradeWindow?.TurnOff();
+        if (boostWindow?.isOn ?? false)
+        {
+            boostWindow.TurnOff();
+        }
     }
 }

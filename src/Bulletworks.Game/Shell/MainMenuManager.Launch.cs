@@ -10,7 +10,9 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Opens the view asked for on the command line, without a flight. "factory" shows the window of the first
-    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier; "shooting" the battle in shooting mode with auto-aim on.
+    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier;
+    /// "shooting" the battle in shooting mode with auto-aim on; "boosts" the boost selector over the battle;
+    /// "boost" the boost window on its first page.
     /// </summary>
     private void ApplyLaunchView()
     {
@@ -43,6 +45,12 @@ public sealed partial class MainMenuManager
                 OnCannonButtonClick();
                 switchCamera?.Switch(switchCamera.DefaultArena, true, 0);
                 cannon?.cannonAim?.TurnOnOffAutoAim(false);
+                break;
+            case LaunchViews.Boosts:
+                OnBoostButtonClick();
+                break;
+            case LaunchViews.Boost:
+                SwitchToBoosts(0);
                 break;
             default:
                 Log.Warning($"Unknown view \"{view}\"; the game opens in the arena.");

@@ -21,6 +21,10 @@ public class CommandLineTests
     [InlineData("simulate --seconds NaN", "--seconds")]
     [InlineData("simulate --seconds 1e12", "--seconds")]
     [InlineData("simulate --seconds 5 --frames 3", "--frames")]
+    [InlineData("simulate --seconds 5 --away soon", "--away")]
+    [InlineData("simulate --seconds 5 --away 1.5", "--away")]
+    [InlineData("simulate --seconds 5 --away 99999999999", "--away")]
+    [InlineData("simulate --seconds 5 --away", "--away")]
     public void A_wrong_command_line_names_the_problem_and_runs_nothing(string args, string named)
     {
         var (code, output, error, recorder) = Run(args);
@@ -80,6 +84,17 @@ public class CommandLineTests
         Assert.Equal(ExitCodes.Ok, code);
         Assert.Equal(new SimulationSettings(Path.GetFullPath("d"), seconds, json, false), recorder.Simulation);
         Assert.Null(recorder.Window);
+    }
+
+    [Theory]
+    [InlineData("simulate --seconds 5 --away 5400 --data-dir d", 5400L)]
+    [InlineData("simulate --seconds 5 --away -3600 --data-dir d", -3600L)]
+    public void Simulate_takes_a_time_away_either_way(string args, long away)
+    {
+        var (code, _, _, recorder) = Run(args);
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Equal(away, recorder.Simulation!.AwaySeconds);
     }
 
     private static (int Code, string Output, string Error, CommandRecorder Recorder) Run(string args)

@@ -35,7 +35,6 @@ internal sealed class MainSceneGame : IDisposable
         {
             // A first run opens the district map; the tests start in the arena, as the map's button leaves it.
             map.window!.TurnOff();
-            Host.Step(0.5);
         }
 
         if (dataFolder == null && !tutorial)

@@ -8,7 +8,13 @@ namespace Bulletworks.Game.Tests.Shell;
 /// <summary>The main scene of a new player with the tutorial on; taps land where a player's would, through the overlay.</summary>
 internal static class TutorialGame
 {
-    public static MainSceneGame New(string? dataFolder = null) => new(dataFolder, tutorial: true);
+    /// <summary>A new player's game, the district map of the first run closed and the tutorial at its first message.</summary>
+    public static MainSceneGame New(string? dataFolder = null)
+    {
+        var game = new MainSceneGame(dataFolder, tutorial: true);
+        game.Step(0.5);
+        return game;
+    }
 
     public static LocalTutorial Tutorial(this MainSceneGame game) => game.Host.Find<LocalTutorial>()!;
 
