@@ -39,7 +39,10 @@ public static partial class MainScene
 
         BuildTutorialPanel(root, tutorial);
 
+        // Placed by its tail: the tutorial's offset is the distance from the target to the tail, and the head
+        // reaches toward the target (the arrow turns about its tail).
         var arrow = Corner(root, "UIArrow", new Vector2(150f));
+        arrow.Pivot = new Vector2(0.5f, 0f);
         BuildArrow(arrow.Entity);
         arrow.Entity.SetActive(false);
         tutorial.UIArrow = arrow;
