@@ -108,6 +108,17 @@ public sealed class TutorialTests
         Assert.False(game.Menu.gameExitWindow.isOn);
         Assert.True(tutorial.overlayRoot.ActiveSelf);
         Assert.Equal(1, tutorial.tutorialStep);
+
+        // The district map opened over the tutorial closes with the back key; the tutorial waits meanwhile.
+        Assert.True(game.Host.Click("Canvas/ArenaPanel/MapButton"));
+        game.Step(0.5);
+        Assert.False(tutorial.overlayRoot.ActiveSelf);
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.5);
+        Assert.False(tutorial.mapManager!.IsOpen);
+        Assert.False(game.Menu.gameExitWindow.isOn);
+        Assert.True(tutorial.overlayRoot.ActiveSelf);
+        Assert.Equal(1, tutorial.tutorialStep);
     }
 
     [Fact]
