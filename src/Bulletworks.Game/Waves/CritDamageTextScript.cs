@@ -61,7 +61,7 @@ public sealed class CritDamageTextScript : Component
         Transform.Position = position;
         Transform.LocalScale = baseScale;
         age = 0f;
-        FaceCamera();
+        FloatingText.FaceCamera(this);
     }
 
     protected override void Update()
@@ -95,24 +95,9 @@ public sealed class CritDamageTextScript : Component
         {
             age = -1f;
             Transform.LocalScale = baseScale;
-            if (release != null)
-            {
-                release(Entity);
-            }
-            else
-            {
-                Destroy(Entity);
-            }
+            FloatingText.PutAway(this, release);
         }
     }
 
-    protected override void LateUpdate() => FaceCamera();
-
-    private void FaceCamera()
-    {
-        if (Host.Events.MainCamera is { } cam)
-        {
-            Transform.Rotation = cam.Transform.Rotation;
-        }
-    }
+    protected override void LateUpdate() => FloatingText.FaceCamera(this);
 }
