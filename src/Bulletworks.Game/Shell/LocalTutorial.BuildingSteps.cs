@@ -169,7 +169,10 @@ public sealed partial class LocalTutorial
         }
         else if (!window.isOn)
         {
-            TapOn(FirstFactory?.factoryUpgradeButton?.PressArea?.Entity, 7f, true);
+            if (!SkipWithout(FirstFactory?.factoryUpgradeButton?.PressArea, "factory upgrade button"))
+            {
+                TapOn(FirstFactory!.factoryUpgradeButton!.PressArea!.Entity, 7f, true);
+            }
         }
         else if (ToggleAt(window.factoryMultiUpgrade, 1) is { } x10 && x10.GetComponent<Engine.UI.Toggle>() is { IsOn: false })
         {

@@ -127,19 +127,29 @@ public sealed partial class LocalTutorial
                 TapOn(menu?.cannonButton, 7f, true);
                 break;
             case 20:
-                Lock();
-                LeaveCannon();
-                TapOn(menu?.rewardsButton, 7f, true, save: true);
-                break;
             case 21:
-                if (rewardWindow is { IsOpen: false })
+                Lock();
+                if (Waves is { wavesRewardsToCollect.Count: 0 })
                 {
-                    rewardWindow.TurnOn();
+                    // Resumed after the reward was already collected: nothing is left to show here.
+                    Next(save: true);
                 }
-
-                if (!SkipWithout(rewardWindow, "wave rewards window"))
+                else if (tutorialStep == 20)
                 {
-                    TapOn(FirstCollectButton, UIArrowOffset, true, save: true);
+                    LeaveCannon();
+                    TapOn(menu?.rewardsButton, 7f, true, save: true);
+                }
+                else
+                {
+                    if (rewardWindow is { IsOpen: false })
+                    {
+                        rewardWindow.TurnOn();
+                    }
+
+                    if (!SkipWithout(rewardWindow, "wave rewards window"))
+                    {
+                        TapOn(FirstCollectButton, UIArrowOffset, true, save: true);
+                    }
                 }
 
                 break;

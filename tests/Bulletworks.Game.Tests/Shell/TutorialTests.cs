@@ -81,6 +81,21 @@ public sealed class TutorialTests
         Assert.Equal(completed, !tutorial.overlayRoot!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(21)]
+    public void ResumingAtTheRewardStepsWithNothingLeftToCollectMovesOnToTheFactory(int checkpoint)
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        tutorial.OnAfterLoad(new TutorialData { step = checkpoint });
+        game.Step(1);
+
+        Assert.Equal(25, tutorial.tutorialStep);
+        Assert.Equal(tutorial.GetMessage(3), tutorial.tutorialMessage!.Text);
+        Assert.Equal(tutorial.tutorialButtonNext, tutorial.CurrentTarget);
+    }
+
     [Fact]
     public void WithTheTutorialSwitchedOffItCountsAsCompletedAndShowsNothing()
     {
