@@ -81,6 +81,12 @@ public sealed partial class LocalTutorial : Storable, ITutorialProgress
         {
             enableTutorial = options.Enabled;
         }
+
+        if (!LaunchViews.IsPlayView(Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View))
+        {
+            // A view asked for on the command line shows that part of the game, not the tutorial (its checkpoint stays saved).
+            enableTutorial = false;
+        }
     }
 
     public override SaveData OnBeforeSave() => new TutorialData { step = savedStep };

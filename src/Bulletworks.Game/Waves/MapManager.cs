@@ -12,7 +12,8 @@ namespace Bulletworks.Game.Waves;
 /// The district map: one zone per district row, coloured cleared, attacked or not yet reached from the saved wave
 /// record; the attacked zone carries the pointer and toggles the map, and the window shows how far the district's
 /// waves have come ("12/30") with "start" on a first run or "continue" later. On a first run (no wave record) the
-/// map opens by itself. At creation it also reports the game's loading time ("first_loading_end").
+/// map opens by itself (unless the command line asked for a view of another part of the game). At creation it
+/// also reports the game's loading time ("first_loading_end").
 /// </summary>
 public sealed class MapManager : Component
 {
@@ -134,7 +135,7 @@ public sealed class MapManager : Component
             }
 
             MarkAttacked(k);
-            if (record == null && window != null)
+            if (record == null && window != null && Shell.LaunchViews.IsPlayView(Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View))
             {
                 window.Entity.SetActive(true);
                 window.TurnOn();

@@ -107,6 +107,23 @@ public sealed class TutorialTests
         Assert.DoesNotContain(game.Analytics.Firebase, r => r.Name == "tutorial_step");
     }
 
+    [Theory]
+    [InlineData("cannon", false)]
+    [InlineData("factories", false)]
+    [InlineData("arena", true)]
+    public void AViewAskedForOnTheCommandLineOpensWithoutTheMapAndTheTutorial(string view, bool tutorialRuns)
+    {
+        using var game = new Tests.Scenes.MainSceneGame(launch: new Engine.Hosting.LaunchOptions { View = view }, tutorial: true);
+        var tutorial = game.Tutorial();
+        Assert.Equal(tutorialRuns, tutorial.IsRunning);
+        game.Step(0.5);
+        Assert.Equal(tutorialRuns, tutorial.overlayRoot!.ActiveSelf);
+
+        using var again = game.Restart();
+        Assert.True(again.Tutorial().IsRunning, "the next ordinary start runs the tutorial from its checkpoint");
+        Assert.Equal(tutorialRuns ? 1 : 0, again.Tutorial().fallbackStep);
+    }
+
     [Fact]
     public void TheBackKeyDuringTheTutorialOnlyAsksToLeaveAndTheOverlayStepsAsideForTheQuestion()
     {
