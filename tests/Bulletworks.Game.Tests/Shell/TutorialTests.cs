@@ -48,6 +48,32 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ATargetCoveredByAnotherWindowTakesNoTap()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.TapOn(tutorial.tutorialButtonNext!);
+        game.Step(1);
+        var cannonButton = tutorial.CurrentTarget!;
+        Assert.Equal(3, tutorial.tutorialStep);
+
+        tutorial.rewardWindow!.TurnOn();
+        game.Step(0.5);
+        game.TapOn(cannonButton);
+        game.Step(0.5);
+
+        Assert.Equal(3, tutorial.tutorialStep);
+        Assert.False(game.Menu.IsShootingOn, "the covered cannon button was not pressed");
+        Assert.True(tutorial.maskPanel!.Entity.ActiveSelf);
+
+        tutorial.rewardWindow.TurnOff();
+        game.Step(0.5);
+        game.TapOn(cannonButton);
+        Assert.True(tutorial.tutorialStep > 3);
+        Assert.True(game.Menu.IsShootingOn);
+    }
+
+    [Fact]
     public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
     {
         using var first = TutorialGame.New();
