@@ -1,4 +1,5 @@
 using Bulletworks.Game.Content;
+using static Bulletworks.Game.Shell.WindowText;
 
 namespace Bulletworks.Game.Army;
 
