@@ -2,6 +2,7 @@ using System.Globalization;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Economy.SaveFormat;
+using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Saving;
 using Bulletworks.Game.Tests.Scenes;
 
@@ -23,6 +24,23 @@ public sealed class CannonUpgradeTests : IDisposable
     {
         Assert.Equal((1, 1), (game.Cannon().GetDamageLevel(), game.Cannon().GetSpeedLevel()));
         Assert.Equal(("cannon_1", "bullet_1", 0), (game.Aim().currentWeapon, game.Aim().currentBullet, game.Aim().currentWeaponId));
+    }
+
+    [Fact]
+    public void TheCannonsPanelInTheSoldierRowOpensItsWindowWhenAnUpgradeIsAffordable()
+    {
+        game.Menu.GoToSoldiers();
+        game.Step(0.7);
+        Assert.True(game.Cannon().upgradeCanvas!.ActiveInHierarchy);
+        Assert.False(game.Host.Click("World/CannonPlace/Cannon/UpgradeCanvas/Upgrade/Press"));
+
+        game.GiveGold(game.Cannon().GetDamagePrice(1));
+        Assert.True(game.Host.Click("World/CannonPlace/Cannon/UpgradeCanvas/Upgrade/Press"));
+        game.Step(0.7);
+
+        Assert.True(game.Menu.cannonUpgradeWindow!.IsOn);
+        Assert.Equal(MainMenuView.Cannon, game.Menu.CurrentView);
+        Assert.False(game.Cannon().upgradeCanvas!.ActiveSelf);
     }
 
     [Theory]
