@@ -1,4 +1,3 @@
-using Bulletworks.Engine.Animation;
 using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Game.Army;
@@ -33,18 +32,7 @@ public sealed partial class CannonAim
         }
 
         var f = cannonManager.GetShootSpeed(currentWeapon, 0);
-        if (!(f > 0) || !double.IsFinite(f))
-        {
-            return;
-        }
-
-        var dt = Time.DeltaTime;
-        timeSinceLastShoot += dt;
-        timeSinceLastShootForParticle += dt;
-        var interval = 1.0 / f;
-        var due = Math.Floor(timeSinceLastShoot / interval);
-        timeSinceLastShoot -= (float)(interval * due);
-
+        var (due, interval) = ShotTimer.Consume(f, Time.DeltaTime, ref timeSinceLastShoot, ref timeSinceLastShootForParticle);
         var left = Math.Min(due, Math.Floor(currencies.GetCurrency(currentBullet)));
         var damage = cannonManager.GetDamage(currentWeapon, 0);
         if (!(left > 0) || !(damage > 0))
@@ -82,62 +70,20 @@ public sealed partial class CannonAim
         currencies.Pay(currentBullet, shots, "turret_shoot");
         mainMenu?.UpdateButtonTexts();
         enemies?.UpdateProgressBar();
-        var launch = f < maxParticleShootSpeed
-            ? interval <= timeSinceLastShootForParticle
-            : timeSinceLastShootForParticle >= 1f / maxParticleShootSpeed;
-        if (launch)
+        if (ShootingParticles.IsLaunchDue(f, interval, timeSinceLastShootForParticle, maxParticleShootSpeed))
         {
             ParticleShot();
             timeSinceLastShootForParticle = 0;
         }
     }
 
-    /// <summary>
-    /// Launches the current weapon's projectile from the muzzle towards the locked enemy. When its pool is
-    /// exhausted the effect is skipped; the shots have been dealt already.
-    /// </summary>
-    public void ParticleShot()
-    {
-        var templates = shootingParticles?.cannonParticles;
-        if (templates == null || currentWeaponId < 0 || currentWeaponId >= templates.Count
-            || shootingParticles!.GetParticle(templates[currentWeaponId]) is not { } projectile)
-        {
-            return;
-        }
-
-        var muzzle = particleSpawnPlace ?? Entity;
-        muzzle.GetComponentInChildren<MuzzleFlash>()?.Fire();
-        projectile.Transform.SetPositionAndRotation(muzzle.Transform.Position, muzzle.Transform.Rotation);
-        if (projectile.GetComponent<ParticleMove>() is { } move)
-        {
-            move.target = currentEnemy;
-            move.onReached = particleReached;
-        }
-    }
+    /// <summary>Launches the current weapon's projectile from the muzzle towards the locked enemy (skipped when its pool is exhausted).</summary>
+    public void ParticleShot() =>
+        shootingParticles?.Launch(shootingParticles.cannonParticles, currentWeaponId, particleSpawnPlace ?? Entity, currentEnemy, particleReached);
 
     /// <summary>A projectile arrived: an explosion takes its place (if its pool has one free) and the projectile goes back.</summary>
-    public void OnParticleReached(Entity projectile)
-    {
-        if (shootingParticles == null)
-        {
-            return;
-        }
-
-        var templates = shootingParticles.cannonExplosions;
-        if (currentWeaponId >= 0 && currentWeaponId < templates.Count && shootingParticles.GetParticle(templates[currentWeaponId]) is { } explosion)
-        {
-            explosion.Transform.Position = projectile.Transform.Position;
-            if (explosion.GetComponent<ParticleMove>() is { } move)
-            {
-                move.target = null;
-                move.onReached = explosionFinished;
-            }
-
-            explosion.GetComponentInChildren<ParticleSystem>()?.Play();
-        }
-
-        shootingParticles.ReleaseParticle(projectile);
-    }
+    public void OnParticleReached(Entity projectile) =>
+        shootingParticles?.Explode(projectile, shootingParticles.cannonExplosions, currentWeaponId, explosionFinished);
 
     /// <summary>An explosion has played out: it goes back to its pool.</summary>
     public void OnExplosionFinished(Entity explosion) => shootingParticles?.ReleaseParticle(explosion);

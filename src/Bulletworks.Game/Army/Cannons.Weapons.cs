@@ -1,4 +1,5 @@
 using Bulletworks.Game.Content;
+using static Bulletworks.Game.Shell.WindowText;
 
 namespace Bulletworks.Game.Army;
 
@@ -31,7 +32,7 @@ public sealed partial class Cannons
             var selected = (Aim?.currentWeaponId ?? 0) == i;
             SetText(card.NameText, "CANNON " + (i + 1).ToString(System.Globalization.CultureInfo.CurrentCulture));
             SetText(card.ammoText, Formatter.IdleValue(currencies?.GetCurrency(bullet) ?? 0, "0"));
-            SetText(card.damageText, Formatter.IdleValue(c.GetDamage(id, 0), "0"));
+            SetText(card.damageText, Formatter.IdleValue(c.GetDamage(id, 0), DamageFormat));
             SetText(card.speedText, Formatter.IdleValue(c.GetShootSpeed(id, 0), "F2"));
             SetText(card.supplyText, HasFactory(bullet) ? string.Empty : NoFactory);
             card.selectedFrame?.SetActive(selected);

@@ -3,11 +3,18 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using static Bulletworks.Game.Shell.WindowText;
 
 namespace Bulletworks.Game.Army;
 
 public sealed partial class Cannons
 {
+    /// <summary>
+    /// Damage per shot is shown to a tenth: a level adds a fraction of a hit point, which a whole-number figure
+    /// would show as "+0".
+    /// </summary>
+    public const string DamageFormat = "0.#";
+
     /// <summary>Refreshes the whole cannon window and the in-world button.</summary>
     public void UpdateUI()
     {
@@ -33,7 +40,7 @@ public sealed partial class Cannons
         SetText(w.cannonDamageNextProgressIncrease, "+" + percent.ToString(CultureInfo.CurrentCulture) + "%");
         Span(w.cannonDamageLevelSlider, from, to, ld);
         Span(w.cannonDamageNextLevelSlider, from, to, w.cannonDamageNextLevelSlider?.Value ?? ld);
-        SetText(w.cannonDamageText, Formatter.IdleValue(c.GetDamage(weapon, 0), "0"));
+        SetText(w.cannonDamageText, Formatter.IdleValue(c.GetDamage(weapon, 0), DamageFormat));
         SetText(w.cannonDamageLevel, ld.ToString(CultureInfo.CurrentCulture));
 
         var ls = c.GetSpeedLevel();
@@ -73,7 +80,7 @@ public sealed partial class Cannons
         w.currentDamagePrice = c.GetDamagePrice(dm);
         SetText(w.cannonDamageLevelIncrease, dm.ToString(CultureInfo.CurrentCulture));
         SetText(w.cannonDamageCostText, Formatter.IdleValue(w.currentDamagePrice, "0"));
-        SetText(w.cannonDamageIncrease, Formatter.IdleValue(Math.Round(c.GetDamage(weapon, dm) - c.GetDamage(weapon, 0), 2, MidpointRounding.ToEven), "0"));
+        SetText(w.cannonDamageIncrease, Formatter.IdleValue(Math.Round(c.GetDamage(weapon, dm) - c.GetDamage(weapon, 0), 2, MidpointRounding.ToEven), DamageFormat));
         if (w.cannonDamageNextLevelSlider is { } damageNext)
         {
             damageNext.Value = c.GetDamageLevel() + dm;
@@ -117,12 +124,15 @@ public sealed partial class Cannons
 
     /// <summary>
     /// A gold change refreshes what gold can buy (with the window open, its purchase figures first: the max toggle
-    /// follows the gold held) and the in-world button; a bullet change refreshes the open window's weapon cards.
+    /// follows the gold held) and the in-world button; any other change refreshes the ammo counters of the weapon
+    /// buttons (while shooting) and the open window's weapon cards.
     /// </summary>
     public void OnCurrencyChanged(string currency, double value)
     {
         if (currency != "gold")
         {
+            // A load, a delivery or a reward changes the bullets too, not only a shot.
+            mainMenu?.UpdateButtonTexts();
             if (cannonUpgradeWindow is { IsOn: true })
             {
                 UpdateWeaponCards();
@@ -158,26 +168,6 @@ public sealed partial class Cannons
         {
             label.Color = affordable ? Soldiers.AffordableLabel : Color.White;
             (affordable ? mainMenu?.WhiteFontCube : mainMenu?.DarkFontCube)?.ApplyTo(label);
-        }
-    }
-
-    private static void Span(Slider? slider, double from, double to, float value)
-    {
-        if (slider == null)
-        {
-            return;
-        }
-
-        slider.MinValue = (float)from;
-        slider.MaxValue = (float)to;
-        slider.Value = value;
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
         }
     }
 }

@@ -79,25 +79,10 @@ public sealed partial class Cannons : Storable
             w.weaponCards[i].selectButton?.OnClick.Add(() => SelectWeapon(index));
         }
 
-        if (w.cannonMultiUpgrade is not { } group)
+        MultiUpgradeToggle.Hook(w.cannonMultiUpgrade, () =>
         {
-            return;
-        }
-
-        foreach (var toggle in group.Toggles)
-        {
-            if (toggle.GetComponent<MultiUpgradeToggle>() is not { } multi)
-            {
-                continue;
-            }
-
-            multi.OnToggleSelect();
-            toggle.OnValueChanged.Add(_ =>
-            {
-                multi.OnToggleSelect();
-                UpdateFutureData();
-                UpdateCannonUpgradeButtons();
-            });
-        }
+            UpdateFutureData();
+            UpdateCannonUpgradeButtons();
+        });
     }
 }

@@ -1,3 +1,5 @@
+using static Bulletworks.Game.Shell.WindowText;
+
 namespace Bulletworks.Game.Army;
 
 public sealed partial class Soldiers

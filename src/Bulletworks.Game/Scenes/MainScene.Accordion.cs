@@ -53,7 +53,6 @@ public static partial class MainScene
         boostButtons.AddComponent(new PanelToggle { Duration = 0.15f });
         var boostButton = BarIconButton(boostButtons, "BoostButton", "BOOSTS", "Icons/Rewards/boost", UiPalette.Token);
         boostButton.OnClick.Add(menu.OnBoostButtonClick);
-        UiBuild.Line(boostButtons, "Title", "BOOSTS", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(150, 40), 28f, UiPalette.TextMuted);
 
         (accordion.weaponPanel, accordion.boostPanel, accordion.boostButtonObject, accordion.CannonButton, accordion.boostButton) =
             (weaponPanel, boostPanel, boostButtons, cannonButton.Entity, boostButton.Entity);

@@ -78,7 +78,8 @@ public static partial class MainScene
     private static CannonPanelParts CannonPanel(Entity cannon)
     {
         var holder = cannon.Scene.CreateEntity("UpgradeCanvas", cannon);
-        holder.Transform.LocalPosition = new Vector3(0, 2.7f, 0);
+        // In front of the cannon (below it on the screen), clear of the soldiers' panels in the row behind.
+        holder.Transform.LocalPosition = new Vector3(2.4f, 0.4f, 0);
         holder.Transform.LocalRotation = MathUtil.LookRotation(-Vector3.UnitX, Vector3.UnitY) * MathUtil.FromEulerDegrees(new Vector3(ArenaLayout.CameraPitch, 0, 0));
         holder.Transform.LocalScale = new Vector3(OverheadScale);
         holder.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(300, 230);

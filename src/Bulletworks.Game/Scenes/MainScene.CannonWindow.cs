@@ -44,7 +44,7 @@ public static partial class MainScene
         UpgradeChoice(group.Entity, group, "x10", new Vector2(0, 0), 10, isMaxed: false, on: false);
         UpgradeChoice(group.Entity, group, "max", new Vector2(170, 0), 0, isMaxed: true, on: false);
 
-        var cards = Spot(root, "Weapons", Top, new Vector2(0, -810), new Vector2(1000, 200));
+        var cards = Spot(root, "Weapons", Top, new Vector2(0, -822), new Vector2(1000, 230));
         for (var i = 0; i < weaponCount; i++)
         {
             var x = (i - ((weaponCount - 1) / 2f)) * 330;
@@ -74,16 +74,16 @@ public static partial class MainScene
         var box = Box(root, name, Top, centre, new Vector2(500, 420), UiPalette.PanelLight, 30f).Entity;
         Box(box, "Accent", Top, new Vector2(0, -7), new Vector2(470, 10), accent, 5f);
         Words(box, "Title", title, Top, new Vector2(0, -48), new Vector2(470, 48), 36f, UiPalette.TextMuted, bold: true);
-        Words(box, "LevelCaption", "LEVEL", Top, new Vector2(-60, -105), new Vector2(160, 60), 36f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleRight);
-        var level = Words(box, "Level", "1", Top, new Vector2(80, -105), new Vector2(160, 70), 60f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        Words(box, "LevelCaption", "LEVEL", Top, new Vector2(-75, -105), new Vector2(160, 60), 36f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleRight);
+        var level = Words(box, "Level", "1", Top, new Vector2(100, -105), new Vector2(160, 70), 60f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
         level.OutlineColor = UiPalette.TextDark;
         level.OutlineWidth = 3f;
 
         var next = Bar(box, "NextLevelBar", Top, new Vector2(0, -162), new Vector2(440, 30), Color.FromHex("#2F7D4C"));
         var bar = Bar(next.Entity, "LevelBar", Middle, Vector2.Zero, new Vector2(440, 30), UiPalette.Fill, Color.Clear);
-        Words(box, "NextTierCaption", "NEXT TIER AT", Top, new Vector2(-70, -205), new Vector2(260, 40), 28f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleRight);
-        var tierLevel = Words(box, "NextTierLevel", string.Empty, Top, new Vector2(105, -205), new Vector2(110, 40), 32f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
-        var tierGain = Words(box, "NextTierGain", string.Empty, Top, new Vector2(195, -205), new Vector2(100, 40), 32f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        Words(box, "NextTierCaption", "NEXT TIER", Top, new Vector2(-95, -205), new Vector2(240, 40), 28f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleRight);
+        var tierLevel = Words(box, "NextTierLevel", string.Empty, Top, new Vector2(92, -205), new Vector2(110, 40), 32f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
+        var tierGain = Words(box, "NextTierGain", string.Empty, Top, new Vector2(190, -205), new Vector2(110, 40), 32f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
 
         var value = Words(box, "Value", "0", Top, new Vector2(-60, -268), new Vector2(280, 80), 64f, UiPalette.Text, bold: true, align: TextAnchor.MiddleRight);
         Words(box, "Plus", "+", Top, new Vector2(100, -270), new Vector2(30, 60), 40f, UiPalette.Positive, bold: true);
@@ -104,21 +104,21 @@ public static partial class MainScene
     private static CannonWeaponCard CannonCard(Entity parent, int index, Vector2 centre)
     {
         // The frame of the selected card stands behind it, a little larger.
-        var frame = Box(parent, "Selected" + (index + 1), Middle, centre, new Vector2(330, 214), UiPalette.Gold, 32f);
+        var frame = Box(parent, "Selected" + (index + 1), Middle, centre, new Vector2(330, 244), UiPalette.Gold, 32f);
         frame.RaycastTarget = false;
-        var card = Box(parent, "Card" + (index + 1), Middle, centre, new Vector2(316, 200), UiPalette.PanelLight, 26f).Entity;
+        var card = Box(parent, "Card" + (index + 1), Middle, centre, new Vector2(316, 230), UiPalette.PanelLight, 26f).Entity;
         var colour = Color.FromHex(BulletColours[index % WeaponDesigns]);
         var badge = Box(card, "Badge", new Vector2(0, 1), new Vector2(52, -52), new Vector2(72, 72), colour.Scale(0.5f), 18f).Entity;
         Box(badge, "Round", Middle, new Vector2(0, -6), new Vector2(24, 38), colour, 6f);
         Box(badge, "Tip", Middle, new Vector2(0, 18), new Vector2(24, 22), colour.Scale(1.2f), 11f);
         var name = Words(card, "Name", string.Empty, new Vector2(0, 1), new Vector2(190, -36), new Vector2(220, 44), 34f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
-        var ammo = Words(card, "Ammo", "0", new Vector2(0, 1), new Vector2(190, -74), new Vector2(220, 36), 30f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
-        var damage = Words(card, "Damage", "0", Middle, new Vector2(-75, -10), new Vector2(150, 36), 28f, UiPalette.Text, bold: true);
-        var speed = Words(card, "Speed", "0", Middle, new Vector2(75, -10), new Vector2(150, 36), 28f, UiPalette.Text, bold: true);
-        Words(card, "DamageCaption", "DMG", Middle, new Vector2(-75, -38), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);
-        Words(card, "SpeedCaption", "SHOTS/S", Middle, new Vector2(75, -38), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);
+        var ammo = Words(card, "Ammo", "0", new Vector2(0, 1), new Vector2(190, -72), new Vector2(220, 36), 30f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        var damage = Words(card, "Damage", "0", Middle, new Vector2(-75, -18), new Vector2(150, 36), 30f, UiPalette.Text, bold: true);
+        var speed = Words(card, "Speed", "0", Middle, new Vector2(75, -18), new Vector2(150, 36), 30f, UiPalette.Text, bold: true);
+        Words(card, "DamageCaption", "DMG / SHOT", Middle, new Vector2(-75, -44), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);
+        Words(card, "SpeedCaption", "SHOTS / SEC", Middle, new Vector2(75, -44), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);
         var select = TextButton(card, "Select", "SELECT", new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(280, 56), UiPalette.Button, 30f, UiPalette.TextDark);
-        var supply = Words(card, "Supply", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(290, 28), 22f, UiPalette.Negative, bold: true);
+        var supply = Words(card, "Supply", string.Empty, new Vector2(0, 1), new Vector2(190, -102), new Vector2(220, 26), 22f, UiPalette.Negative, bold: true);
         return card.AddComponent(new CannonWeaponCard
         {
             NameText = name,

@@ -39,7 +39,7 @@ public sealed partial class MainMenuManager
                 SwitchToSoldier(0, true);
                 break;
             case LaunchViews.Cannon:
-                SwitchToCannon();
+                StartCoroutine(AfterLoad(SwitchToCannon));
                 break;
             case LaunchViews.Shooting:
                 OnCannonButtonClick();
@@ -56,6 +56,13 @@ public sealed partial class MainMenuManager
                 Log.Warning($"Unknown view \"{view}\"; the game opens in the arena.");
                 break;
         }
+    }
+
+    /// <summary>Runs <paramref name="open"/> once the save has been loaded (which shows the unlocked soldiers again).</summary>
+    private static IEnumerator AfterLoad(Action open)
+    {
+        yield return null;
+        open();
     }
 
     private IEnumerator OpenFirstUnlockedFactory()

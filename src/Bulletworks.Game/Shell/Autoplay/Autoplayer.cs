@@ -73,11 +73,12 @@ public sealed partial class Autoplayer : Component
         Think(now);
     }
 
-    /// <summary>One look at the game: collect what waits, then spend.</summary>
+    /// <summary>One look at the game: collect what waits, spend, then keep the cannon firing.</summary>
     private void Think(double now)
     {
         ClosePrestigeWindow(now);
         CollectWaveRewards(now);
         Spend(now);
+        UseCannon();
     }
 }
