@@ -56,6 +56,12 @@ internal sealed partial class CliOptions
         },
     };
 
+    public Option<bool> Profile { get; } = new("--profile")
+    {
+        Description = "Measure every frame and print where the time goes: each part of the frame, the busiest "
+            + "components' per-frame hooks, bytes allocated and garbage collections.",
+    };
+
     public Option<string?> Report { get; } = new("--report")
     {
         Description = "After the run, draw wave, gold and damage per minute over time into this picture (.png or .svg).",

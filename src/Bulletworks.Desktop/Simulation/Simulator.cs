@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Economy;
@@ -9,7 +10,8 @@ using Bulletworks.Game.Shell.Autoplay;
 namespace Bulletworks.Desktop.Simulation;
 
 /// <summary>
-/// Plays the game headless: the player's data folder (or --data-dir) with its real store, a manual wall clock
+/// Plays the game headless: --data-dir with its real store (else a scratch copy of the player's data folder, so
+/// the player's own save is never written), a manual wall clock
 /// that starts at the real current time and moves with the frames, fixed frames of 1/60 s. At the end the
 /// host quits (quit hooks, save) and the <see cref="SimulationReport"/> is printed — as one JSON line, last on
 /// stdout, with --json. SIGINT/SIGTERM end the run early the same way, and the report says so.
@@ -32,7 +34,7 @@ internal static class Simulator
 
     public static int Run(SimulationSettings settings, TextWriter output, TextWriter error)
     {
-        using var scratch = settings.DataDir == null ? ScratchFolder.Create(error) : null;
+        using var scratch = settings.DataDir == null ? ScratchFolder.Create(error, settings.Bot == null ? settings.CopyFrom : null) : null;
         var dataDir = settings.DataDir ?? scratch?.Path;
         if (dataDir == null)
         {
@@ -57,9 +59,14 @@ internal static class Simulator
         var total = Math.Max(1L, (long)Math.Round(settings.Seconds * FramesPerSecond));
         var progress = ProgressBar.ForStandardError(error, total);
         var table = bot == null ? null : new ProgressTable(settings.Json ? error : output, settings.Seconds, progress);
+        host.Profiler = settings.Profile ? new FrameProfiler() : null;
         var watch = Stopwatch.StartNew();
         var frames = Play(host, total, bot, table, progress);
         watch.Stop();
+        if (host.Profiler is { } profiler)
+        {
+            (settings.Json ? error : output).Write(profiler.Table());
+        }
 
         report.Set("frames", frames);
         report.Set("simulatedSeconds", (double)frames / FramesPerSecond);
@@ -67,8 +74,13 @@ internal static class Simulator
         report.Set("completed", frames == total);
         report.Set("warnings", (long)host.Log.Diagnostics.Warnings.Count());
         report.Set("errors", (long)host.Log.Diagnostics.Errors.Count());
-        var fields = bot == null ? report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)) : BotFigures.Merge(report, bot, settings.Bot!.Seed);
-        var code = ExitCodes.Ok;
+        var fields = ReportWriter.Group(report.Fields);
+        if (bot != null)
+        {
+            BotFigures.Merge(fields, bot, settings.Bot!.Seed);
+        }
+
+        var code = session.SaveFailing ? ExitCodes.Failure : ExitCodes.Ok;
         if (bot != null && settings.ReportFile != null && !PacingChart.TryWrite(bot, settings.ReportFile, error))
         {
             code = ExitCodes.Failure;
@@ -133,6 +145,7 @@ internal static class Simulator
         }
         finally
         {
+            signals.Saving = true;
             host.Quit();
             progress?.Finish();
         }

@@ -9,7 +9,7 @@ namespace Bulletworks.Game.Rewards;
 /// and its time (or levels, for a permanent boost, never a parts balance), a weapon its weapon name, anything
 /// else its id in words.
 /// </summary>
-public sealed class RewardCard : Component
+public sealed partial class RewardCard : Component
 {
     public Label? nameText;
 
@@ -47,9 +47,13 @@ public sealed class RewardCard : Component
 
         if (icon != null)
         {
-            icon.Sprite = IsBullet(target, weaponsTable) ? "Icons/ShopPanel/BulletsSlot/" + target : "Icons/Rewards/" + target;
+            icon.Sprite = IconOf(target, weaponsTable);
         }
     }
+
+    /// <summary>The picture of a reward's target: the bullet picture for a bullet, else "Icons/Rewards/" + the target.</summary>
+    public static string IconOf(string target, ContentDataTable? weaponsTable) =>
+        IsBullet(target, weaponsTable) ? "Icons/ShopPanel/BulletsSlot/" + target : "Icons/Rewards/" + target;
 
     /// <summary>The amount as shown: a boost reward as its time (or "+n levels" for a permanent boost), anything else as an amount.</summary>
     public static string AmountText(DrawnReward drawn, ContentRow? boostRow)

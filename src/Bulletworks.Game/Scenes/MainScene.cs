@@ -33,6 +33,7 @@ public static partial class MainScene
         BuildShop(ctx);
         BuildTutorial(ctx);
         BuildExitWindow(ctx);
+        BuildNoticePanel(ctx);
         Finish(ctx);
     }
 
@@ -54,7 +55,8 @@ public static partial class MainScene
         var reload = scene.CreateEntity("SceneLoader");
         reload.AddComponent(new SceneLoader { sceneToLoad = GameSetup.LaterRunScene, loadAnalyticName = GameSetup.LoadReportName });
         scene.CreateEntity("Analytics").AddComponent<FBInit>();
-        scene.CreateEntity("SaveManager").AddComponent<SaveManager>();
+        var saveManager = scene.CreateEntity("SaveManager").AddComponent<SaveManager>();
         scene.CreateEntity("ProductionReport").AddComponent<Production.ProductionReport>();
+        BuildLoadingCover(ctx, saveManager);
     }
 }

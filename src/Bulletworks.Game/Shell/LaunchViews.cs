@@ -9,7 +9,14 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
+
+    /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
+    public const string Rewards = "rewards";
+
+    /// <summary>The battle with the timed-boost selector open.</summary>
     public const string Boosts = "boosts";
+
+    /// <summary>The boost window on its first page.</summary>
     public const string Boost = "boost";
 
     /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
@@ -22,5 +29,5 @@ public static class LaunchViews
     public static bool IsPlayView(string? view) => view is null or Arena;
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Boosts, Boost];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost];
 }

@@ -5,6 +5,8 @@ namespace Bulletworks.Game.Shell;
 
 public sealed partial class MainMenuManager
 {
+    private bool buttonTextsStale;
+
     /// <summary>Shooting mode is on (the cannon takes the player's taps and the camera stays locked).</summary>
     public bool IsShootingOn => lockCameraMemory;
 
@@ -72,6 +74,18 @@ public sealed partial class MainMenuManager
     }
 
     /// <summary>While shooting: each cannon weapon button shows the bullets of its weapon, in the warning colour at "0".</summary>
+    /// <summary>Asks for <see cref="UpdateButtonTexts"/> once at the end of the frame, however often asked.</summary>
+    public void MarkButtonTextsStale() => buttonTextsStale = true;
+
+    protected override void LateUpdate()
+    {
+        if (buttonTextsStale)
+        {
+            buttonTextsStale = false;
+            UpdateButtonTexts();
+        }
+    }
+
     public void UpdateButtonTexts()
     {
         if (!IsShootingOn || currencies == null)

@@ -79,15 +79,7 @@ public sealed partial class MainMenuManager
         switchCamera?.HideEnemies();
         ResetFadingPanels();
         bottomPanel?.SetActive(false);
-        var camera = MainCamera;
-        if (camera != null)
-        {
-            Host.Tweens.DelayedCall(0.075f, () =>
-            {
-                camera.OrthographicSize = IsTabletShaped ? soldierRowTabletOrthographicSize : soldierRowOrthographicSize;
-                camera.Orthographic = true;
-            }).SetTarget(camera);
-        }
+        FrameSoldierRow();
 
         moneyDestination?.SetParent(null);
         switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, FlightSeconds);

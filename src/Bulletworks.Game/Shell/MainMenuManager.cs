@@ -127,6 +127,8 @@ public sealed partial class MainMenuManager : Component
         {
             OnBackKey();
         }
+
+        KeepSoldierRowFramed();
     }
 
     private void BindWindowButtons()

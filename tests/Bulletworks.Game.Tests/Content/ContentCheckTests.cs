@@ -44,7 +44,7 @@ public sealed class ContentCheckTests : IDisposable
         "guarantees 600 gold, but the tutorial's purchases after it (factory 100, ten factory levels 343, soldier 200, a soldier level 30) take 673")]
     [InlineData("settings.csv", "wave_hp_start,10.0", "wave_hp_start,100.0",
         "start_values.json gives 50 \"bullet_1\" (250 damage of the cannon's first weapon), but the tutorial's first cannon lesson needs 305 damage")]
-    [InlineData("start_values.csv", "gold,100,0", "gold,10,0", "start_values.json gives 10 gold, less than the cannon's first speed level (20)")]
+    [InlineData("start_values.csv", "gold,100,0", "gold,10,0", "start_values.json gives 10 gold and the first cannon lesson's 0 defeated enemies 0 more, less than the cannon's first speed level (20)")]
     [InlineData("soldier_progress_levels.csv", "1,25,25", "one,25,25", "its id must be its position, \"1\"")]
     [InlineData("districts.csv", "harbour,3", "harbour,4", "wave_hp_multipliers.json has 3 rows; a district of 4 bosses needs one per boss cycle")]
     public void ACopyWithOneThingWrongFailsWithAPreciseMessage(string file, string old, string replacement, string expected)

@@ -50,31 +50,40 @@ public static partial class ContentChecker
     public const double FirstLessonHitPoints = 95;
 
     // The first lesson (steps 6 to 7) fires the starting bullets at the first wave until no more than 95 hit
-    // points are left; the speed lesson (step 15) needs the starting gold to buy at least one speed level.
+    // points are left; the speed lesson (step 15) then needs the starting gold and the gold of the enemies the
+    // first lesson defeated to buy at least one speed level.
     private static void CheckTutorialCannon(CheckContext context, ContentRow? weapon)
     {
-        var bullets = CheckContext.Number(CheckContext.Find(context.Rows("start_values"), TutorialBullet), "init");
+        var starts = context.Rows("start_values");
+        var bullets = CheckContext.Number(CheckContext.Find(starts, TutorialBullet), "init");
         var damage = CheckContext.Number(weapon, "damage");
         var settings = context.Rows("settings");
         var hp = CheckContext.Number(CheckContext.Find(settings, "wave_hp_start"), "value");
         var count = CheckContext.Number(CheckContext.Find(settings, "wave_start_count"), "value");
-        if (bullets != null && damage != null && hp != null && count != null)
+        var goldPerHitPoint = CheckContext.Number(CheckContext.Find(settings, "hp_to_gold_multiplier"), "value") ?? 0;
+        if (bullets == null || damage == null || hp == null || count == null || hp.Value <= 0)
         {
-            var needed = (hp.Value * Math.Round(count.Value, MidpointRounding.ToEven)) - FirstLessonHitPoints;
-            if (bullets.Value * damage.Value < needed)
-            {
-                context.Fail(
-                    $"start_values.json gives {bullets} \"{TutorialBullet}\" ({bullets * damage} damage of the cannon's first weapon), " +
-                    $"but the tutorial's first cannon lesson needs {needed} damage on the first wave before it tops the bullets up");
-            }
+            return;
         }
 
-        var gold = CheckContext.Number(CheckContext.Find(context.Rows("start_values"), "gold"), "init");
+        var needed = (hp.Value * Math.Round(count.Value, MidpointRounding.ToEven)) - FirstLessonHitPoints;
+        if (bullets.Value * damage.Value < needed)
+        {
+            context.Fail(
+                $"start_values.json gives {bullets} \"{TutorialBullet}\" ({bullets * damage} damage of the cannon's first weapon), " +
+                $"but the tutorial's first cannon lesson needs {needed} damage on the first wave before it tops the bullets up");
+        }
+
+        var gold = CheckContext.Number(CheckContext.Find(starts, "gold"), "init");
+        var kills = Math.Max(0, Math.Ceiling(needed / hp.Value));
+        var killGold = kills * Math.Floor(goldPerHitPoint * hp.Value);
         var turret = context.First("cannon_cost");
         var speedPrice = LevelsPrice(CheckContext.Number(turret, "soldier_speed_cost_start"), CheckContext.Number(turret, "soldier_speed_cost_increase"), 1);
-        if (gold != null && speedPrice != null && gold.Value < speedPrice.Value)
+        if (gold != null && speedPrice != null && gold.Value + killGold < speedPrice.Value)
         {
-            context.Fail($"start_values.json gives {gold} gold, less than the cannon's first speed level ({speedPrice}) the tutorial has the player buy");
+            context.Fail(
+                $"start_values.json gives {gold} gold and the first cannon lesson's {kills} defeated enemies {killGold} more, " +
+                $"less than the cannon's first speed level ({speedPrice}) the tutorial has the player buy");
         }
     }
 
