@@ -52,6 +52,12 @@ public sealed partial class LocalTutorial
                 }
 
                 FireLesson(AutoAimButton);
+                if (mainMenu?.currencies is { } ammo && ammo.GetCurrency(TutorialBullet) < 1)
+                {
+                    // Shots that missed must not leave the lesson without bullets: what the wave still needs is added once.
+                    TopUpCannonBullets();
+                }
+
                 if (tutorialStep == 6 ? (Waves?.HPFromAllEnemies() ?? 0) <= FirstLessonHitPoints : (Waves?.currentWave ?? 2) >= 2)
                 {
                     EndHold();
