@@ -42,8 +42,7 @@ public sealed class IPadManager : Component
         }
     }
 
-    private bool IsWide() =>
-        Host.Input.ScreenHeight > 0 && (float)Host.Input.ScreenWidth / Host.Input.ScreenHeight >= MainMenuManager.TabletAspect;
+    private bool IsWide() => mainMenu?.IsTabletShaped ?? false;
 
     private void Apply(bool wide, bool force)
     {
