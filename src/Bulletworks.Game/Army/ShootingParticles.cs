@@ -9,7 +9,7 @@ namespace Bulletworks.Game.Army;
 /// a <see cref="ParticleMove"/>: projectiles fly at the "…_particle_speed" parameter and are scaled by the
 /// "…_particle_scale" one; explosions live 1 second.
 /// </summary>
-public sealed class ShootingParticles : Component
+public sealed partial class ShootingParticles : Component
 {
     public const int SoldierPoolSize = 100;
     public const int CannonPoolSize = 10;

@@ -75,16 +75,6 @@ public sealed partial class SoldierUpgradeWindow : Component
     {
         window ??= GetComponent<PanelToggle>();
         soldiers ??= Scene.FindObjectOfType<Soldiers>(includeInactive: true);
-        if (boostPanel == null)
-        {
-            return;
-        }
-
-        foreach (var target in BoostTargets)
-        {
-            boostPanel.possibleTargets.Add(target);
-        }
-
-        boostPanel.PopulatePanel();
+        BoostSubPanel.Populate(boostPanel, BoostTargets);
     }
 }

@@ -1,3 +1,5 @@
+using static Bulletworks.Game.Shell.WindowText;
+
 namespace Bulletworks.Game.Army;
 
 public sealed partial class Soldiers
@@ -31,9 +33,15 @@ public sealed partial class Soldiers
         SetText(w.soldierBalancePercentValue, balance.Percent);
     }
 
-    /// <summary>Bullets per second made of <paramref name="bullet"/> by the factory that makes it; 0 without one.</summary>
+    /// <summary>
+    /// Bullets per second made of <paramref name="bullet"/> by the factory that makes it, the figure the factory
+    /// window shows (what its ticks really yield, also for intervals longer than a second); 0 without an
+    /// unlocked factory.
+    /// </summary>
     public double SupplyPerSecond(string bullet) =>
-        factories != null && factories.factoriesByBullet.TryGetValue(bullet, out var factory) ? factory.GetFactoryProductivity(1, 0, true) : 0;
+        factories != null && factories.factoriesByBullet.TryGetValue(bullet, out var factory) && factory.GetFactoryLevel() > 0
+            ? factory.BulletsPerSecond(0)
+            : 0;
 
     private static string BulletOf(SoldierManager soldier) =>
         soldier.weaponAim is { currentBullet.Length: > 0 } aim ? aim.currentBullet : CurrentBullet(soldier);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bulletworks.Game.Content;
+using static Bulletworks.Game.Shell.WindowText;
 
 namespace Bulletworks.Game.Army;
 

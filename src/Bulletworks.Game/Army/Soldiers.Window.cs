@@ -3,6 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using static Bulletworks.Game.Shell.WindowText;
 
 namespace Bulletworks.Game.Army;
 
@@ -127,24 +128,4 @@ public sealed partial class Soldiers
 
     private MultiUpgradeToggle? ActiveToggle() =>
         soldierUpgradeWindow?.soldierMultiUpgrade?.FirstActiveToggle?.Entity.GetComponent<MultiUpgradeToggle>();
-
-    private static void Span(Slider? slider, double from, double to, float value)
-    {
-        if (slider == null)
-        {
-            return;
-        }
-
-        slider.MinValue = (float)from;
-        slider.MaxValue = (float)to;
-        slider.Value = value;
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -107,24 +107,16 @@ public sealed partial class Soldiers : Storable
 
     private void HookWindow()
     {
-        if (soldierUpgradeWindow?.soldierMultiUpgrade is not { } group)
+        if (soldierUpgradeWindow == null)
         {
             return;
         }
 
-        foreach (var choice in group.Entity.GetComponentsInChildren<MultiUpgradeToggle>(includeInactive: true))
+        MultiUpgradeToggle.Hook(soldierUpgradeWindow.soldierMultiUpgrade, () =>
         {
-            choice.OnToggleSelect();
-            if (choice.Toggle is { } toggle)
-            {
-                toggle.OnValueChanged.Add(_ =>
-                {
-                    choice.OnToggleSelect();
-                    UpdateFutureData();
-                    UpdateSoldierUpgradeButtons();
-                });
-            }
-        }
+            UpdateFutureData();
+            UpdateSoldierUpgradeButtons();
+        });
 
         if (soldierUpgradeWindow.weaponScroller is { } scroller)
         {

@@ -43,13 +43,7 @@ public sealed partial class WeaponAim
             return;
         }
 
-        var dt = Time.DeltaTime;
-        timeSinceLastShoot += dt;
-        timeSinceLastShootForParticle += dt;
-
-        var interval = 1.0 / f;
-        var due = Math.Floor(timeSinceLastShoot / interval);
-        timeSinceLastShoot -= (float)(interval * due);
+        var (due, interval) = ShotTimer.Consume(f, Time.DeltaTime, ref timeSinceLastShoot, ref timeSinceLastShootForParticle);
 
         var held = currencyManager?.GetCurrency(currentBullet) ?? 0;
         var shots = Math.Min(due, held);
@@ -73,10 +67,7 @@ public sealed partial class WeaponAim
         currentUnit!.GetDamage(interval * damage, false);
         currencyManager!.Pay(currentBullet, Math.Min(usage, held), "soldier_shoot");
 
-        var launch = f < maxParticleShootSpeed
-            ? interval <= timeSinceLastShootForParticle
-            : timeSinceLastShootForParticle >= 1f / maxParticleShootSpeed;
-        if (launch)
+        if (ShootingParticles.IsLaunchDue(f, interval, timeSinceLastShootForParticle, maxParticleShootSpeed))
         {
             ParticleShot();
             timeSinceLastShootForParticle = 0;

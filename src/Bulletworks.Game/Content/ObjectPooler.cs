@@ -16,6 +16,9 @@ public sealed class ObjectPooler : Component
 
     private readonly Dictionary<EntityTemplate, string> exceededMessages = [];
 
+    /// <summary>Each pool's set-up callback, so that a copy made later for that pool is set up like the first ones.</summary>
+    private readonly Dictionary<EntityTemplate, Action<Entity>> setUps = [];
+
     /// <summary>Makes <paramref name="poolSize"/> copies of the template, or adds them when it already has a pool.</summary>
     public void CreatePool(EntityTemplate template, int poolSize, Action<Entity>? onCreate = null)
     {
@@ -23,6 +26,11 @@ public sealed class ObjectPooler : Component
         {
             ExtendPool(template, poolSize, onCreate);
             return;
+        }
+
+        if (onCreate != null)
+        {
+            setUps[template] = onCreate;
         }
 
         var size = CheckedSize(template, poolSize);
@@ -35,7 +43,10 @@ public sealed class ObjectPooler : Component
         pools[template] = new ObjectPool(copies, size, 0);
     }
 
-    /// <summary>Grows the template's pool by <paramref name="addedSize"/> new free copies; copies handed out stay counted.</summary>
+    /// <summary>
+    /// Grows the template's pool by <paramref name="addedSize"/> new free copies; copies handed out stay counted.
+    /// Without a callback of its own the new copies get the pool's set-up callback.
+    /// </summary>
     public void ExtendPool(EntityTemplate template, int addedSize, Action<Entity>? onCreate = null)
     {
         if (!pools.TryGetValue(template, out var p))
@@ -43,6 +54,8 @@ public sealed class ObjectPooler : Component
             CreatePool(template, addedSize, onCreate);
             return;
         }
+
+        onCreate ??= setUps.GetValueOrDefault(template);
 
         var added = CheckedSize(template, addedSize);
         var grown = new Entity[p.poolSize + added];
@@ -87,7 +100,7 @@ public sealed class ObjectPooler : Component
         {
             // Something outside the pool destroyed a free copy; a fresh one takes its slot rather than handing out a dead entity.
             Log.Warning($"A pooled copy of {template.Name} was destroyed outside its pool; a new copy replaces it.");
-            obj = CreatePoolObject(template);
+            obj = CreatePoolObject(template, setUps.GetValueOrDefault(template));
             p.pool[p.current] = obj;
         }
 

@@ -31,6 +31,33 @@ public sealed class MultiUpgradeToggle : Component
     /// <summary>The toggle on the same entity.</summary>
     public Toggle? Toggle => GetComponent<Toggle>();
 
+    /// <summary>
+    /// Hooks the multi-upgrade toggles of a window's group: each shows its look once now, and on every change shows
+    /// it again and then calls <paramref name="onChange"/> (the window works out its next purchase again).
+    /// </summary>
+    public static void Hook(ToggleGroup? group, Action onChange)
+    {
+        if (group == null)
+        {
+            return;
+        }
+
+        foreach (var toggle in group.Toggles)
+        {
+            if (toggle.GetComponent<MultiUpgradeToggle>() is not { } multi)
+            {
+                continue;
+            }
+
+            multi.OnToggleSelect();
+            toggle.OnValueChanged.Add(_ =>
+            {
+                multi.OnToggleSelect();
+                onChange();
+            });
+        }
+    }
+
     public void UpdateTextField()
     {
         if (textField != null)

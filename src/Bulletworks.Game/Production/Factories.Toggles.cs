@@ -28,27 +28,9 @@ public sealed partial class Factories
 
     private MultiUpgradeToggle? ActiveToggle() => Window?.factoryMultiUpgrade?.FirstActiveToggle?.GetComponent<MultiUpgradeToggle>();
 
-    private void HookToggles()
+    private void HookToggles() => MultiUpgradeToggle.Hook(Window?.factoryMultiUpgrade, () =>
     {
-        if (Window?.factoryMultiUpgrade is not { } group)
-        {
-            return;
-        }
-
-        foreach (var toggle in group.Toggles)
-        {
-            if (toggle.GetComponent<MultiUpgradeToggle>() is not { } multi)
-            {
-                continue;
-            }
-
-            multi.OnToggleSelect();
-            toggle.OnValueChanged.Add(_ =>
-            {
-                multi.OnToggleSelect();
-                UpdateFutureData();
-                UpdateFactoryUpgradeButtons();
-            });
-        }
-    }
+        UpdateFutureData();
+        UpdateFactoryUpgradeButtons();
+    });
 }

@@ -130,7 +130,11 @@ public sealed partial class Factories
         }
     }
 
-    /// <summary>A change of gold refreshes what it can buy: the in-world buttons and the window's upgrade button.</summary>
+    /// <summary>
+    /// A change of gold refreshes what it can buy: the in-world buttons and the window's upgrade button; with the
+    /// window open its purchase figures are worked out again first, since the max toggle's level count follows
+    /// the gold held.
+    /// </summary>
     public void OnCurrencyChanged(string currency, double value)
     {
         if (currency != "gold")
@@ -139,6 +143,11 @@ public sealed partial class Factories
         }
 
         UpdateFactoryButtons();
+        if (Window is { isOn: true })
+        {
+            UpdateFutureData();
+        }
+
         UpdateFactoryUpgradeButtons();
     }
 }

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Production;
 
@@ -16,9 +15,6 @@ public sealed class FactoryUpgradeWindow : Component
     /// <summary>The boost targets the window's boost panel offers, in this order.</summary>
     public static readonly IReadOnlyList<string> BoostTargets =
         ["carry_cost", "carry_speed", "carry_speed_off", "carry_capacity_off", "carry_combo", "factory_cost", "factory_prod", "factory_prod_off"];
-
-    public static readonly Vector3 ArrowsOpen = Vector3.Zero;
-    public static readonly Vector3 ArrowsClosed = new(180, 0, 0);
 
     /// <summary>The window's panel toggle (a child that opens and closes; the window's own entity stays active).</summary>
     public PanelToggle? window;
@@ -69,74 +65,25 @@ public sealed class FactoryUpgradeWindow : Component
 
     public void TurnOff() => window?.TurnOff();
 
+    private BoostSubPanel? boostSubPanel;
+
+    /// <summary>The boost sub-panel; open, the previous and next buttons give way to the boost buttons.</summary>
+    private BoostSubPanel SubPanel => boostSubPanel ??= new BoostSubPanel
+    {
+        Panel = PanelBoost,
+        Button = ButtonBoost,
+        ArrowLeft = ArrowLeft,
+        ArrowRight = ArrowRight,
+        ShownWhenOpen = [boostBuyButton?.Entity, boostUpgradeButtonn?.Entity],
+        HiddenWhenOpen = [factoryNextButton?.Entity, factoryPrevButton?.Entity],
+    };
+
     /// <summary>The boost button: plays its pulse and switches the boost sub-panel to the other state.</summary>
-    public void OnButtonBoostClick()
-    {
-        if (ButtonBoost != null)
-        {
-            ButtonBoost.Transform.DOKill(complete: true);
-            ButtonBoost.Transform.DOPunchScale(new Vector3(0.15f), 0.3f, 6);
-        }
+    public void OnButtonBoostClick() => SubPanel.Toggle();
 
-        if (PanelBoost?.IsOn == true)
-        {
-            PanelBoostTurnOff();
-        }
-        else
-        {
-            PanelBoostTurnOn();
-        }
-    }
+    public void PanelBoostTurnOn() => SubPanel.Switch(true);
 
-    public void PanelBoostTurnOn()
-    {
-        PanelBoost?.TurnOn();
-        TurnArrows(ArrowsOpen);
-        factoryNextButton?.Entity.SetActive(false);
-        factoryPrevButton?.Entity.SetActive(false);
-        boostBuyButton?.Entity.SetActive(true);
-        boostUpgradeButtonn?.Entity.SetActive(true);
-    }
+    public void PanelBoostTurnOff() => SubPanel.Switch(false);
 
-    public void PanelBoostTurnOff()
-    {
-        PanelBoost?.TurnOff();
-        TurnArrows(ArrowsClosed);
-        factoryNextButton?.Entity.SetActive(true);
-        factoryPrevButton?.Entity.SetActive(true);
-        boostBuyButton?.Entity.SetActive(false);
-        boostUpgradeButtonn?.Entity.SetActive(false);
-    }
-
-    protected override void Awake()
-    {
-        if (boostPanel == null)
-        {
-            return;
-        }
-
-        foreach (var target in BoostTargets)
-        {
-            boostPanel.possibleTargets.Add(target);
-        }
-
-        boostPanel.PopulatePanel();
-    }
-
-    private void TurnArrows(Vector3 angles)
-    {
-        Turn(ArrowLeft, angles);
-        Turn(ArrowRight, angles);
-    }
-
-    private static void Turn(Entity? arrow, Vector3 angles)
-    {
-        if (arrow == null)
-        {
-            return;
-        }
-
-        arrow.Transform.DOKill();
-        arrow.Transform.DOLocalRotate(angles, 0.2f, RotateMode.Fast);
-    }
+    protected override void Awake() => BoostSubPanel.Populate(boostPanel, BoostTargets);
 }

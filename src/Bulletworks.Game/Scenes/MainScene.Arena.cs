@@ -18,6 +18,7 @@ public static partial class MainScene
 
         var ground = Props.Shape(world, "Ground", MeshShape.Plane, new Vector3(36, 0, 20), new Vector3(100, 1, 120), p.Grass);
         ground.Entity.Layer = GameLayers.Block;
+        ground.Entity.Tag = "Spawn";
         ground.Entity.AddComponent(new BoxCollider { Size = new Vector3(1, 0.02f, 1) });
 
         BuildRoad(ctx, world);

@@ -3,30 +3,42 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>
-    /// The soldier window's boost button (along its bottom edge, with two arrows that flip as the sub-panel opens)
-    /// and the sub-panel over the figures: a paged view of the soldiers' permanent boosts, the boost's name, the
-    /// parts held against a level's price and the button that buys the level.
-    /// </summary>
+    /// <summary>The parts of an army window's boost button and sub-panel.</summary>
+    internal sealed record BoostSubPanelParts(Button Button, Entity ArrowLeft, Entity ArrowRight, PanelToggle Panel, PermBoostPanel Pages, Button Upgrade);
+
+    /// <summary>The soldier window's boost button and sub-panel.</summary>
     private static void BuildSoldierBoosts(Entity root, SoldierUpgradeWindow w)
     {
-        var button = TextButton(root, "ButtonBoost", string.Empty, Top, new Vector2(0, -995), new Vector2(460, 84), UiPalette.ButtonSecondary, 40f, UiPalette.Text);
-        Words(button.Entity, "Title", "BOOSTS", Middle, Vector2.Zero, new Vector2(300, 70), 40f, UiPalette.Text, bold: true);
-        w.ArrowLeft = Words(button.Entity, "ArrowLeft", "▼", Middle, new Vector2(-195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
-        w.ArrowRight = Words(button.Entity, "ArrowRight", "▼", Middle, new Vector2(195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
-        w.ArrowLeft.Transform.LocalEulerAngles = SoldierUpgradeWindow.ArrowsClosed;
-        w.ArrowRight.Transform.LocalEulerAngles = SoldierUpgradeWindow.ArrowsClosed;
-        button.OnClick.Add(w.OnButtonBoostClick);
-        w.ButtonBoost = button;
+        var parts = ArmyBoosts(root, "SOLDIER BOOSTS", new Vector2(0, -995), new Vector2(0, -305));
+        parts.Button.OnClick.Add(w.OnButtonBoostClick);
+        (w.ButtonBoost, w.ArrowLeft, w.ArrowRight, w.PanelBoost, w.boostPanel, w.boostUpgradeButtonn) =
+            (parts.Button, parts.ArrowLeft, parts.ArrowRight, parts.Panel, parts.Pages, parts.Upgrade);
+    }
 
-        var sub = Box(root, "PanelBoost", Top, new Vector2(0, -305), new Vector2(1000, 390), UiPalette.PanelLight, 36f).Entity;
-        w.PanelBoost = sub.AddComponent(new PanelToggle { Duration = 0.15f });
-        Words(sub, "Title", "SOLDIER BOOSTS", Top, new Vector2(0, -36), new Vector2(900, 56), 42f, UiPalette.Text, bold: true);
+    /// <summary>
+    /// An army window's boost button (with two arrows that flip as the sub-panel opens) centred at
+    /// <paramref name="buttonCentre"/>, and the sub-panel centred at <paramref name="panelCentre"/> from the window's
+    /// top: a paged view of the permanent boosts, the boost's name, the parts held against a level's price and the
+    /// button that buys the level. The sub-panel starts closed.
+    /// </summary>
+    internal static BoostSubPanelParts ArmyBoosts(Entity root, string title, Vector2 buttonCentre, Vector2 panelCentre)
+    {
+        var button = TextButton(root, "ButtonBoost", string.Empty, Top, buttonCentre, new Vector2(460, 84), UiPalette.ButtonSecondary, 40f, UiPalette.Text);
+        Words(button.Entity, "Title", "BOOSTS", Middle, Vector2.Zero, new Vector2(300, 70), 40f, UiPalette.Text, bold: true);
+        var left = Words(button.Entity, "ArrowLeft", "▼", Middle, new Vector2(-195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
+        var right = Words(button.Entity, "ArrowRight", "▼", Middle, new Vector2(195, 0), new Vector2(50, 60), 36f, UiPalette.Gold, bold: true).Entity;
+        left.Transform.LocalEulerAngles = BoostSubPanel.ArrowsClosed;
+        right.Transform.LocalEulerAngles = BoostSubPanel.ArrowsClosed;
+
+        var sub = Box(root, "PanelBoost", Top, panelCentre, new Vector2(1000, 390), UiPalette.PanelLight, 36f).Entity;
+        var toggle = sub.AddComponent(new PanelToggle { Duration = 0.15f });
+        Words(sub, "Title", title, Top, new Vector2(0, -36), new Vector2(900, 56), 42f, UiPalette.Text, bold: true);
 
         var view = Spot(sub, "Pages", Top, new Vector2(0, -145), new Vector2(300, 180));
         view.AddComponent<RectMask>();
@@ -39,9 +51,8 @@ public static partial class MainScene
         Words(sub, "PartsCaption", "PARTS", new Vector2(0, 0), new Vector2(180, 80), new Vector2(300, 40), 28f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
         var parts = Words(sub, "Parts", "0/0", new Vector2(0, 0), new Vector2(180, 40), new Vector2(300, 60), 46f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
         var upgrade = TextButton(sub, "BoostUpgradeButton", "UPGRADE", new Vector2(1, 0), new Vector2(-230, 50), new Vector2(400, 80), UiPalette.Positive, 44f, UiPalette.TextDark);
-        w.boostUpgradeButtonn = upgrade;
 
-        w.boostPanel = sub.AddComponent(new PermBoostPanel
+        var pages = sub.AddComponent(new PermBoostPanel
         {
             boostTemplate = BoostPage(),
             boostsParent = content,
@@ -51,5 +62,6 @@ public static partial class MainScene
             boostUpgradeButton = upgrade,
         });
         sub.SetActive(false);
+        return new BoostSubPanelParts(button, left, right, toggle, pages, upgrade);
     }
 }

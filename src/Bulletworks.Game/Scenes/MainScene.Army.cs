@@ -34,5 +34,6 @@ public static partial class MainScene
         window.SoldierExitButton?.OnClick.Add(ctx.MainMenu.OnBackFromSingleSoldierButtonClick);
         ctx.MainMenu.soldierUpgradeWindow = window;
         ctx.SoldierWindow = window;
+        BuildCannon(ctx);
     }
 }

@@ -14,14 +14,19 @@ public static partial class MainScene
     private static void BuildBoosts(MainSceneContext ctx)
     {
         var menu = ctx.MainMenu;
+        menu.boostSelectWindow = BuildBoostSelector(ctx);
+        menu.boostWindow = BuildBoostWindow(ctx);
+        if (menu.accordionPanel != null)
+        {
+            // The bottom bar's accordion carries the boost button.
+            return;
+        }
+
         // Both ride on the bottom bar: they show where it shows.
         var open = UiBuild.Button(ctx.BottomPanel, "BoostButton", new Vector2(0f, 1f), new Vector2(6f, 196f), new Vector2(170f, 170f), UiPalette.Token, string.Empty, 0f, UiPalette.Text, 85f);
         UiBuild.Icon(open.Entity, "Icon", "Icons/UI/boost", new Vector2(0.5f, 1f), new Vector2(0f, -18f), 96f);
         UiBuild.Line(open.Entity, "Caption", "BOOST", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(160f, 44f), 32f, UiPalette.Text);
         open.OnClick.Add(menu.OnBoostButtonClick);
-
-        menu.boostSelectWindow = BuildBoostSelector(ctx);
-        menu.boostWindow = BuildBoostWindow(ctx);
     }
 
     private static BoostSelectWindow BuildBoostSelector(MainSceneContext ctx)

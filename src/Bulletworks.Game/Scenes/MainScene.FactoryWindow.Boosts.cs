@@ -58,7 +58,7 @@ public static partial class MainScene
     private static Entity Arrow(Entity parent, string name, Vector2 position)
     {
         var arrow = UiBuild.Rect(parent, name, new Vector2(0.5f, 1), position, new Vector2(60, 60));
-        arrow.Transform.LocalEulerAngles = FactoryUpgradeWindow.ArrowsClosed;
+        arrow.Transform.LocalEulerAngles = BoostSubPanel.ArrowsClosed;
         var glyph = UiBuild.Line(parent, name + "Glyph", "▲", new Vector2(0.5f, 1), position, new Vector2(60, 60), 44f, UiPalette.Gold);
         glyph.Entity.AddComponent(new ArrowGlyph { arrow = arrow, label = glyph, up = "▼", down = "▲" });
         return arrow;

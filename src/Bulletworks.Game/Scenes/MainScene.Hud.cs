@@ -90,7 +90,7 @@ public static partial class MainScene
         return group;
     }
 
-    /// <summary>The bottom bar: soldiers and factories; the cannon and rewards buttons wait for their subsystems.</summary>
+    /// <summary>The bottom bar: soldiers and factories; the rewards button waits for its subsystem (the cannon's accordion stands on the bar).</summary>
     private static void BuildBottomBar(MainSceneContext ctx, Entity canvas)
     {
         var menu = ctx.MainMenu;
@@ -105,17 +105,12 @@ public static partial class MainScene
         var battleButton = BarButton(bar, "BattleButton", "BATTLE", "Icons/UI/star", new Vector2(1, 0.5f), UiPalette.ButtonSecondary);
         battleButton.OnClick.Add(menu.GoToDefaultArea);
 
-        var cannonButton = BarButton(bar, "CannonButton", "CANNON", "Icons/UI/cannon", new Vector2(1, 0.5f), UiPalette.ButtonSecondary);
-        cannonButton.OnClick.Add(menu.OnCannonButtonClick);
-        cannonButton.Entity.SetActive(false);
         var rewardsButton = BarButton(bar, "RewardsButton", "REWARDS", "Icons/UI/reward", new Vector2(1, 0.5f), UiPalette.Positive);
         rewardsButton.Entity.SetActive(false);
 
         ctx.SoldiersButton = soldiersButton.Entity;
-        ctx.CannonButton = cannonButton.Entity;
         ctx.RewardsButton = rewardsButton.Entity;
         menu.soldiersButton = soldiersButton.Entity;
-        menu.cannonButton = cannonButton.Entity;
         menu.rewardsButton = rewardsButton.Entity;
     }
 

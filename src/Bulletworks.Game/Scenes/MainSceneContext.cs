@@ -60,7 +60,7 @@ public sealed partial class MainSceneContext(Scene scene, ContentLibrary content
     /// <summary>Built hidden: the rewards subsystem shows it and binds it.</summary>
     public Entity RewardsButton { get; internal set; } = null!;
 
-    /// <summary>Built hidden: the cannon's subsystem shows it.</summary>
+    /// <summary>The cannon button of the bottom bar's accordion (built with the cannon).</summary>
     public Entity CannonButton { get; internal set; } = null!;
 
     public Button BackFromSoldiersButton { get; internal set; } = null!;

@@ -34,6 +34,15 @@ public static class LaunchViews
     /// <summary>The boost window on its first page.</summary>
     public const string Boost = "boost";
 
+    /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
+    public const string Shooting = "shooting";
+
+    /// <summary>
+    /// True when the game opens as a player starts it (no view asked for, or the arena); any other view is a look
+    /// at one part of the game, for which the first run's district map and the tutorial stay closed.
+    /// </summary>
+    public static bool IsPlayView(string? view) => view is null or Arena;
+
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
 }

@@ -24,6 +24,7 @@ public sealed partial class MainMenuManager
         }
 
         GoToDefaultArea();
+        accordionPanel?.turnOnBoostPanel();
         boostSelectWindow?.window?.TurnOn();
         isBoostSelectWindowActive = true;
     }
@@ -50,6 +51,7 @@ public sealed partial class MainMenuManager
 
     private void CloseBoostSelector()
     {
+        accordionPanel?.turnOffBoostPanel();
         boostSelectWindow?.window?.TurnOff();
         isBoostSelectWindowActive = false;
     }

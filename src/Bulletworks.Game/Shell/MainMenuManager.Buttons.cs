@@ -59,10 +59,16 @@ public sealed partial class MainMenuManager
         aim?.autoAimButton?.SetActive(isShootingOn);
         cannonInputPanel?.SetActive(isShootingOn);
         aim?.sightSprite?.SetActive(isShootingOn);
-        aim?.shootingEnabled = isShootingOn;
+        aim?.EnableShooting(isShootingOn);
         switchCamera?.LockCamera(isShootingOn);
-        if (!isShootingOn)
+        if (isShootingOn)
         {
+            accordionPanel?.turnOnWeaponPanel();
+            isBoostSelectWindowActive = false;
+        }
+        else
+        {
+            accordionPanel?.turnOffWeaponPanel();
             aim?.ResetAim();
         }
     }

@@ -93,11 +93,4 @@ public sealed partial class MainMenuManager
             ?? packs.FirstOrDefault(p => p["reward_type"].ToText() == "shop_boss");
         return pack?["id"].ToText() ?? string.Empty;
     }
-
-    // The save is handed out in the first frame; the views that use it act from the next one.
-    private static IEnumerator AfterLoad(Action act)
-    {
-        yield return null;
-        act();
-    }
 }

@@ -39,6 +39,8 @@ public sealed partial class MainMenuManager : Component
     public PrestigeWindow? prestigeWindow;
 
     // The screen's parts, set in the scene.
+    public AccordionPanel? accordionPanel;
+    public WeaponSelectWindow? weaponSelectWindow;
     public Entity? bottomPanel;
     public Entity? cannonInputPanel;
     public Entity? cannonButton;
@@ -102,7 +104,9 @@ public sealed partial class MainMenuManager : Component
         cannons ??= Entity.GetComponentInChildren<Cannons>(includeInactive: true);
         soldierUpgradeWindowTransform ??= soldierUpgradeWindow?.Entity;
         factoryUpgradeWindowTransform ??= factoryUpgradeWindow?.Entity;
+        weaponSelectWindowTransform ??= weaponSelectWindow?.Entity;
         BuildBackRules();
+        AddTutorialBackRule();
     }
 
     protected override void Start()

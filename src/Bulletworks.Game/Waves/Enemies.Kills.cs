@@ -19,6 +19,8 @@ public sealed partial class Enemies
 
     private double lastGold = double.NaN;
     private string lastGoldText = string.Empty;
+    private double lastCritical = double.NaN;
+    private string lastCriticalText = string.Empty;
 
     /// <summary>
     /// A wave enemy died: it pays floor("hp_to_gold_multiplier" × its full hit points) gold with source
@@ -42,17 +44,23 @@ public sealed partial class Enemies
     /// <summary>A floating critical-damage text at the enemy, written into the shown copy.</summary>
     public void CriticalShotText(Entity enemy, double amount)
     {
-        if (TakeFloatingText(criticalFloatingTextTemplate) is { } text)
+        if (TakeFloatingText(criticalFloatingTextTemplate)?.GetComponent<CritDamageTextScript>() is { } text)
         {
-            text.value = Formatter.IdleValue(amount, "0");
-            text.destinationTransform = null;
-            text.Show(enemy.Transform.Position + new Vector3(0f, 2f, 0f));
+            // Hits of one weapon on one wave mostly deal the same: the text is made once for them.
+            if (amount != lastCritical)
+            {
+                lastCritical = amount;
+                lastCriticalText = Formatter.IdleValue(amount, "0");
+            }
+
+            text.random = random;
+            text.Show(lastCriticalText, enemy.Transform.Position + new Vector3(0f, 2f, 0f));
         }
     }
 
     private void ShowGold(Vector3 position, double gold)
     {
-        if (TakeFloatingText(moneyFloatingTextTemplate) is not { } text)
+        if (TakeFloatingText(moneyFloatingTextTemplate)?.GetComponent<MoneyGainedTextScript>() is not { } text)
         {
             return;
         }
@@ -69,8 +77,8 @@ public sealed partial class Enemies
         text.Show(position);
     }
 
-    // A text from the pool of its template (made when first needed); none when the pool is used up.
-    private MoneyGainedTextScript? TakeFloatingText(EntityTemplate? template)
+    // A text from the pool of its template (made when first needed), put back there when done; none when the pool is used up.
+    private Entity? TakeFloatingText(EntityTemplate? template)
     {
         if (template == null || objectPooler == null)
         {
@@ -82,7 +90,7 @@ public sealed partial class Enemies
             objectPooler.CreatePool(template, FloatingTextPoolSize);
         }
 
-        if (objectPooler.GetFromPool(template) is not { } copy || copy.GetComponent<MoneyGainedTextScript>() is not { } text)
+        if (objectPooler.GetFromPool(template) is not { } copy)
         {
             return null;
         }
@@ -92,7 +100,16 @@ public sealed partial class Enemies
             copy.SetParent(floatingCanvas);
         }
 
-        text.release = releaseToPool;
-        return text;
+        if (copy.GetComponent<MoneyGainedTextScript>() is { } gold)
+        {
+            gold.release = releaseToPool;
+        }
+
+        if (copy.GetComponent<CritDamageTextScript>() is { } critical)
+        {
+            critical.release = releaseToPool;
+        }
+
+        return copy;
     }
 }

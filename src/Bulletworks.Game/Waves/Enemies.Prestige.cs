@@ -18,6 +18,9 @@ public sealed partial class Enemies
     /// <summary>The factory row, reset second; found up the hierarchy at creation unless set in the scene.</summary>
     public Factories? factories;
 
+    /// <summary>The cannon, reset between the meter and the currencies; found in the scene at creation unless set in it.</summary>
+    public Cannons? cannons;
+
     /// <summary>
     /// The controller's own part of the prestige: the waves to collect are dropped, the wave count starts again
     /// and the next district (the first after the last: districts cycle) becomes current. A district that is no
@@ -40,14 +43,14 @@ public sealed partial class Enemies
 
     /// <summary>
     /// The resets of the other components, in the order the prestige runs them, before the waves' own: the squad,
-    /// the factories, the damage-per-minute meter, then the currencies. (The cannon keeps no state yet, so it has
-    /// no reset of its own to run between the meter and the currencies.)
+    /// the factories, the damage-per-minute meter, the cannon, then the currencies.
     /// </summary>
     internal IEnumerable<(string Name, Action Reset)> PrestigeResets()
     {
         yield return ("soldiers", () => soldiers?.Prestige());
         yield return ("factories", () => factories?.Prestige());
         yield return ("damage per minute", () => dpm?.Prestige());
+        yield return ("cannon", () => cannons?.Prestige());
         yield return ("currencies", () => money?.Prestige());
     }
 }

@@ -131,6 +131,7 @@ public sealed partial class Enemies : Storable
         dpm ??= GetComponentInParent<IDamagePerMinute>();
         soldiers ??= GetComponentInParent<Army.Soldiers>();
         factories ??= GetComponentInParent<Production.Factories>();
+        cannons ??= Scene.FindObjectOfType<Army.Cannons>(includeInactive: true);
         CacheDelegates();
         if (settings == null)
         {

@@ -35,6 +35,13 @@ public static class FloatingTextTemplates
             icon.AddComponent(new Image { Sprite = "Icons/Rewards/gold", Color = colour, RaycastTarget = false });
         }
 
-        root.AddComponent(new MoneyGainedTextScript { moneyGainedText = label, timeVisible = coin ? 1.2f : 1.0f });
+        if (coin)
+        {
+            root.AddComponent(new MoneyGainedTextScript { moneyGainedText = label, timeVisible = 1.2f });
+        }
+        else
+        {
+            root.AddComponent(new CritDamageTextScript { critDamageText = label });
+        }
     }
 }

@@ -49,7 +49,7 @@ public sealed class MoneyGainedTextScript : Component
         from = position;
         Transform.Position = position;
         age = 0f;
-        FaceCamera();
+        FloatingText.FaceCamera(this);
     }
 
     protected override void Update()
@@ -72,24 +72,9 @@ public sealed class MoneyGainedTextScript : Component
         if (age >= timeVisible)
         {
             age = -1f;
-            if (release != null)
-            {
-                release(Entity);
-            }
-            else
-            {
-                Destroy(Entity);
-            }
+            FloatingText.PutAway(this, release);
         }
     }
 
-    protected override void LateUpdate() => FaceCamera();
-
-    private void FaceCamera()
-    {
-        if (Host.Events.MainCamera is { } cam)
-        {
-            Transform.Rotation = cam.Transform.Rotation;
-        }
-    }
+    protected override void LateUpdate() => FloatingText.FaceCamera(this);
 }

@@ -97,6 +97,24 @@ public sealed class MainSceneArmyTests : IDisposable
     }
 
     [Fact]
+    public void TheBalanceOfAFactoryWithATwoSecondIntervalShowsItsSupply()
+    {
+        UnlockFactory(1);
+        var soldier = UnlockSoldier(0);
+        game.Currencies.Add("weapon_2", 10, "test");
+        Soldiers.selectedSoldier = 0;
+        Soldiers.UpgradeCurrentWeapon("weapon_2", 1);
+        game.Menu.SwitchToSoldier(0, true);
+        var window = game.Menu.soldierUpgradeWindow!;
+
+        var made = game.Factory(1).BulletsPerSecond(0);
+        Assert.Equal(0.5, made);
+        var used = soldier.GetUsage("weapon_2", 0) * soldier.GetNewShootSpeed("weapon_2", 0);
+        Assert.Equal(SoldierBalance.Of(used, made).Label, window.soldierBalanceInfo!.Text);
+        Assert.NotEqual(SoldierBalance.NoSupply, window.soldierBalanceInfo.Text);
+    }
+
+    [Fact]
     public void BulletsDeliveredByTheFactoriesKillTheFirstWave()
     {
         UnlockFactory(0);

@@ -102,11 +102,11 @@ public sealed class SoldierFormulaTests : IDisposable
     }
 
     [Theory]
-    // soldier_1: damage 40 × 1.17^(n−1), speed 30 × 1.17^(n−1), sums floored after every level
+    // soldier_1: damage 40 × 1.18^(n−1), speed 30 × 1.18^(n−1), sums floored after every level
     [InlineData(1, 1, 40, 30)]
-    [InlineData(1, 2, 86, 65)]
-    [InlineData(1, 3, 140, 106)]
-    [InlineData(2, 1, 46, 35)]
+    [InlineData(1, 2, 87, 65)]
+    [InlineData(1, 3, 142, 106)]
+    [InlineData(2, 1, 47, 35)]
     public void PricesGrowGeometrically(int level, int levels, double damagePrice, double speedPrice)
     {
         var soldier = game.Unlock(0);
@@ -117,11 +117,11 @@ public sealed class SoldierFormulaTests : IDisposable
     }
 
     [Theory]
-    // Both tracks from level 1: 40 + 30 for the first level, 86 + 65 for two.
+    // Both tracks from level 1: 40 + 30 for the first level, 87 + 65 for two.
     [InlineData(69, 0)]
     [InlineData(70, 1)]
-    [InlineData(150, 1)]
-    [InlineData(151, 2)]
+    [InlineData(151, 1)]
+    [InlineData(152, 2)]
     public void BothTracksBuyLevelForLevel(double gold, int expected)
     {
         var soldier = game.Unlock(0);
@@ -134,7 +134,7 @@ public sealed class SoldierFormulaTests : IDisposable
         var soldier = game.Unlock(0);
         game.Boosts.AddBoost("perm_soldier_damage_cost", 0);
 
-        // 40 × 0.95 = 38, then floor(38 + 46.8 × 0.95) = 82.
+        // 40 × 0.95 = 38, then floor(38 + 47.2 × 0.95) = 82.
         Assert.Equal(38, soldier.GetDamagePrice(1));
         Assert.Equal(82, soldier.GetDamagePrice(2));
         Assert.Equal(30, soldier.GetShootSpeedPrice(1));

@@ -58,7 +58,7 @@ public sealed class SoldierWindowTests : IDisposable
     [Theory]
     // gold held, toggle -> levels offered
     [InlineData(0, "x10", 10)]
-    [InlineData(151, "max", 2)]
+    [InlineData(152, "max", 2)]
     [InlineData(10, "max", 1)]
     public void TheChoiceDecidesHowManyLevelsArePriced(double gold, string choice, int levels)
     {

@@ -9,9 +9,11 @@ public class AutoplayTokenTests
     {
         using var game = new BotGame(seed: 1);
 
-        var finished = game.Host.RunUntil(() => game.Bot.Stats.Prestiges >= 1, 45 * 60);
+        // 45 minutes of play and the 3 the designer's note budgets for a new player's tutorial, which comes first.
+        var finished = game.Host.RunUntil(() => game.Bot.Stats.Prestiges >= 1, (45 + 3) * 60);
 
-        Assert.True(finished, $"the first district was not finished in 45 simulated minutes; the bot reached wave {game.Bot.Figures().Wave}");
+        Assert.True(game.Bot.TutorialFinishedSeconds is > 0 and < 3 * 60, "the bot played the tutorial first");
+        Assert.True(finished, $"the first district was not finished in 48 simulated minutes; the bot reached wave {game.Bot.Figures().Wave}");
         Assert.Equal(1, game.Bot.BonusesBought);
         Assert.True(game.Bot.TokensOnBonus >= 3);
         Assert.True(game.Bot.BoostsBought >= 1, "a boss was fought with a token's worth of soldier damage");

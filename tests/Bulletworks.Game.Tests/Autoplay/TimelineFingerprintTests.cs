@@ -7,7 +7,7 @@ namespace Bulletworks.Game.Tests.Autoplay;
 /// </summary>
 public class TimelineFingerprintTests
 {
-    private const string TenMinutesSeed1 = "afb746a04c2f9ac7";
+    private const string TenMinutesSeed1 = "e516ae6164bf3efc";
 
     [Fact]
     public void Ten_minutes_of_the_seeded_bot_play_the_recorded_game()

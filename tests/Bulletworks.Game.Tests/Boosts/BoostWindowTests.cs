@@ -22,7 +22,7 @@ public sealed class BoostWindowTests : IDisposable
 
     private void OpenSelector()
     {
-        Assert.True(game.Host.Click("Canvas/BottomPanel/BoostButton"));
+        Assert.True(game.Host.Click("Canvas/BottomPanel/BoostPanel/BoostButtons/BoostButton"));
         game.Step(0.5);
     }
 

@@ -43,8 +43,13 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("settings.csv", "rotation_time_tokens,7200\n", "", "settings.json has no row \"rotation_time_tokens\"")]
     [InlineData("tutorial_messages.csv", "5,The district is yours to defend.\n", "", "tutorial_messages.json has no row \"5\"")]
     [InlineData("cannon_weapons.csv", "cannon_basic,bullet_1", "cannon_basic,bullet_2", "the tutorial tops up \"bullet_1\"")]
-    [InlineData("rewards.csv", "wave_gold,wave_cash,currency,gold,500", "wave_gold,wave_cash,currency,gold,250",
+    [InlineData("rewards.csv", "wave_gold,wave_cash,currency,gold,800", "wave_gold,wave_cash,currency,gold,250",
         "guarantees 250 gold, but the tutorial then has the player unlock the first factory (100) and the first soldier (200)")]
+    [InlineData("rewards.csv", "wave_gold,wave_cash,currency,gold,800", "wave_gold,wave_cash,currency,gold,600",
+        "guarantees 600 gold, but the tutorial's purchases after it (factory 100, ten factory levels 343, soldier 200, a soldier level 30) take 673")]
+    [InlineData("settings.csv", "wave_hp_start,10.0", "wave_hp_start,100.0",
+        "start_values.json gives 50 \"bullet_1\" (250 damage of the cannon's first weapon), but the tutorial's first cannon lesson needs 305 damage")]
+    [InlineData("start_values.csv", "gold,100,0", "gold,10,0", "start_values.json gives 10 gold and the first cannon lesson's 0 defeated enemies 0 more, less than the cannon's first speed level (20)")]
     [InlineData("soldier_progress_levels.csv", "1,25,25", "one,25,25", "its id must be its position, \"1\"")]
     [InlineData("districts.csv", "harbour,3", "harbour,4", "wave_hp_multipliers.json has 3 rows; a district of 4 bosses needs one per boss cycle")]
     public void ACopyWithOneThingWrongFailsWithAPreciseMessage(string file, string old, string replacement, string expected)

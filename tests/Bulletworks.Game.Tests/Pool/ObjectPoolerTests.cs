@@ -63,6 +63,25 @@ public sealed class ObjectPoolerTests : IDisposable
     }
 
     [Fact]
+    public void ACopyReplacingOneDestroyedOutsideThePoolIsSetUpByThePoolsCallback()
+    {
+        var configured = new List<Entity>();
+        pooler.CreatePool(enemy, 2, configured.Add);
+        var first = pooler.GetFromPool(enemy)!;
+        pooler.ReleaseFromPool(first);
+        first.Scene.Destroy(first);
+        host.StepFrames(1);
+
+        var replacement = pooler.GetFromPool(enemy);
+
+        Assert.NotNull(replacement);
+        Assert.NotSame(first, replacement);
+        Assert.False(replacement.IsDestroyed);
+        Assert.Contains(replacement, configured);
+        Assert.Equal(3, configured.Count);
+    }
+
+    [Fact]
     public void ATemplateWithoutAPoolIsAWarningAndNull()
     {
         Assert.Null(pooler.GetFromPool(new EntityTemplate("Boss", _ => { })));

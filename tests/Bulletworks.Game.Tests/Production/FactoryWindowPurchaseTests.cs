@@ -62,6 +62,22 @@ public sealed class FactoryWindowPurchaseTests
     }
 
     [Fact]
+    public void TheMaxToggleFollowsTheGoldHeldWhileTheWindowIsOpen()
+    {
+        using var game = OpenFactoryOne(gold: 0);
+        game.Host.Click($"{Window}/MultiUpgrade/Max");
+        Assert.Equal("+1", game.Window.factoryLevelIncrease!.Text);
+
+        game.GiveGold(2000);
+
+        var levels = game.Factory(0).GetFactoryAndCarryMaxUpgrade(game.Gold);
+        Assert.True(levels > 1);
+        Assert.Equal("+" + levels, game.Window.factoryLevelIncrease.Text);
+        Assert.Equal(game.Factory(0).GetFactoryPrice(levels) + game.Factory(0).GetCarryPrice(levels), game.Window.currentFactoryPrice + game.Window.currentCarryPrice);
+        Assert.True(game.Window.upgradeButton!.IsInteractable());
+    }
+
+    [Fact]
     public void APurchaseWithoutGoldIsRefusedChangesNothingAndSendsNothing()
     {
         using var game = OpenFactoryOne(gold: 0);

@@ -14,8 +14,10 @@ namespace Bulletworks.Game.Tests.Scenes;
 /// </summary>
 internal sealed class MainSceneGame : IDisposable
 {
-    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null)
+    /// <param name="tutorial">Whether the tutorial runs for a new player (off unless the test is about it).</param>
+    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null, bool tutorial = false)
     {
+        Tutorial = tutorial;
         Clock = clock ?? new ManualClock();
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"bw-main-{Guid.NewGuid():N}");
         Host = new GameHost(HostOptions.Headless(DataFolder, clock: Clock));
@@ -24,11 +26,18 @@ internal sealed class MainSceneGame : IDisposable
             Host.Services.Set(launch);
         }
 
+        Host.Services.Set(new TutorialOptions { Enabled = tutorial });
         GameSetup.Install(Host);
         Analytics = AnalyticsServices.Reset(Host.Log);
         Host.Scenes.LoadScene(GameSetup.LaterRunScene);
         Host.StepFrames(2);
-        if (dataFolder == null)
+        if (Host.Find<Bulletworks.Game.Waves.MapManager>() is { IsOpen: true } map)
+        {
+            // A first run opens the district map; the tests start in the arena, as the map's button leaves it.
+            map.window!.TurnOff();
+        }
+
+        if (dataFolder == null && !tutorial)
         {
             // A fresh game starts with the start gold of the content; the tests count gold from an empty purse.
             Currencies.Pay("gold", Currencies.GetCurrency("gold"), "");
@@ -36,6 +45,8 @@ internal sealed class MainSceneGame : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    public bool Tutorial { get; }
 
     public string DataFolder { get; }
 
@@ -83,7 +94,7 @@ internal sealed class MainSceneGame : IDisposable
     {
         Host.Quit();
         Host.Dispose();
-        return new MainSceneGame(DataFolder, Clock);
+        return new MainSceneGame(DataFolder, Clock, tutorial: Tutorial);
     }
 
     public void Dispose()

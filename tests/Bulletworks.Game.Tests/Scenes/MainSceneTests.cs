@@ -53,7 +53,7 @@ public sealed class MainSceneTests
     public void AMinuteOfPlayWithTwoFactoriesLeavesNothingInTheDiagnostics()
     {
         using var game = new MainSceneGame();
-        game.GiveGold(7000);
+        game.GiveGold(game.Factory(0).FactoryCostData!["unlock_cost"].ToDouble() + game.Factory(1).FactoryCostData!["unlock_cost"].ToDouble() + 900);
         game.UnlockByButton(0);
         game.UnlockByButton(1);
         game.Menu.GoToFactories();

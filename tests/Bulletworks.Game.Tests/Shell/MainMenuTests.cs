@@ -19,22 +19,14 @@ public sealed class MainMenuTests
     {
         using var game = new MainSceneGame();
         var menu = game.Menu;
-        var cannon = game.Host.World.ActiveScene.CreateEntity("Cannon").AddComponent(new CannonManager
-        {
-            WeaponDataTable = Tables.Make("cannon_weapons", ["id", "bullet"], ["Text", "Text"], ["w1", "bullet_3"], ["w2", "bullet_4"]),
-        });
-        menu.cannon = cannon;
-        var first = new Label();
-        var second = new Label();
-        cannon.Entity.AddComponent(first);
-        cannon.Entity.AddComponent(second);
-        menu.buttonAmmoCounts.AddRange([first, second]);
-        game.Currencies.Add("bullet_3", held, "test");
+        game.Currencies.Add("bullet_1", held - game.Currencies.GetCurrency("bullet_1"), "test");
+        Assert.Equal(0, game.Currencies.GetCurrency("bullet_2"));
 
         menu.OnCannonButtonClick();
 
         Assert.True(menu.IsShootingOn);
         Assert.True(game.Camera.isLocked);
+        var (first, second) = (menu.buttonAmmoCounts[0], menu.buttonAmmoCounts[1]);
         Assert.Equal((text, "0"), (first.Text, second.Text));
         Assert.Equal(missing ? menu.missingAmmoTextColor : Color.White, first.Color);
         Assert.Equal(menu.missingAmmoTextColor, second.Color);

@@ -100,4 +100,26 @@ public sealed class ShellWidgetTests
         Assert.Equal(new Vector2(300, 150), child.AnchoredPosition);
         Assert.True(scaler.rectTracker);
     }
+
+    [Theory]
+    // seconds after the start -> opacity and scale of the glow: in to full and 1.15 in 0.5 s, out in 1 s, then back
+    // to its own size and again
+    [InlineData(0.5, 1.0, 1.15)]
+    [InlineData(1.45, 0.0, 1.15)]
+    [InlineData(2.0, 1.0, 1.15)]
+    public void TheGlowFadesInGrowingThenFadesOutAndStartsAgain(double seconds, float alpha, float scale)
+    {
+        Image image = null!;
+        using var scene = new WidgetScene(canvas =>
+        {
+            image = WidgetScene.Rect(canvas, "Glow", new Vector2(100, 100)).AddComponent(new Image { Color = Color.White.WithAlpha(0) });
+            image.Entity.AddComponent<ButtonGlowAnimation>();
+        });
+        var start = scene.Host.Time.TotalTime;
+
+        scene.Host.RunUntil(() => scene.Host.Time.TotalTime - start >= seconds - 1e-6, 3);
+
+        Assert.Equal(alpha, image.Color.A, 1);
+        Assert.Equal(scale, image.Transform.LocalScale.X, 1);
+    }
 }

@@ -106,6 +106,7 @@ public sealed class StartUpTests : IDisposable
     private static GameHost Boot(IKeyValueStore store)
     {
         var host = new GameHost(HostOptions.Headless(store: store));
+        host.Services.Set(new TutorialOptions { Enabled = false });
         GameSetup.Install(host);
         host.Scenes.LoadScene(GameSetup.FirstScene);
         return host;

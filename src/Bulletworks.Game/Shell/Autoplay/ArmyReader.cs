@@ -55,8 +55,10 @@ internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
                 supply[b] = Supply(f, 0);
             }
 
-            var after = Supply(f, 1);
-            var price = locked ? f.FactoryCostData?["unlock_cost"].ToDouble() ?? double.NaN : f.GetFactoryPrice(1) + f.GetCarryPrice(1);
+            // A level whose carrying gain floors away shows nothing on its own: it is judged with the level after it.
+            var ahead = !locked && Supply(f, 1) <= supply[b] ? 2 : 1;
+            var after = Supply(f, ahead);
+            var price = locked ? f.FactoryCostData?["unlock_cost"].ToDouble() ?? double.NaN : f.GetFactoryPrice(ahead) + f.GetCarryPrice(ahead);
             if (double.IsFinite(price))
             {
                 purchases.Add(new Purchase(locked ? PurchaseKind.FactoryUnlock : PurchaseKind.FactoryLevel, i, price, model => model.Supply[b] = after));

@@ -27,7 +27,7 @@ public sealed partial class Autoplayer
                 continue;
             }
 
-            var (model, purchases) = reader.Read();
+            var (model, purchases) = ReadArmy(reader);
             TakeBestWeapons(model);
             var gold = currencies.GetCurrency("gold");
             if (purchases.Count == 0 || purchases.Min(p => p.Price) > gold)
@@ -71,11 +71,20 @@ public sealed partial class Autoplayer
         model.ChooseWeapons();
         for (var i = 0; i < model.Shooters.Length; i++)
         {
-            if (model.Shooters[i].Current != current[i] && model.Shooters[i].Choice is { } choice)
+            if (model.Shooters[i].Current == current[i] || model.Shooters[i].Choice is not { } choice)
             {
-                var index = i;
-                Act(() => InSoldierWindow(index, () => soldiers!.SetCurrentWeapon(choice.Weapon)));
+                continue;
             }
+
+            // The shooters after the squad's are the cannon's.
+            if (i >= soldiers!.Managers.Count)
+            {
+                TakeCannonWeapon(choice.Weapon);
+                continue;
+            }
+
+            var index = i;
+            Act(() => InSoldierWindow(index, () => soldiers.SetCurrentWeapon(choice.Weapon)));
         }
     }
 
@@ -99,6 +108,8 @@ public sealed partial class Autoplayer
                     soldiers.UpgradeSpeedAndDamage();
                 });
                 return soldiers.Managers[i].GetDamageLevel() > level;
+            case PurchaseKind.CannonDamage or PurchaseKind.CannonSpeed:
+                return BuyCannon(purchase);
             case PurchaseKind.FactoryUnlock:
                 var locked = factories!.factories[i];
                 mainMenu?.GoToFactories();

@@ -63,7 +63,7 @@ public sealed partial class Autoplayer : Component
         }
 
         Observe(now);
-        if (now < nextThink)
+        if (FollowTutorial(now) || now < nextThink)
         {
             return;
         }
@@ -73,7 +73,10 @@ public sealed partial class Autoplayer : Component
         Think(now);
     }
 
-    /// <summary>One look at the game: spend tokens, collect what waits, spend gold and parts, then tokens in the shop.</summary>
+    /// <summary>
+    /// One look at the game: spend tokens, collect what waits, spend gold and parts, then tokens in the shop, and
+    /// keep the cannon firing.
+    /// </summary>
     private void Think(double now)
     {
         SpendTokens(now);
@@ -81,5 +84,6 @@ public sealed partial class Autoplayer : Component
         CollectWaveRewards(now);
         Spend(now);
         UseShop(now);
+        UseCannon();
     }
 }

@@ -1,12 +1,14 @@
 namespace Bulletworks.Game.Shell.Autoplay;
 
-/// <summary>What a purchase buys: unlocking a soldier or a factory, or one level of both tracks of one.</summary>
+/// <summary>What a purchase buys: unlocking a soldier or a factory, one level of both tracks of one, or one level of a cannon track.</summary>
 internal enum PurchaseKind
 {
     SoldierUnlock,
     SoldierLevel,
     FactoryUnlock,
     FactoryLevel,
+    CannonDamage,
+    CannonSpeed,
 }
 
 /// <summary>

@@ -1,0 +1,37 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
+using Bulletworks.Engine.UI;
+
+namespace Bulletworks.Game.Shell;
+
+/// <summary>
+/// A glow that pulses on an image for as long as it lives: it fades in to full opacity while growing to 1.15 in
+/// 0.5 s, fades out in 1 s, then snaps back to its own size; again and again.
+/// </summary>
+public sealed class ButtonGlowAnimation : Component
+{
+    public Image? image;
+
+    private Sequence? glow;
+
+    protected override void Start()
+    {
+        image ??= GetComponent<Image>();
+        if (image == null)
+        {
+            return;
+        }
+
+        var target = image;
+        var transform = Transform;
+        glow = Host.Tweens.Sequence()
+            .Append(Host.Tweens.To(() => target.Color.A, a => target.Color = target.Color.WithAlpha(a), 1f, 0.5f))
+            .Join(transform.DOScale(1.15f, 0.5f))
+            .Append(Host.Tweens.To(() => target.Color.A, a => target.Color = target.Color.WithAlpha(a), 0f, 1f))
+            .AppendCallback(() => transform.LocalScale = System.Numerics.Vector3.One)
+            .SetLoops(-1)
+            .SetTarget(this);
+    }
+
+    protected override void OnDestroy() => glow?.Kill();
+}

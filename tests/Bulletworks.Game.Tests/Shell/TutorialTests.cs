@@ -1,0 +1,255 @@
+using Bulletworks.Engine.Input;
+using Bulletworks.Game.Economy;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Game.Tests.Shell;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void ANewPlayerStartsWithTheFirstMessageAndTheArrowBelowNext()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        Assert.Equal(1, tutorial.tutorialStep);
+        Assert.Equal(1, tutorial.savedStep);
+        Assert.True(tutorial.tutorialPanel!.ActiveSelf);
+        Assert.Equal(tutorial.GetMessage(1), tutorial.tutorialMessage!.Text);
+        Assert.StartsWith("Welcome", tutorial.tutorialMessage.Text, StringComparison.Ordinal);
+        Assert.True(tutorial.UIArrow!.Entity.ActiveSelf);
+        var next = tutorial.canvas!.ScreenToCanvas(tutorial.TutorialNextPosition!.ScreenCenter);
+        Assert.True(tutorial.UIArrow.AnchoredPosition.Y < next.Y - 100f, "the arrow stands below the Next button");
+        Assert.True(game.Camera.isLocked);
+        Assert.False(tutorial.IsCompleted());
+    }
+
+    [Fact]
+    public void ATapOffTheTargetShowsTheVignetteAndDoesNotAdvanceATapOnItDoes()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        var before = game.Analytics.Firebase.Count(r => r.Name == "tutorial_step");
+
+        game.TapAt(new System.Numerics.Vector2(20, 20));
+        game.Step(0.5);
+
+        Assert.Equal(1, tutorial.tutorialStep);
+        Assert.True(tutorial.maskPanel!.Entity.ActiveSelf);
+        var next = tutorial.canvas!.ScreenToCanvas(tutorial.tutorialButtonNext!.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter);
+        Assert.True(System.Numerics.Vector2.Distance(next, tutorial.Mask!.AnchoredPosition) < 1f, "the hole is over the Next button");
+        Assert.True(tutorial.Mask.SizeDelta.X < 1000f, "the screen around the target is dimmed");
+        Assert.Equal(before, game.Analytics.Firebase.Count(r => r.Name == "tutorial_step"));
+
+        game.TapOn(tutorial.tutorialButtonNext);
+
+        Assert.True(tutorial.tutorialButtonClicked, "the tap reached the Next button's own handler");
+        Assert.True(tutorial.tutorialStep >= 2);
+        Assert.Equal([(1L, 0L), (2L, 0L), (3L, 0L)], Steps(game));
+    }
+
+    [Fact]
+    public void ATargetCoveredByAnotherWindowTakesNoTap()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.TapOn(tutorial.tutorialButtonNext!);
+        game.Step(1);
+        var cannonButton = tutorial.CurrentTarget!;
+        Assert.Equal(3, tutorial.tutorialStep);
+
+        tutorial.rewardWindow!.TurnOn();
+        game.Step(0.5);
+        game.TapOn(cannonButton);
+        game.Step(0.5);
+
+        Assert.Equal(3, tutorial.tutorialStep);
+        Assert.False(game.Menu.IsShootingOn, "the covered cannon button was not pressed");
+        Assert.True(tutorial.maskPanel!.Entity.ActiveSelf);
+
+        tutorial.rewardWindow.TurnOff();
+        game.Step(0.5);
+        game.TapOn(cannonButton);
+        Assert.True(tutorial.tutorialStep > 3);
+        Assert.True(game.Menu.IsShootingOn);
+    }
+
+    [Fact]
+    public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
+    {
+        using var first = TutorialGame.New();
+        first.TapOn(first.Tutorial().tutorialButtonNext!);
+        first.Step(0.5);
+        Assert.True(first.Tutorial().tutorialStep >= 3);
+
+        using var again = first.Restart();
+        var tutorial = again.Tutorial();
+
+        Assert.Equal(1, tutorial.fallbackStep);
+        Assert.Equal(1, tutorial.tutorialStep);
+        again.TapOn(tutorial.tutorialButtonNext!);
+        Assert.Equal([(2L, 1L), (3L, 1L)], Steps(again));
+    }
+
+    [Theory]
+    [InlineData(-5, 0, false)]
+    [InlineData(44, TutorialData.FinishedStep, true)]
+    [InlineData(1000, TutorialData.FinishedStep, true)]
+    [InlineData(TutorialData.FinishedStep, TutorialData.FinishedStep, true)]
+    [InlineData(7, 7, false)]
+    public void ASavedStepOutsideTheStepsLoadsSafely(int saved, int loaded, bool completed)
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        tutorial.OnAfterLoad(new TutorialData { step = saved });
+        Assert.Equal(loaded, tutorial.fallbackStep);
+        game.Step(0.2);
+        Assert.Equal(completed, tutorial.IsCompleted());
+        Assert.Equal(completed, !tutorial.overlayRoot!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(21)]
+    public void ResumingAtTheRewardStepsWithNothingLeftToCollectMovesOnToTheFactory(int checkpoint)
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        tutorial.OnAfterLoad(new TutorialData { step = checkpoint });
+        game.Step(1);
+
+        Assert.Equal(25, tutorial.tutorialStep);
+        Assert.Equal(tutorial.GetMessage(3), tutorial.tutorialMessage!.Text);
+        Assert.Equal(tutorial.tutorialButtonNext, tutorial.CurrentTarget);
+    }
+
+    [Fact]
+    public void WithTheTutorialSwitchedOffItCountsAsCompletedAndShowsNothing()
+    {
+        using var game = new Tests.Scenes.MainSceneGame();
+        var tutorial = game.Tutorial();
+        Assert.True(tutorial.IsCompleted());
+        Assert.False(tutorial.overlayRoot!.ActiveSelf);
+        Assert.False(tutorial.UIArrow!.Entity.ActiveSelf);
+        Assert.DoesNotContain(game.Analytics.Firebase, r => r.Name == "tutorial_step");
+    }
+
+    [Theory]
+    [InlineData("cannon", false)]
+    [InlineData("factories", false)]
+    [InlineData("arena", true)]
+    public void AViewAskedForOnTheCommandLineOpensWithoutTheMapAndTheTutorial(string view, bool tutorialRuns)
+    {
+        using var game = new Tests.Scenes.MainSceneGame(launch: new Engine.Hosting.LaunchOptions { View = view }, tutorial: true);
+        var tutorial = game.Tutorial();
+        Assert.Equal(tutorialRuns, tutorial.IsRunning);
+        game.Step(0.5);
+        Assert.Equal(tutorialRuns, tutorial.overlayRoot!.ActiveSelf);
+
+        using var again = game.Restart();
+        Assert.True(again.Tutorial().IsRunning, "the next ordinary start runs the tutorial from its checkpoint");
+        Assert.Equal(tutorialRuns ? 1 : 0, again.Tutorial().fallbackStep);
+    }
+
+    [Fact]
+    public void TheBackKeyDuringTheTutorialOnlyAsksToLeaveAndTheOverlayStepsAsideForTheQuestion()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Host.StepFrames(3);
+
+        Assert.True(game.Menu.gameExitWindow!.isOn);
+        Assert.False(tutorial.overlayRoot!.ActiveSelf);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Host.StepFrames(3);
+        Assert.False(game.Menu.gameExitWindow.isOn);
+        Assert.True(tutorial.overlayRoot.ActiveSelf);
+        Assert.Equal(1, tutorial.tutorialStep);
+
+        // The district map opened over the tutorial closes with the back key; the tutorial waits meanwhile.
+        Assert.True(game.Host.Click("Canvas/ArenaPanel/MapButton"));
+        game.Step(0.5);
+        Assert.False(tutorial.overlayRoot.ActiveSelf);
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.5);
+        Assert.False(tutorial.mapManager!.IsOpen);
+        Assert.False(game.Menu.gameExitWindow.isOn);
+        Assert.True(tutorial.overlayRoot.ActiveSelf);
+        Assert.Equal(1, tutorial.tutorialStep);
+    }
+
+    [Fact]
+    public void ANewPlayerPlaysTheWholeTutorialThroughTheGamesOwnControls()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+
+        game.PlayUntilPast(LocalTutorial.LastStep);
+
+        Assert.Equal([.. Enumerable.Range(1, 44).Select(s => (long)s)], Steps(game).Select(s => s.Step).ToArray());
+        Assert.All(Steps(game), s => Assert.Equal(0L, s.Fallback));
+        Assert.Equal(TutorialData.FinishedStep, tutorial.savedStep);
+        Assert.True(game.Host.Find<Bulletworks.Game.Army.CannonManager>()!.GetSpeedLevel() > 1, "the cannon's speed was bought");
+        Assert.True(game.Factory(0).GetFactoryLevel() > 1);
+        Assert.False(game.Host.Find<Bulletworks.Game.Army.Soldiers>()!.Managers[0].IsLocked);
+    }
+
+    [Fact]
+    public void QuittingAtStepTwelveResumesAtSeven()
+    {
+        using var first = TutorialGame.New();
+        first.PlayUntilPast(11);
+        Assert.Equal(12, first.Tutorial().tutorialStep);
+
+        using var again = first.Restart();
+        var tutorial = again.Tutorial();
+        Assert.Equal(7, tutorial.fallbackStep);
+        Assert.Equal((8L, 7L), Steps(again)[0]);
+        Assert.Equal(8, tutorial.tutorialStep);
+        Assert.Equal(tutorial.GetMessage(2), tutorial.tutorialMessage!.Text);
+    }
+
+    [Fact]
+    public void FromTheRewardCheckpointThePlayerBuildsTheFirstFactoryAndSoldierAndTheTutorialEndsForGood()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        tutorial.OnAfterLoad(new TutorialData { step = 22 });
+
+        // Checkpoint 22 is saved once the first wave's reward is collected: its sure gold is in the purse.
+        game.GiveGold(800);
+        game.PlayUntilPast(LocalTutorial.LastStep);
+
+        // The first report is the new player's step 1, before the checkpoint was loaded over it.
+        var steps = Steps(game).Skip(1).ToArray();
+        Assert.Equal([.. Enumerable.Range(23, 22).Select(s => (long)s)], steps.Select(s => s.Step).ToArray());
+        Assert.All(steps, s => Assert.Equal(22L, s.Fallback));
+        Assert.Equal(TutorialData.FinishedStep, tutorial.savedStep);
+        Assert.True(tutorial.IsCompleted());
+        Assert.True(game.Factory(0).GetFactoryLevel() > 1, "the factory was unlocked and upgraded");
+        var soldier = game.Host.Find<Bulletworks.Game.Army.Soldiers>()!.Managers[0];
+        Assert.False(soldier.IsLocked);
+        Assert.True(soldier.GetSpeedLevel() > 1, "the soldier was upgraded");
+        game.Step(0.5);
+        Assert.False(tutorial.overlayRoot!.ActiveSelf);
+        Assert.False(game.Camera.isLocked);
+
+        // The tutorial ends in the soldier row; its buttons work for themselves again, without the overlay.
+        game.TapOn(game.Menu.backFromSoldiersButton!.Entity);
+        game.Step(1);
+        Assert.Equal(MainMenuView.Arena, game.Menu.CurrentView);
+        game.TapOn(game.Host.World.Find("Canvas/BottomPanel/FactoriesButton")!);
+        game.Step(1);
+        Assert.Equal(MainMenuView.Factories, game.Menu.CurrentView);
+
+        using var again = game.Restart();
+        Assert.True(again.Tutorial().IsCompleted());
+        again.Step(0.5);
+        Assert.False(again.Tutorial().overlayRoot!.ActiveSelf);
+    }
+
+    /// <summary>The "tutorial_step" reports as (step, fallback step) pairs, in order.</summary>
+    internal static (long Step, long Fallback)[] Steps(Tests.Scenes.MainSceneGame game) =>
+        [.. game.Analytics.Firebase.Where(r => r.Name == "tutorial_step").Select(r => ((long)r["tutorial_step"]!, (long)r["fallback_step"]!))];
+}
