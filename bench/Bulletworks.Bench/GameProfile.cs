@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Bulletworks.Engine.Diagnostics;
 
 namespace Bulletworks.Bench;
 
@@ -8,7 +9,7 @@ namespace Bulletworks.Bench;
 /// A plain measurement of the whole game, printed rather than benchmarked: the bot's run of an hour (game seconds
 /// per wall second), then where the time and the allocations of a frame go in a steady battle (analytics on and
 /// off) and at district 1's largest boss wave, per engine step and per component type
-/// (<see cref="GameFrameProfiler"/>). Run with <c>--filter *GameProfile*</c>; the figures are in the log.
+/// (the host's <see cref="FrameProfiler"/>). Run with <c>--filter *GameProfile*</c>; the figures are in the log.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, launchCount: 1, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
 public class GameProfile
@@ -44,16 +45,17 @@ public class GameProfile
     {
         using var game = boss ? GameMoments.LargestBossWave() : GameMoments.SteadyBattle();
         GameBench.Analytics(analytics);
-        var profiler = new GameFrameProfiler(game.Host);
+        var profiler = new FrameProfiler();
+        game.Host.Profiler = profiler;
         for (var i = 0; i < 120; i++)
         {
-            profiler.Frame(GameBench.FrameSeconds);
+            game.Host.Frame(GameBench.FrameSeconds);
         }
 
         profiler.Reset();
         for (var i = 0; i < ProfiledFrames; i++)
         {
-            profiler.Frame(GameBench.FrameSeconds);
+            game.Host.Frame(GameBench.FrameSeconds);
         }
 
         Console.WriteLine($"// {title}: {ProfiledFrames} frames, wave {game.Bot.Figures().Wave}, {game.Host.World.ComponentCount} components");

@@ -4,5 +4,23 @@ namespace Bulletworks.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// "campaign" runs the fault campaign (<see cref="FaultCampaign"/>), "window" measures the game window
+    /// (<see cref="WindowBench"/>); anything else goes to BenchmarkDotNet.
+    /// </summary>
+    private static int Main(string[] args)
+    {
+        if (args is ["campaign", ..])
+        {
+            return FaultCampaign.Run(args);
+        }
+
+        if (args is ["window"])
+        {
+            return WindowBench.Run();
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

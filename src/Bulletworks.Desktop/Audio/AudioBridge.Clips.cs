@@ -40,7 +40,14 @@ internal sealed partial class AudioBridge
     {
         try
         {
-            if (FindFile(clip.Path) is { } file)
+            if (clip.Samples != null)
+            {
+                if (FromSamples(clip.Samples(AudioSynth.DefaultSampleRate)) is { } own)
+                {
+                    return own;
+                }
+            }
+            else if (FindFile(clip.Path) is { } file)
             {
                 var fromFile = Raylib.LoadSound(file);
                 if (Raylib.IsSoundValid(fromFile))
@@ -51,12 +58,9 @@ internal sealed partial class AudioBridge
                 ReportOnce(clip.Path, $"Audio: '{file}' could not be decoded; using a made-up sound for '{clip.Name}'.");
             }
 
-            var wave = Raylib.LoadWaveFromMemory(".wav", AudioSynth.EncodeWav(AudioSynth.Render(clip)));
-            var sound = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            if (Raylib.IsSoundValid(sound))
+            if (clip.Samples == null && FromSamples(AudioSynth.Render(clip)) is { } made)
             {
-                return new LoadedClip(sound);
+                return made;
             }
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -67,6 +71,14 @@ internal sealed partial class AudioBridge
 
         ReportOnce(clip.Path, $"Audio: the clip '{clip.Name}' could not be made; it stays silent.");
         return null;
+    }
+
+    private static LoadedClip? FromSamples(short[] samples)
+    {
+        var wave = Raylib.LoadWaveFromMemory(".wav", AudioSynth.EncodeWav(samples));
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return Raylib.IsSoundValid(sound) ? new LoadedClip(sound) : null;
     }
 
     /// <summary>Looks for the clip's path under the program's assets/audio folder, with or without a sound extension.</summary>

@@ -11,6 +11,9 @@ namespace Bulletworks.Desktop.Cli;
 /// </summary>
 internal static class BulletworksCli
 {
+    /// <summary>What every message of the program on stderr starts with.</summary>
+    public const string Prefix = "bulletworks: ";
+
     public static int Run(string[] args, TextWriter output, TextWriter error, ICommandActions actions)
     {
         var options = new CliOptions();
@@ -51,16 +54,19 @@ internal static class BulletworksCli
 
     internal static RootCommand Build(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)
     {
-        var root = new RootCommand("Bulletworks: an idle defence game. Without a command, opens the game window.")
+        var root = new RootCommand("Bulletworks: an idle defence game, and Emporo, an idle-business game ('bulletworks emporo'). Without a command, opens the defence game's window.")
         {
             options.DataDir,
             options.Verbose,
             options.Screenshot,
             options.Frames,
             options.View,
+            options.Size,
+            options.Timings,
         };
         root.SetAction(r => actions.OpenWindow(WindowSettingsFrom(options, r), output, error));
         root.Subcommands.Add(SimulateCommand(options, actions, output, error));
+        root.Subcommands.Add(EmporoCommand.Create(options, actions, output, error));
         ToolCatalog.Register(new ToolCommands(root, options, output, error));
         return root;
     }
@@ -74,18 +80,26 @@ internal static class BulletworksCli
             r.GetValue(options.View) ?? GameViews.Default,
             shot == null ? null : Path.GetFullPath(shot),
             frames,
-            r.GetValue(options.Verbose));
+            r.GetValue(options.Verbose),
+            r.GetValue(options.Size),
+            r.GetValue(options.Timings) is { } timings ? Path.GetFullPath(timings) : null);
     }
 
     private static Command SimulateCommand(CliOptions options, ICommandActions actions, TextWriter output, TextWriter error)
     {
-        var simulate = new Command("simulate", "Play the main scene headless at 60 frames per second, then quit and save.")
+        var simulate = new Command("simulate", "Play the main scene headless at 60 frames per second, then quit and save. "
+            + "Plays in a temporary copy of the data folder's save unless --data-dir is given, so the player's own save is never changed. "
+            + "The report ends the output: one \"name: value\" line per figure, or with --json one JSON object whose maps "
+            + "(currencies, bulletsPerMinute) are nested objects; figures are rounded to three decimals.")
         {
             options.Seconds,
             options.Json,
             options.Bot,
             options.Seed,
+            options.KeepTokens,
             options.Report,
+            options.Profile,
+            options.Away,
         };
         simulate.Validators.Add(r =>
         {
@@ -94,7 +108,7 @@ internal static class BulletworksCli
                 return;
             }
 
-            foreach (var needsBot in new Option[] { options.Seed, options.Report })
+            foreach (var needsBot in new Option[] { options.Seed, options.KeepTokens, options.Report })
             {
                 if (r.GetResult(needsBot) is { Implicit: false })
                 {
@@ -108,17 +122,21 @@ internal static class BulletworksCli
 
     private static SimulationSettings SimulationSettingsFrom(CliOptions options, ParseResult r)
     {
-        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed)) : null;
+        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed), !r.GetValue(options.KeepTokens)) : null;
 
-        // A bot plays a fresh game of its own unless told where; it never plays on in the player's save.
-        var dataDir = bot != null && r.GetResult(options.DataDir) is null or { Implicit: true } ? null : options.ResolveDataDir(r);
+        // Without --data-dir a simulation never plays on in the player's own save: the simulator makes a scratch
+        // folder (a bot starts fresh there; a plain run starts from a copy of the player's save).
+        var dataDir = options.GivenDataDir(r);
         var report = r.GetValue(options.Report);
         return new SimulationSettings(
             dataDir,
+            dataDir == null && bot == null ? options.ResolveDataDir(r) : null,
             r.GetValue(options.Seconds),
             r.GetValue(options.Json),
             r.GetValue(options.Verbose),
             bot,
-            report == null ? null : Path.GetFullPath(report));
+            report == null ? null : Path.GetFullPath(report),
+            r.GetValue(options.Profile),
+            r.GetValue(options.Away));
     }
 }

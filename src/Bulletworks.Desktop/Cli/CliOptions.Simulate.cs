@@ -35,6 +35,38 @@ internal sealed partial class CliOptions
         },
     };
 
+    public Option<bool> KeepTokens { get; } = new("--keep-tokens")
+    {
+        Description = "The bot spends no tokens in the shop (the district bonus and boss boosts still get theirs).",
+    };
+
+    public Option<bool> Profile { get; } = new("--profile")
+    {
+        Description = "Measure every frame and print where the time goes: each part of the frame, the busiest "
+            + "components' per-frame hooks, bytes allocated and garbage collections.",
+    };
+
+    /// <summary>The longest time away --away accepts either way: ten years.</summary>
+    public const long MaxAwaySeconds = 10L * 365 * 24 * 3600;
+
+    public Option<long?> Away { get; } = new("--away")
+    {
+        Description = "Start as if this many seconds had passed since the save in the data folder was written "
+            + "(a negative number is a clock set back). The report's idleGold is the gold the welcome-back window offers.",
+        HelpName = "SECONDS",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s) && Math.Abs(s) <= MaxAwaySeconds)
+            {
+                return s;
+            }
+
+            r.AddError($"--away needs a whole number of seconds from -{MaxAwaySeconds} to {MaxAwaySeconds}, not '{text}'.");
+            return null;
+        },
+    };
+
     public Option<string?> Report { get; } = new("--report")
     {
         Description = "After the run, draw wave, gold and damage per minute over time into this picture (.png or .svg).",

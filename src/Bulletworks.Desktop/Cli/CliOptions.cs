@@ -17,6 +17,13 @@ internal sealed partial class CliOptions
                 r.AddError($"--screenshot needs a file name ending in .png, not '{value}'.");
             }
         });
+        DataDir.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value))
+            {
+                r.AddError("--data-dir needs a folder name, not an empty text (leave the option out for the default folder).");
+            }
+        });
         View.AcceptOnlyFromAmong([.. GameViews.Names]);
         AddSimulateValidators();
     }
@@ -60,9 +67,42 @@ internal sealed partial class CliOptions
         },
     };
 
+    /// <summary>Smallest and largest window side --size accepts, in pixels.</summary>
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 8192;
+
+    public Option<(int Width, int Height)?> Size { get; } = new("--size")
+    {
+        Description = "Open the window at this size in pixels, WIDTHxHEIGHT (default 540x960).",
+        HelpName = "WxH",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            var parts = text.Split('x', 'X');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            {
+                return (w, h);
+            }
+
+            r.AddError($"--size needs WIDTHxHEIGHT in pixels, each from {MinWindowSide} to {MaxWindowSide} (like 1080x1920), not '{text}'.");
+            return null;
+        },
+    };
+
+    public Option<string?> Timings { get; } = new("--timings")
+    {
+        Description = "For benchmarks: run without the 60 FPS cap and write to this JSON file each frame's time and the "
+            + "time from the process's start to the first frame of the game (after the loading screen).",
+        HelpName = "FILE",
+    };
+
     public Option<string> View { get; } = new("--view")
     {
-        Description = "The camera view to open with.",
+        Description = $"The view to open with: {string.Join(", ", GameViews.Names)} (default {GameViews.Default}). "
+            + "A view the game cannot show yet (no factory unlocked, no soldier bought) opens its row and says why.",
         HelpName = "NAME",
         DefaultValueFactory = _ => GameViews.Default,
     };
@@ -90,10 +130,10 @@ internal sealed partial class CliOptions
         Description = "End the output with the report as one line of JSON.",
     };
 
-    /// <summary>The data folder the run uses: --data-dir made absolute, else the default folder.</summary>
-    public string ResolveDataDir(ParseResult result)
-    {
-        var given = result.GetValue(DataDir);
-        return string.IsNullOrWhiteSpace(given) ? DataFolder.DefaultPath() : Path.GetFullPath(given);
-    }
+    /// <summary>The data folder the run uses: --data-dir made absolute, else the default folder (an empty one is refused by the parser).</summary>
+    public string ResolveDataDir(ParseResult result) => GivenDataDir(result) ?? DataFolder.DefaultPath();
+
+    /// <summary>--data-dir made absolute when it was given on the command line, else null.</summary>
+    public string? GivenDataDir(ParseResult result) =>
+        result.GetResult(DataDir) is { Implicit: false } && result.GetValue(DataDir) is { Length: > 0 } given ? Path.GetFullPath(given) : null;
 }

@@ -3,10 +3,14 @@ using Bulletworks.Desktop.Window;
 
 namespace Bulletworks.Desktop.Cli;
 
-/// <summary>The real commands: the game window and the headless simulator.</summary>
+/// <summary>The real commands: each game's window and headless simulator.</summary>
 internal sealed class GameCommands : ICommandActions
 {
     public int OpenWindow(WindowSettings settings, TextWriter output, TextWriter error) => WindowLoop.Run(settings, error);
 
     public int Simulate(SimulationSettings settings, TextWriter output, TextWriter error) => Simulator.Run(settings, output, error);
+
+    public int OpenEmporo(WindowSettings settings, TextWriter output, TextWriter error) => WindowLoop.Run(settings, error, Runtime.SessionGame.Emporo);
+
+    public int SimulateEmporo(SimulationSettings settings, TextWriter output, TextWriter error) => EmporoSimulator.Run(settings, output, error);
 }

@@ -2,16 +2,23 @@ namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
 /// A headless run of <see cref="Seconds"/> simulated seconds; <see cref="Json"/> ends stdout with the report line.
-/// With <see cref="Bot"/> a bot plays; a null <see cref="DataDir"/> then means a fresh temporary folder, removed
-/// after the run. <see cref="ReportFile"/> is the picture of the bot's run to write at the end.
+/// A null <see cref="DataDir"/> means a temporary folder, removed after the run: empty for a bot, else holding a
+/// copy of the save and settings of <see cref="CopyFrom"/> (the player's folder, which is only read).
+/// With <see cref="Bot"/> a bot plays. <see cref="ReportFile"/> is the picture of the bot's run to write at the end; with
+/// <see cref="Profile"/> every frame is measured and the breakdown printed after the run.
+/// With <see cref="AwaySeconds"/> the game starts that many seconds after the time the save of the data folder
+/// counts idle time from (negative: a clock set back).
 /// </summary>
 internal sealed record SimulationSettings(
     string? DataDir,
+    string? CopyFrom,
     double Seconds,
     bool Json,
     bool Verbose,
     BotSettings? Bot = null,
-    string? ReportFile = null);
+    string? ReportFile = null,
+    bool Profile = false,
+    long? AwaySeconds = null);
 
-/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance.</summary>
-internal sealed record BotSettings(int Seed);
+/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance, and whether it spends tokens in the shop.</summary>
+internal sealed record BotSettings(int Seed, bool SpendTokensInShop = true);

@@ -1,4 +1,3 @@
-using Bulletworks.ContentImport;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Services;
 
@@ -14,10 +13,10 @@ internal static class ToolCatalog
     public static void Register(ToolCommands tools)
     {
         ArgumentNullException.ThrowIfNull(tools);
-        tools.Add("content import", "Import the content sheets into the stored content files ([--sheets DIR] [--content DIR] [--verify]).",
-            t => ContentCommands.Run(["import", .. t.Arguments], t.Out, t.Error));
-        tools.Add("content check", "Check the stored content against everything the game reads ([--content DIR]).",
-            t => ContentCommands.Run(["check", .. t.Arguments], t.Out, t.Error));
+        var import = new ContentTool(withSheets: true);
+        tools.Add("content import", "Import the content sheets into the stored content files.", import.Options, import.Run);
+        var check = new ContentTool(withSheets: false);
+        tools.Add("content check", "Check the stored content against everything the game reads.", check.Options, check.Run);
         tools.Add("save show", "Print the save file of the data folder as readable JSON.",
             t => SaveCommands.Show(t.DataDir, t.Out, t.Error));
         tools.Add("analytics summary", "Count the recorded analytics events per event and service.",

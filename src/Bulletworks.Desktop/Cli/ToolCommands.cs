@@ -3,14 +3,17 @@ using System.CommandLine;
 namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
-/// Adds tool commands by path: <c>Add("save show", "…", t => SaveInspector.Show(t.DataDir, t.Out))</c> makes
-/// <c>bulletworks save show [--data-dir DIR]</c>, creating the group command "save" on first use. A tool takes
-/// the words after its name as it likes and returns the exit code; an exception it lets out is reported in one
-/// line and exits with <see cref="ExitCodes.Failure"/>.
+/// Adds tool commands by path: <c>Add("save show", "…", [], t => SaveInspector.Show(t.DataDir, t.Out))</c> makes
+/// <c>bulletworks save show [--data-dir DIR]</c>, creating the group command "save" on first use. A tool declares
+/// the options it takes; anything else on its command line is refused by the parser (exit
+/// <see cref="ExitCodes.Usage"/>, nothing runs), so every tool added here refuses unknown words the same way.
+/// The tool reads its options from <see cref="ToolInvocation.Parse"/> and returns the exit code; what it writes on
+/// <see cref="ToolInvocation.Error"/> carries the program's prefix, and an exception it lets out is reported in
+/// one line and exits with <see cref="ExitCodes.Failure"/>.
 /// </summary>
 internal sealed class ToolCommands(RootCommand root, CliOptions options, TextWriter output, TextWriter error)
 {
-    public Command Add(string path, string description, Func<ToolInvocation, int> run)
+    public Command Add(string path, string description, IReadOnlyList<Option> toolOptions, Func<ToolInvocation, int> run)
     {
         var words = path.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0)
@@ -24,12 +27,19 @@ internal sealed class ToolCommands(RootCommand root, CliOptions options, TextWri
             parent = parent.Subcommands.FirstOrDefault(c => c.Name == word) ?? AddGroup(parent, word);
         }
 
-        var command = new Command(words[^1], description) { TreatUnmatchedTokensAsErrors = false };
-        command.SetAction(r => Invoke(run, new ToolInvocation(
-            options.ResolveDataDir(r), [.. r.UnmatchedTokens], output, error, r.GetValue(options.Verbose))));
+        var command = new Command(words[^1], description);
+        foreach (var option in toolOptions)
+        {
+            command.Options.Add(option);
+        }
+
+        command.SetAction(r => Invoke(run, r));
         parent.Subcommands.Add(command);
         return command;
     }
+
+    /// <summary>A tool that takes no options of its own.</summary>
+    public Command Add(string path, string description, Func<ToolInvocation, int> run) => Add(path, description, [], run);
 
     private static Command AddGroup(Command parent, string name)
     {
@@ -38,15 +48,16 @@ internal sealed class ToolCommands(RootCommand root, CliOptions options, TextWri
         return group;
     }
 
-    private int Invoke(Func<ToolInvocation, int> run, ToolInvocation invocation)
+    private int Invoke(Func<ToolInvocation, int> run, ParseResult parse)
     {
+        using var prefixed = new PrefixedWriter(error, BulletworksCli.Prefix);
         try
         {
-            return run(invocation);
+            return run(new ToolInvocation(options.ResolveDataDir(parse), parse, output, prefixed, parse.GetValue(options.Verbose)));
         }
         catch (Exception ex)
         {
-            error.WriteLine($"bulletworks: {ex.GetType().Name}: {ex.Message}");
+            prefixed.WriteLine($"{ex.GetType().Name}: {ex.Message}");
             return ExitCodes.Failure;
         }
     }

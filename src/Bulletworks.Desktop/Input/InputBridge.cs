@@ -11,10 +11,15 @@ namespace Bulletworks.Desktop.Input;
 /// are the engine's screen coordinates (top-left origin). Escape arrives as <see cref="KeyCode.Escape"/>,
 /// the back key (the window must not use it as Raylib's exit key). <see cref="FocusChanged"/> tells the
 /// window loop when the window gained or lost focus, so it can pause or resume the game.
+///
+/// Buttons and keys come from the events the window system delivered (<see cref="InputLatch"/>, filled by
+/// <see cref="GlfwEvents"/>), so a press and release between two frames still count as a click; the engine
+/// spreads them over two frames. Without that hook they come from comparing Raylib's states once per frame.
 /// </summary>
-internal sealed class InputBridge(GameHost host)
+internal sealed class InputBridge(GameHost host, InputLatch? latch = null)
 {
     private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeyMap();
+    private static readonly Dictionary<int, KeyCode> KeyCodes = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private Vector2 lastPosition = new(float.NaN);
     private bool? focused;
@@ -50,6 +55,49 @@ internal sealed class InputBridge(GameHost host)
             input.InjectPointerMove(position);
         }
 
+        if (latch != null)
+        {
+            Replay(latch, input, position);
+        }
+        else
+        {
+            CompareStates(input, position);
+        }
+
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+        {
+            input.InjectScroll(wheel);
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is > 0 and < 0x10000)
+            {
+                input.InjectText((char)c);
+            }
+        }
+    }
+
+    /// <summary>Hands the recorded button and key events to the engine in the order they happened.</summary>
+    internal static void Replay(InputLatch latch, InputSystem input, Vector2 position) =>
+        latch.Drain((isKey, code, down) =>
+        {
+            if (!isKey)
+            {
+                if (code is >= 0 and < InputSystem.ButtonCount)
+                {
+                    (down ? (Action<Vector2, int>)input.InjectPointerDown : input.InjectPointerUp)(position, code);
+                }
+            }
+            else if (KeyCodes.TryGetValue(code, out var key))
+            {
+                input.InjectKey(key, down);
+            }
+        });
+
+    private static void CompareStates(InputSystem input, Vector2 position)
+    {
         for (var b = 0; b < Buttons.Length; b++)
         {
             if (Raylib.IsMouseButtonPressed(Buttons[b]))
@@ -63,12 +111,6 @@ internal sealed class InputBridge(GameHost host)
             }
         }
 
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero)
-        {
-            input.InjectScroll(wheel);
-        }
-
         foreach (var (key, code) in Keys)
         {
             if (Raylib.IsKeyPressed(key))
@@ -79,14 +121,6 @@ internal sealed class InputBridge(GameHost host)
             if (Raylib.IsKeyReleased(key))
             {
                 input.InjectKey(code, false);
-            }
-        }
-
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (c is > 0 and < 0x10000)
-            {
-                input.InjectText((char)c);
             }
         }
     }

@@ -21,7 +21,7 @@ internal sealed unsafe partial class Renderer3D
         }
     }
 
-    private void DrawMeshes(Camera camera)
+    private void DrawMeshes(Camera camera, Vector2 screen)
     {
         translucent.Clear();
         var renderers = snapshot.Renderers;
@@ -30,6 +30,12 @@ internal sealed unsafe partial class Renderer3D
             var r = renderers[i];
             if (!r.Visible || !camera.DrawsLayer(r.Entity.Layer) || r.Material is not { } m)
             {
+                continue;
+            }
+
+            if (ViewCulling.Outside(camera, shapes.Get(r.Shape).Base * r.WorldMatrix, screen))
+            {
+                CulledLastFrame++;
                 continue;
             }
 

@@ -9,7 +9,7 @@ namespace Bulletworks.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world of a host through its main camera: clears with the camera's clear colour, lights the
 /// scene with its first light (or a default sun), then draws every visible mesh renderer on an active entity
-/// whose layer the camera draws — opaque ones first, then translucent ones without depth writes — and the
+/// whose layer the camera draws and that lies in its view — opaque ones first, then translucent ones without depth writes — and the
 /// particle bursts. Meshes are built once (<see cref="ShapeLibrary"/>); a frame allocates nothing.
 /// Needs an open window (a GL context) from construction to disposal.
 /// </summary>
@@ -47,6 +47,9 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     /// <summary>Mesh renderers drawn in the last frame.</summary>
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>Mesh renderers left out of the last frame because the camera could not see them (<see cref="ViewCulling"/>).</summary>
+    public int CulledLastFrame { get; private set; }
+
     /// <summary>Call between BeginDrawing and the UI pass.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
@@ -54,6 +57,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         var camera = snapshot.Camera;
         HasCamera = camera != null;
         DrawnLastFrame = 0;
+        CulledLastFrame = 0;
         Raylib.ClearBackground(RaylibColors.From(camera?.ClearColor ?? NoCameraClear));
         if (camera == null || screenWidth <= 0 || screenHeight <= 0)
         {
@@ -67,7 +71,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         Raylib.BeginMode3D(view);
         try
         {
-            DrawMeshes(camera);
+            DrawMeshes(camera, new System.Numerics.Vector2(screenWidth, screenHeight));
             DrawParticleBursts(camera);
         }
         finally

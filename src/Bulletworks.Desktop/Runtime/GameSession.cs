@@ -9,8 +9,8 @@ namespace Bulletworks.Desktop.Runtime;
 /// <summary>
 /// One game as the executable runs it: a host on the player's data folder with the file key-value store,
 /// warnings and errors written to "diagnostics.log" in that folder (and to stderr with --verbose), the launch
-/// options in the host's services, the game installed and its first scene loaded. The window and the
-/// simulator both start from here.
+/// options in the host's services, the player's notices echoed on stderr, the game installed and its first
+/// scene loaded. The window and the simulator both start from here.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -26,11 +26,18 @@ internal sealed class GameSession : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>True while the last save could not be written (its notice still waits): a run that ends so did not succeed.</summary>
+    public bool SaveFailing => Bulletworks.Game.Shell.PlayerNotices.Of(Host).Pending.Any(n => n.Key == Bulletworks.Game.Economy.SaveSystem.FailedNoticeKey);
+
     /// <summary>
     /// Opens a session, or writes why it cannot on <paramref name="error"/> and returns null. An unwritable data
     /// folder is refused before anything is created, so no progress is written to a place the player does not expect.
     /// </summary>
-    public static GameSession? Open(SessionSettings settings, TextWriter error, Action<GameHost>? beforeInstall = null)
+    public static GameSession? Open(SessionSettings settings, TextWriter error, Action<GameHost>? beforeInstall = null) =>
+        Open(settings, error, SessionGame.Defence, beforeInstall);
+
+    /// <summary>Opens a session of <paramref name="game"/>: its own key-value file in the data folder, its scenes, its first scene.</summary>
+    public static GameSession? Open(SessionSettings settings, TextWriter error, SessionGame game, Action<GameHost>? beforeInstall = null)
     {
         var problem = new DataFolder(settings.DataDir).EnsureWritable();
         if (problem != null)
@@ -45,17 +52,19 @@ internal sealed class GameSession : IDisposable
         {
             Clock = settings.Clock ?? (IClock)new SystemClock(),
             DataFolderPath = settings.DataDir,
-            CreateStore = (folder, log) => new FileKeyValueStore(folder, log),
+            CreateStore = (folder, log) => new FileKeyValueStore(folder, log, game.StoreFileName),
             IsHeadless = settings.Clock != null,
         });
         RouteDiagnostics(host.Log, file, settings.Verbose ? error : null);
         host.Services.Set(new LaunchOptions { View = settings.View, Headless = host.IsHeadless });
+
+        // What the player is told in the window (a damaged save replaced, a save that failed) goes to the terminal too.
+        Bulletworks.Game.Shell.PlayerNotices.Of(host).posted += notice => error.WriteLine($"bulletworks: {notice.Title}. {notice.Text}");
         var session = new GameSession(host, file);
         try
         {
             beforeInstall?.Invoke(host);
-            GameSetup.Install(host);
-            host.Scenes.LoadScene(GameSetup.FirstScene);
+            game.Install(host);
         }
         catch (Exception ex)
         {

@@ -1,4 +1,3 @@
-using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Shell.Autoplay;
 
 namespace Bulletworks.Desktop.Simulation;
@@ -9,9 +8,9 @@ namespace Bulletworks.Desktop.Simulation;
 /// </summary>
 internal static class BotFigures
 {
-    public static IEnumerable<KeyValuePair<string, object?>> Merge(SimulationReport report, Autoplayer bot, int seed)
+    /// <summary>Adds to <paramref name="fields"/> (grouped, see <see cref="ReportWriter.Group"/>) what the bot saw for every name they lack.</summary>
+    public static void Merge(List<KeyValuePair<string, object?>> fields, Autoplayer bot, int seed)
     {
-        var fields = report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)).ToList();
         var taken = new HashSet<string>(fields.Select(f => f.Key), StringComparer.Ordinal);
         foreach (var field in Observed(bot, seed))
         {
@@ -20,8 +19,6 @@ internal static class BotFigures
                 fields.Add(field);
             }
         }
-
-        return fields;
     }
 
     private static IEnumerable<KeyValuePair<string, object?>> Observed(Autoplayer bot, int seed)
@@ -37,12 +34,19 @@ internal static class BotFigures
         yield return Field("prestiges", (long)stats.Prestiges);
         yield return Field("purchases", (long)stats.Purchases);
         yield return Field("rewardsCollected", (long)stats.RewardsCollected);
+        yield return Field("tokensOnBonus", (long)bot.TokensOnBonus);
+        yield return Field("bonusesBought", (long)bot.BonusesBought);
+        yield return Field("boostsBought", (long)bot.BoostsBought);
+        yield return Field("shopPurchases", (long)bot.ShopStats.Purchases);
+        yield return Field("shopBossesBought", (long)bot.ShopStats.BossesBought);
+        yield return Field("dropsPickedUp", (long)bot.ShopStats.DropsPickedUp);
         yield return Field("dpm", figures.Dpm);
         yield return Field("currencies", figures.Currencies);
         yield return Field("bulletsPerMinute", figures.BulletsPerMinute);
         yield return Field("firstBossSeconds", Rounded(stats.FirstBossSeconds));
         yield return Field("firstDistrictSeconds", Rounded(stats.FirstDistrictSeconds));
         yield return Field("longestStallSeconds", Rounded(stats.LongestStallUntil(bot.Seconds)));
+        yield return Field("fingerprint", stats.Fingerprint.Text);
     }
 
     private static KeyValuePair<string, object?> Field(string key, object? value) => new(key, value);

@@ -7,12 +7,48 @@ namespace Bulletworks.Desktop.Simulation;
 
 /// <summary>
 /// Prints a <see cref="SimulationReport"/> (or the merged fields of a bot run): as a single-line JSON object (the
-/// last line of the output, for scripts), or as "name: value" lines for people. Numbers that JSON cannot hold
-/// (NaN, infinities) are null.
+/// last line of the output, for scripts), or as "name: value" lines for people. Fields named "map.key" (the flat
+/// form a <see cref="SimulationReport"/> holds maps in) are gathered into one map field "map" (<see cref="Group"/>),
+/// so JSON always carries maps as nested objects. Fractions are rounded to <see cref="Decimals"/> places in both
+/// forms (a figure like 432.0000000000001 is 432); numbers that JSON cannot hold (NaN, infinities) are null.
 /// </summary>
 internal static class ReportWriter
 {
-    public static void Write(SimulationReport report, bool json, TextWriter output) => Write(Fields(report), json, output);
+    /// <summary>Decimal places of every fraction written.</summary>
+    public const int Decimals = 3;
+
+    public static void Write(SimulationReport report, bool json, TextWriter output) => Write(Group(report.Fields), json, output);
+
+    /// <summary>
+    /// The fields in order, with every run of "map.key" numbers gathered into one map named "map" at the place of
+    /// its first key.
+    /// </summary>
+    public static List<KeyValuePair<string, object?>> Group(IEnumerable<KeyValuePair<string, object>> fields)
+    {
+        var result = new List<KeyValuePair<string, object?>>();
+        var maps = new Dictionary<string, Dictionary<string, double>>(StringComparer.Ordinal);
+        foreach (var (key, value) in fields)
+        {
+            var dot = key.IndexOf('.', StringComparison.Ordinal);
+            if (dot <= 0 || dot == key.Length - 1 || value is not (double or long))
+            {
+                result.Add(new(key, value));
+                continue;
+            }
+
+            var name = key[..dot];
+            if (!maps.TryGetValue(name, out var map))
+            {
+                map = [];
+                maps[name] = map;
+                result.Add(new(name, map));
+            }
+
+            map[key[(dot + 1)..]] = value is long l ? l : (double)value;
+        }
+
+        return result;
+    }
 
     /// <summary>
     /// Writes fields whose values are numbers, booleans, texts, null, or maps of names to numbers (written as
@@ -45,7 +81,7 @@ internal static class ReportWriter
         output.Flush();
     }
 
-    public static string ToJson(SimulationReport report) => ToJson(Fields(report));
+    public static string ToJson(SimulationReport report) => ToJson(Group(report.Fields));
 
     public static string ToJson(IEnumerable<KeyValuePair<string, object?>> fields)
     {
@@ -73,7 +109,7 @@ internal static class ReportWriter
                 writer.WriteNumberValue(l);
                 break;
             case double d when double.IsFinite(d):
-                writer.WriteNumberValue(d);
+                writer.WriteNumberValue(Math.Round(d, Decimals, MidpointRounding.AwayFromZero));
                 break;
             case bool b:
                 writer.WriteBooleanValue(b);
@@ -96,9 +132,6 @@ internal static class ReportWriter
                 break;
         }
     }
-
-    private static IEnumerable<KeyValuePair<string, object?>> Fields(SimulationReport report) =>
-        report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value));
 
     private static string Format(object? value) => value switch
     {

@@ -1,24 +1,41 @@
+using Bulletworks.Desktop.Runtime;
+
 namespace Bulletworks.Desktop.Simulation;
 
-/// <summary>A fresh data folder of its own for one bot run, removed with everything in it when the run ends.</summary>
+/// <summary>
+/// A data folder of its own for one simulation, removed with everything in it when the run ends: empty, or holding
+/// a copy of the files of another data folder (the player's), which is only read.
+/// </summary>
 internal sealed class ScratchFolder : IDisposable
 {
+    /// <summary>Files larger than this are not copied (no save or settings file is anywhere near it).</summary>
+    public const long MaxCopiedBytes = 64L << 20;
+
     private ScratchFolder(string path) => Path = path;
 
     public string Path { get; }
 
-    /// <summary>Makes the folder, or says on <paramref name="error"/> why it cannot and returns null.</summary>
-    public static ScratchFolder? Create(TextWriter error)
+    /// <summary>
+    /// Makes the folder and copies the regular files at the top of <paramref name="copyFrom"/> into it (not the
+    /// diagnostics log, which stays the player's), or says on <paramref name="error"/> why it cannot and returns null.
+    /// </summary>
+    public static ScratchFolder? Create(TextWriter error, string? copyFrom = null)
     {
-        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"bulletworks-bot-{Guid.NewGuid():N}");
+        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"bulletworks-sim-{Guid.NewGuid():N}");
         try
         {
             Directory.CreateDirectory(path);
-            return new ScratchFolder(path);
+            var scratch = new ScratchFolder(path);
+            if (copyFrom != null && Directory.Exists(copyFrom))
+            {
+                scratch.CopyFiles(copyFrom);
+            }
+
+            return scratch;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"bulletworks: no temporary folder for the bot's game could be made ({ex.Message}).");
+            error.WriteLine($"bulletworks: no temporary folder for the simulation could be made ({ex.Message}).");
             error.WriteLine("Give it a folder to play in with --data-dir DIR.");
             return null;
         }
@@ -33,6 +50,22 @@ internal sealed class ScratchFolder : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // A folder that cannot be removed is left for the system's temporary-file cleaning.
+        }
+    }
+
+    private void CopyFiles(string from)
+    {
+        foreach (var file in new DirectoryInfo(from).EnumerateFiles())
+        {
+            // Only plain files with something in them: a link is not followed, and a pipe or a device (which
+            // report no length) is never opened.
+            if (file.LinkTarget != null || file.Length == 0 || file.Length > MaxCopiedBytes || file.Name == GameSession.DiagnosticsFileName
+                || (file.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0)
+            {
+                continue;
+            }
+
+            file.CopyTo(System.IO.Path.Combine(Path, file.Name));
         }
     }
 }

@@ -1,14 +1,17 @@
 using System.Diagnostics;
 using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Shell.Autoplay;
 
 namespace Bulletworks.Desktop.Simulation;
 
 /// <summary>
-/// Plays the game headless: the player's data folder (or --data-dir) with its real store, a manual wall clock
+/// Plays the game headless: --data-dir with its real store (else a scratch copy of the player's data folder, so
+/// the player's own save is never written), a manual wall clock
 /// that starts at the real current time and moves with the frames, fixed frames of 1/60 s. At the end the
 /// host quits (quit hooks, save) and the <see cref="SimulationReport"/> is printed — as one JSON line, last on
 /// stdout, with --json. SIGINT/SIGTERM end the run early the same way, and the report says so.
@@ -25,9 +28,13 @@ internal static class Simulator
     /// <summary>The wall-clock time a bot's game starts at: fixed, so timers on Unix time repeat too.</summary>
     public static readonly DateTimeOffset BotClockStart = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    // The latest Unix second a clock may start at, with room for the longest time away on top of it.
+    private const long MaxUnixSeconds = 253_402_300_799;
+    private const long MaxAwaySeconds = CliOptions.MaxAwaySeconds;
+
     public static int Run(SimulationSettings settings, TextWriter output, TextWriter error)
     {
-        using var scratch = settings.DataDir == null ? ScratchFolder.Create(error) : null;
+        using var scratch = settings.DataDir == null ? ScratchFolder.Create(error, settings.Bot == null ? settings.CopyFrom : null) : null;
         var dataDir = settings.DataDir ?? scratch?.Path;
         if (dataDir == null)
         {
@@ -39,7 +46,7 @@ internal static class Simulator
         report.Set("simulatedSeconds", 0d);
         report.Set("wallSeconds", 0d);
 
-        var clock = settings.Bot != null ? new ManualClock(BotClockStart, TimeZoneInfo.Utc) : new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
+        var clock = StartClock(settings, dataDir, error);
         using var session = GameSession.Open(
             new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, host => host.Services.Set(report));
         if (session == null)
@@ -48,13 +55,18 @@ internal static class Simulator
         }
 
         var host = session.Host;
-        var bot = settings.Bot == null ? null : Autoplayer.Attach(host, new AutoplayOptions { Seed = settings.Bot.Seed });
+        var bot = settings.Bot == null ? null : Autoplayer.Attach(host, new AutoplayOptions { Seed = settings.Bot.Seed, SpendTokensInShop = settings.Bot.SpendTokensInShop });
         var total = Math.Max(1L, (long)Math.Round(settings.Seconds * FramesPerSecond));
         var progress = ProgressBar.ForStandardError(error, total);
         var table = bot == null ? null : new ProgressTable(settings.Json ? error : output, settings.Seconds, progress);
+        host.Profiler = settings.Profile ? new FrameProfiler() : null;
         var watch = Stopwatch.StartNew();
         var frames = Play(host, total, bot, table, progress);
         watch.Stop();
+        if (host.Profiler is { } profiler)
+        {
+            (settings.Json ? error : output).Write(profiler.Table());
+        }
 
         report.Set("frames", frames);
         report.Set("simulatedSeconds", (double)frames / FramesPerSecond);
@@ -62,8 +74,13 @@ internal static class Simulator
         report.Set("completed", frames == total);
         report.Set("warnings", (long)host.Log.Diagnostics.Warnings.Count());
         report.Set("errors", (long)host.Log.Diagnostics.Errors.Count());
-        var fields = bot == null ? report.Fields.Select(f => new KeyValuePair<string, object?>(f.Key, f.Value)) : BotFigures.Merge(report, bot, settings.Bot!.Seed);
-        var code = ExitCodes.Ok;
+        var fields = ReportWriter.Group(report.Fields);
+        if (bot != null)
+        {
+            BotFigures.Merge(fields, bot, settings.Bot!.Seed);
+        }
+
+        var code = session.SaveFailing ? ExitCodes.Failure : ExitCodes.Ok;
         if (bot != null && settings.ReportFile != null && !PacingChart.TryWrite(bot, settings.ReportFile, error))
         {
             code = ExitCodes.Failure;
@@ -71,6 +88,31 @@ internal static class Simulator
 
         ReportWriter.Write(fields, settings.Json, output);
         return code;
+    }
+
+    /// <summary>
+    /// The wall clock of the run: the bot's fixed start, else now; with --away, the time the data folder's save
+    /// counts idle time from plus the time away (from now when the folder holds no such save).
+    /// </summary>
+    private static ManualClock StartClock(SimulationSettings settings, string dataDir, TextWriter error)
+    {
+        var zone = settings.Bot != null ? TimeZoneInfo.Utc : TimeZoneInfo.Local;
+        var start = settings.Bot != null ? BotClockStart : DateTimeOffset.UtcNow;
+        if (settings.AwaySeconds is { } away)
+        {
+            if (DPMUpdater.ReadSavedIdleTime(dataDir) is { } saved && saved <= MaxUnixSeconds - MaxAwaySeconds)
+            {
+                start = DateTimeOffset.FromUnixTimeSeconds(saved);
+            }
+            else
+            {
+                error.WriteLine("--away: the data folder holds no save with a time to count from; the time away starts now.");
+            }
+
+            start = start.AddSeconds(Math.Max(away, -start.ToUnixTimeSeconds()));
+        }
+
+        return new ManualClock(start, zone);
     }
 
     private static long Play(GameHost host, long total, Autoplayer? bot, ProgressTable? table, ProgressBar? progress)
@@ -103,6 +145,7 @@ internal static class Simulator
         }
         finally
         {
+            signals.Saving = true;
             host.Quit();
             progress?.Finish();
         }

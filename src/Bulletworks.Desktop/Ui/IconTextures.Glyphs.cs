@@ -10,12 +10,12 @@ internal sealed partial class IconTextures
 
     private void DrawGlyph(ref Image image, string name)
     {
-        if (Has(name, "gold", "coin", "cash", "money", "dollar"))
+        if (Has(name, "gold", "coin", "cash", "money", "dollar", "pound"))
         {
             Raylib.ImageDrawCircle(ref image, 64, 66, 38, new Color(190, 140, 20, 255));
             Raylib.ImageDrawCircle(ref image, 64, 62, 38, new Color(255, 200, 61, 255));
             Raylib.ImageDrawCircle(ref image, 64, 62, 29, new Color(240, 176, 40, 255));
-            Text(ref image, "$", 64, 62, 48, new Color(120, 80, 10, 255));
+            Text(ref image, Has(name, "pound") ? "£" : "$", 64, 62, 48, new Color(120, 80, 10, 255));
         }
         else if (Has(name, "token", "gem", "diamond", "crystal"))
         {
@@ -43,6 +43,11 @@ internal sealed partial class IconTextures
             Raylib.ImageDrawRectangle(ref image, 52, 22, 24, 48, Ink);
             Triangle(ref image, new(28, 64), new(100, 64), new(64, 106), Ink);
         }
+        else if (Has(name, "pause"))
+        {
+            Raylib.ImageDrawRectangle(ref image, 40, 34, 18, 60, Ink);
+            Raylib.ImageDrawRectangle(ref image, 70, 34, 18, 60, Ink);
+        }
         else if (Has(name, "ad", "video", "watch", "play"))
         {
             Triangle(ref image, new(48, 36), new(48, 92), new(96, 64), Ink);
@@ -53,6 +58,18 @@ internal sealed partial class IconTextures
             Raylib.ImageDrawCircle(ref image, 64, 64, 26, new Color(60, 60, 70, 255));
             Raylib.ImageDrawRectangle(ref image, 61, 22, 6, 84, Ink);
             Raylib.ImageDrawRectangle(ref image, 22, 61, 84, 6, Ink);
+        }
+        else if (Has(name, "carrier", "worker", "porter"))
+        {
+            // A worker with a crate in his arms.
+            var crate = new Color(196, 132, 64, 255);
+            Raylib.ImageDrawCircle(ref image, 48, 30, 13, Ink);
+            Raylib.ImageDrawRectangle(ref image, 36, 46, 25, 38, Ink);
+            Raylib.ImageDrawRectangle(ref image, 37, 84, 9, 28, Ink);
+            Raylib.ImageDrawRectangle(ref image, 51, 84, 9, 28, Ink);
+            Raylib.ImageDrawRectangle(ref image, 58, 50, 44, 36, crate);
+            Raylib.ImageDrawRectangle(ref image, 58, 66, 44, 4, new Color(140, 90, 40, 255));
+            Raylib.ImageDrawRectangle(ref image, 78, 50, 4, 36, new Color(140, 90, 40, 255));
         }
         else if (Has(name, "reward", "gift", "chest", "pack", "box", "offer"))
         {

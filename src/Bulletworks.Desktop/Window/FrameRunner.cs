@@ -12,7 +12,7 @@ namespace Bulletworks.Desktop.Window;
 /// no camera draws, UI) and, when asked, the screenshot. An exception is logged and the frame counts as
 /// failed; a drawing that was begun is always ended, so the next frame starts clean.
 /// </summary>
-internal sealed class FrameRunner(GameHost host, Renderer3D renderer, UiRenderer ui, InputBridge input, AudioBridge audio)
+internal sealed class FrameRunner(GameHost host, Renderer3D renderer, UiRenderer ui, InputBridge input, AudioBridge audio, FrameTimings? timings = null)
 {
     /// <summary>Runs the frame; false when it threw. <paramref name="shotOk"/> tells whether a requested screenshot was written.</summary>
     public bool Run(string? screenshot, out bool shotOk)
@@ -24,7 +24,9 @@ internal sealed class FrameRunner(GameHost host, Renderer3D renderer, UiRenderer
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             input.Poll(width, height);
+            var gameStart = timings?.Now ?? 0;
             host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, WindowLoop.MaxFrameTime));
+            timings?.GameFrameDone(gameStart);
             audio.Update();
             (host.Storage as Bulletworks.Engine.Storage.FileKeyValueStore)?.AutoSave();
 

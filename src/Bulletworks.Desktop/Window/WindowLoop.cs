@@ -30,6 +30,7 @@ internal sealed class WindowLoop
     private readonly TextWriter error;
     private readonly PauseTracker pause = new();
     private readonly FailureGuard failures = new();
+    private bool viewNoticeTold;
 
     private WindowLoop(WindowSettings settings, GameHost host, TextWriter error)
     {
@@ -38,8 +39,9 @@ internal sealed class WindowLoop
         this.error = error;
     }
 
-    public static int Run(WindowSettings settings, TextWriter error)
+    public static int Run(WindowSettings settings, TextWriter error, SessionGame? game = null)
     {
+        game ??= SessionGame.Defence;
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             error.WriteLine(noDisplay);
@@ -51,15 +53,16 @@ internal sealed class WindowLoop
             return ExitCodes.Failure;
         }
 
-        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error);
+        using var session = GameSession.Open(new SessionSettings(settings.DataDir, settings.View, settings.Verbose), error, game);
         if (session == null)
         {
             return ExitCodes.Failure;
         }
 
-        Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        RaylibLog.RouteTo(session.Host.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = settings.Size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, game.Name);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("bulletworks: the window could not be opened (no display, or no OpenGL 3.3 driver).");
@@ -69,10 +72,13 @@ internal sealed class WindowLoop
 
         try
         {
-            Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+            Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
-            return new WindowLoop(settings, session.Host, error).Loop();
+            Raylib.SetTargetFPS(settings.Timings == null ? 60 : 0);
+            var code = new WindowLoop(settings, session.Host, error).Loop();
+
+            // A quit whose save failed was told on stderr; it is not a success.
+            return session.SaveFailing ? ExitCodes.Failure : code;
         }
         finally
         {
@@ -88,8 +94,14 @@ internal sealed class WindowLoop
         using var renderer = new Renderer3D(host);
         using var ui = new UiRenderer(host);
         using var audio = new AudioBridge(host);
-        var input = new InputBridge(host);
-        var frames = new FrameRunner(host, renderer, ui, input, audio);
+        if (GlfwEvents.TryInstall() is { } noHook)
+        {
+            host.Log.Warning($"Input: {noHook}; a press and release between two frames may go unseen.");
+        }
+
+        var input = new InputBridge(host, GlfwEvents.Latch);
+        var timings = settings.Timings == null ? null : new FrameTimings(host, settings.Timings);
+        var frames = new FrameRunner(host, renderer, ui, input, audio, timings);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -98,7 +110,10 @@ internal sealed class WindowLoop
         {
             UpdatePause();
             var last = settings.Frames is { } n && frame + 1 >= n;
-            if (frames.Run(last ? settings.Screenshot : null, out var shotOk))
+            timings?.BeginFrame();
+            var ran = frames.Run(last ? settings.Screenshot : null, out var shotOk);
+            timings?.EndFrame();
+            if (ran)
             {
                 failures.Succeeded();
                 shotWritten |= shotOk;
@@ -111,6 +126,7 @@ internal sealed class WindowLoop
                 break;
             }
 
+            TellViewNotice();
             frame++;
             if (last)
             {
@@ -118,14 +134,26 @@ internal sealed class WindowLoop
             }
         }
 
+        signals.Saving = true;
         host.Quit();
         ReportRate(frame, clock.Elapsed.TotalSeconds);
+        var timingsWritten = timings?.Write(error) ?? true;
         if (!shotWritten)
         {
             error.WriteLine($"bulletworks: no screenshot was written to '{settings.Screenshot}' (see {GameSession.DiagnosticsFileName}).");
         }
 
-        return shotWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
+        return shotWritten && timingsWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    // What the game says about a --view it could not open as asked, once, where the player typed it.
+    private void TellViewNotice()
+    {
+        if (!viewNoticeTold && host.Services.Get<LaunchOptions>()?.ViewNotice is { } notice)
+        {
+            viewNoticeTold = true;
+            error.WriteLine($"bulletworks: --view {settings.View}: {notice}");
+        }
     }
 
     private void UpdatePause()

@@ -2,6 +2,7 @@ using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Input;
 using Bulletworks.Engine.Physics;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
@@ -33,6 +34,7 @@ public sealed partial class GameHost : IDisposable
         Physics = new PhysicsWorld();
         Input = new InputSystem(Log);
         Events = new EventSystem(this);
+        Cameras = new CameraRegistry();
         Audio = new AudioSystem(Log);
         Resources = new ResourceRegistry(Log);
         Services = new ServiceRegistry();
@@ -73,6 +75,9 @@ public sealed partial class GameHost : IDisposable
 
     public EventSystem Events { get; }
 
+    /// <summary>The enabled cameras; <see cref="CameraRegistry.Main"/> is the one that draws the world.</summary>
+    public CameraRegistry Cameras { get; }
+
     public AudioSystem Audio { get; }
 
     public AppSettings Settings { get; } = new();
@@ -89,6 +94,9 @@ public sealed partial class GameHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>When set, every frame is measured into it (see <see cref="FrameProfiler"/>).</summary>
+    public FrameProfiler? Profiler { get; set; }
+
     public SceneManager Scenes { get; }
 
     public bool IsHeadless => Options.IsHeadless;
@@ -103,16 +111,29 @@ public sealed partial class GameHost : IDisposable
             manual.AdvanceSeconds(Time.UnscaledDeltaTime);
         }
 
+        var profiler = Profiler;
+        profiler?.BeginFrame();
         World.InFrame = true;
         try
         {
             Input.BeginFrame();
+            profiler?.Mark(FramePhase.Input);
+            Events.UpdateLayout();
+            profiler?.Mark(FramePhase.Layout);
             Events.Process();
-            World.RunStartsAndUpdates();
+            profiler?.Mark(FramePhase.Pointer);
+            World.RunStarts();
+            profiler?.Mark(FramePhase.Starts);
+            World.RunUpdates(profiler);
+            profiler?.Mark(FramePhase.Updates);
             Scheduler.Tick();
+            profiler?.Mark(FramePhase.Scheduler);
             Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+            profiler?.Mark(FramePhase.Tweens);
             Physics.Step(Time.DeltaTime);
-            World.RunLateUpdates();
+            profiler?.Mark(FramePhase.Physics);
+            World.RunLateUpdates(profiler);
+            profiler?.Mark(FramePhase.LateUpdates);
         }
         catch (Exception ex)
         {
@@ -127,6 +148,7 @@ public sealed partial class GameHost : IDisposable
         World.EndFrame();
         Scenes.EndFrame();
         Input.EndFrame();
+        profiler?.EndFrame();
     }
 
     /// <summary>Sends the pause hooks (minimised, focus lost) or the resume hooks.</summary>

@@ -11,4 +11,10 @@ public sealed class LaunchOptions
 
     /// <summary>True when the game runs without a window (the simulator).</summary>
     public bool Headless { get; init; }
+
+    /// <summary>
+    /// Set by the game when it cannot open <see cref="View"/> as asked (nothing unlocked to show, a view this game
+    /// does not have): what it shows instead and why, for the launcher to tell the player once.
+    /// </summary>
+    public string? ViewNotice { get; set; }
 }

@@ -12,8 +12,13 @@ public sealed class BoxCollider : Collider
 
     public Quaternion WorldRotation { get; private set; } = Quaternion.Identity;
 
+    private (Vector3 Center, Vector3 Size) shaped;
+
+    private protected override bool ShapeParametersChanged() => shaped != (Center, Size);
+
     internal override void UpdateWorldShape()
     {
+        shaped = (Center, Size);
         WorldRotation = Transform.Rotation;
         WorldHalfExtents = Vector3.Abs(Size * Transform.LossyScale) * 0.5f;
         WorldCenter = Transform.TransformPoint(Center);

@@ -51,6 +51,46 @@ public abstract class Collider : Component
     /// <summary>True when the collider can touch others now: registered and not about to be destroyed.</summary>
     internal bool Participates => Registered && !IsDestroyPendingSelf && Entity.IsAlive;
 
+    /// <summary>
+    /// Whether anything the contact search reads of this collider (its world shape, layer, trigger flag,
+    /// participation) may differ from the previous search; false only when all of it is exactly as it was.
+    /// </summary>
+    internal bool ChangedSinceLastSearch { get; private set; } = true;
+
+    private int seenWorldVersion = -1;
+    private int seenLayer = -1;
+    private bool seenTrigger;
+    private bool seenParticipates;
+    private bool fresh = true;
+
+    /// <summary>Marks the collider as new to the search (registered again, rules changed).</summary>
+    internal void MarkFresh() => fresh = true;
+
+    /// <summary>Brings the world shape up to date for a contact search and notes whether anything changed.</summary>
+    internal void RefreshForSearch()
+    {
+        var version = Transform.WorldVersion;
+        var layer = Entity.Layer;
+        var participates = Participates;
+        var same = !fresh && version == seenWorldVersion && layer == seenLayer && IsTrigger == seenTrigger
+            && participates == seenParticipates && !ShapeParametersChanged();
+        ChangedSinceLastSearch = !same;
+        if (same)
+        {
+            return;
+        }
+
+        fresh = false;
+        seenWorldVersion = version;
+        seenLayer = layer;
+        seenTrigger = IsTrigger;
+        seenParticipates = participates;
+        UpdateWorldShape();
+    }
+
+    /// <summary>True when a shape parameter (centre, size, radius) differs from the last world-shape update.</summary>
+    private protected abstract bool ShapeParametersChanged();
+
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {

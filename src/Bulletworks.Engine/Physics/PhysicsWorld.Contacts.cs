@@ -18,9 +18,16 @@ public sealed partial class PhysicsWorld
     private void UpdateContacts()
     {
         stamp++;
+        var everything = rulesChanged;
+        rulesChanged = false;
         for (var i = 0; i < sweepCount; i++)
         {
-            sweep[i].UpdateWorldShape();
+            if (everything)
+            {
+                sweep[i].MarkFresh();
+            }
+
+            sweep[i].RefreshForSearch();
         }
 
         SortSweep();
@@ -84,7 +91,7 @@ public sealed partial class PhysicsWorld
                 }
 
                 if ((a.IsTrigger || b.IsTrigger) && b.Participates && LayersCollide(layerA, b.Entity.Layer)
-                    && a.Entity != b.Entity && boundsA.Intersects(boundsB) && a.Overlaps(b))
+                    && a.Entity != b.Entity && boundsA.Intersects(boundsB) && Overlapping(a, b))
                 {
                     Touch(a, b);
                 }
@@ -92,9 +99,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Two colliders of which nothing changed since the last search overlap now exactly when they did then,
+    // and every pair that overlapped then is still a contact (a collider that left the world comes back fresh).
+    private bool Overlapping(Collider a, Collider b) =>
+        a.ChangedSinceLastSearch || b.ChangedSinceLastSearch ? a.Overlaps(b) : contacts.ContainsKey(Key(a, b));
+
+    private static long Key(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
     private void Touch(Collider a, Collider b)
     {
-        var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        var key = Key(a, b);
         ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out var exists);
         if (!exists)
         {

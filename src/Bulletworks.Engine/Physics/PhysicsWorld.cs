@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> bodies = [];
     private readonly uint[] layerMasks = new uint[32];
     private int nextColliderId = 1;
+    private bool rulesChanged;
 
     public PhysicsWorld() => Array.Fill(layerMasks, uint.MaxValue);
 
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld
     {
         CheckLayer(a);
         CheckLayer(b);
+        rulesChanged = true;
         if (ignore)
         {
             layerMasks[a] &= ~(1u << b);
@@ -85,6 +87,7 @@ public sealed partial class PhysicsWorld
         }
 
         collider.Registered = true;
+        collider.MarkFresh();
         colliders.Add(collider);
         AddToSweep(collider);
     }

@@ -10,8 +10,13 @@ public sealed class SphereCollider : Collider
     /// <summary>Radius in world units after scaling.</summary>
     public float WorldRadius { get; private set; }
 
+    private (Vector3 Center, float Radius) shaped;
+
+    private protected override bool ShapeParametersChanged() => shaped != (Center, Radius);
+
     internal override void UpdateWorldShape()
     {
+        shaped = (Center, Radius);
         var scale = Vector3.Abs(Transform.LossyScale);
         WorldRadius = Math.Abs(Radius) * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
         WorldCenter = Transform.TransformPoint(Center);

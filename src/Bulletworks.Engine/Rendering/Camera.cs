@@ -29,17 +29,9 @@ public sealed partial class Camera : Component
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The camera that draws the world: enabled, active, highest depth.</summary>
-    public static Camera? Main(World world)
-    {
-        Camera? best = null;
-        foreach (var c in world.FindObjectsOfType<Camera>())
-        {
-            if (c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth))
-            {
-                best = c;
-            }
-        }
+    public static Camera? Main(World world) => world.Host.Cameras.Main;
 
-        return best;
-    }
+    protected override void OnEnable() => Host.Cameras.Add(this);
+
+    protected override void OnDisable() => Host.Cameras.Remove(this);
 }

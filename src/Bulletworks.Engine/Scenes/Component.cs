@@ -35,6 +35,8 @@ public abstract class Component
     private static readonly ConcurrentDictionary<Type, (bool Update, bool Late)> Overrides = new();
     private Entity? entity;
     private bool enabled = true;
+    private bool destroyedSelf;
+    private (bool Update, bool Late)? hooks;
 
     public Entity Entity => entity ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an entity.");
 
@@ -66,6 +68,12 @@ public abstract class Component
             }
 
             enabled = value;
+            if (entity != null)
+            {
+                World.RefreshRunLists(this);
+                entity.MarkLayoutDirty();
+            }
+
             if (Awoken && Entity.ActiveInHierarchy && !IsDestroyed)
             {
                 if (value)
@@ -96,13 +104,38 @@ public abstract class Component
 
     internal bool IsDestroyPendingSelf { get; set; }
 
-    internal bool DestroyedSelf { get; set; }
+    internal bool DestroyedSelf
+    {
+        get => destroyedSelf;
+        set
+        {
+            destroyedSelf = value;
+            if (entity != null)
+            {
+                World.RefreshRunLists(this);
+            }
+        }
+    }
+
+    /// <summary>Where a frame profiler books this component's hooks (see <c>FrameProfiler</c>).</summary>
+    internal object? ProfileSlot { get; set; }
+
+    /// <summary>Registered for the per-frame lists (from the end of the frame it was created in).</summary>
+    internal bool Enlisted { get; set; }
+
+    /// <summary>In the world's list of components whose per-frame hook runs.</summary>
+    internal bool InUpdateList { get; set; }
+
+    /// <summary>In the world's list of components whose late per-frame hook runs.</summary>
+    internal bool InLateUpdateList { get; set; }
 
     internal long CreationIndex { get; set; }
 
-    internal bool HasUpdate => Overrides.GetOrAdd(GetType(), Inspect).Update;
+    internal bool HasUpdate => Hooks.Update;
 
-    internal bool HasLateUpdate => Overrides.GetOrAdd(GetType(), Inspect).Late;
+    internal bool HasLateUpdate => Hooks.Late;
+
+    private (bool Update, bool Late) Hooks => hooks ??= Overrides.GetOrAdd(GetType(), Inspect);
 
     public T? GetComponent<T>()
         where T : class => Entity.GetComponent<T>();
@@ -195,6 +228,25 @@ public abstract class Component
         }
 
         entity = owner;
+        OnAttached();
+    }
+
+    /// <summary>Tells the layout roots above that something the layout reads changed (no-op before attaching).</summary>
+    private protected void MarkLayoutDirty() => entity?.MarkLayoutDirty();
+
+    /// <summary>Sets a value the layout reads, marking the layout when it really changes.</summary>
+    private protected void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            MarkLayoutDirty();
+        }
+    }
+
+    /// <summary>Called once, when the component is put on its entity (before any lifecycle hook).</summary>
+    private protected virtual void OnAttached()
+    {
     }
 
     internal void CallAwake()
@@ -223,6 +275,7 @@ public abstract class Component
         }
 
         Started = true;
+        World.RefreshRunLists(this);
         try
         {
             Start();

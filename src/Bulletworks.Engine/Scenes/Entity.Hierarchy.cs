@@ -15,6 +15,8 @@ public sealed partial class Entity
 
         var before = ActiveInHierarchy;
         ActiveSelf = value;
+        RefreshActiveInHierarchy();
+        MarkLayoutDirty();
         if (before != ActiveInHierarchy)
         {
             World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
@@ -43,6 +45,7 @@ public sealed partial class Entity
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var before = ActiveInHierarchy;
+        MarkLayoutDirty();
 
         if (Parent != null)
         {
@@ -54,6 +57,9 @@ public sealed partial class Entity
         }
 
         Parent = parent;
+        Transform.MarkWorldStale();
+        RefreshActiveInHierarchy();
+        MarkLayoutDirty();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -88,6 +94,7 @@ public sealed partial class Entity
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        MarkLayoutDirty();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -107,6 +114,28 @@ public sealed partial class Entity
         Scene.AddRoot(this);
     }
 
+    // Brings the cached active-in-hierarchy flag of this entity and its subtree up to date after a change of
+    // its own flag, its parent or its teardown; a subtree whose root keeps its state is left as it is.
+    internal void RefreshActiveInHierarchy()
+    {
+        var now = ActiveSelf && !isDestroyed && (Parent == null || Parent.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = now;
+        for (var i = 0; i < components.Count; i++)
+        {
+            World.RefreshRunLists(components[i]);
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].RefreshActiveInHierarchy();
+        }
+    }
+
     internal void MoveToScene(Scene scene)
     {
         foreach (var e in SelfAndDescendants())
@@ -117,10 +146,12 @@ public sealed partial class Entity
 
     internal void DetachForDestroy()
     {
+        MarkLayoutDirty();
         if (Parent != null)
         {
             Parent.children.Remove(this);
             Parent = null;
+            Transform.MarkWorldStale();
         }
         else
         {
@@ -137,8 +168,39 @@ public sealed partial class Entity
 
         component.Bind(this);
         components.Add(component);
+        if (component is ILayoutRoot root)
+        {
+            LayoutRoot ??= root;
+        }
+
+        MarkLayoutDirty();
         World.Register(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        MarkLayoutDirty();
+        components.Remove(component);
+        if (ReferenceEquals(LayoutRoot, component))
+        {
+            LayoutRoot = null;
+            foreach (var c in components)
+            {
+                if (c is ILayoutRoot other)
+                {
+                    LayoutRoot = other;
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Tells every layout root at or above this entity that its layout must run again.</summary>
+    public void MarkLayoutDirty()
+    {
+        for (var e = this; e != null; e = e.Parent)
+        {
+            e.LayoutRoot?.InvalidateLayout();
+        }
+    }
 }

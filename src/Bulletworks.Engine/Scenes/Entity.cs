@@ -10,6 +10,8 @@ public sealed partial class Entity
     private readonly List<Entity> children = [];
     private readonly List<Component> components = [];
     private int layer;
+    private bool activeInHierarchy = true;
+    private bool isDestroyed;
 
     internal Entity(string name, Scene scene)
     {
@@ -30,6 +32,12 @@ public sealed partial class Entity
 
     public Transform Transform { get; }
 
+    /// <summary>The layout root on this entity, if any (see <see cref="ILayoutRoot"/>).</summary>
+    internal ILayoutRoot? LayoutRoot { get; private set; }
+
+    /// <summary>True once a UI rectangle sits on this entity: its moves and changes matter to a layout.</summary>
+    internal bool InLayout { get; set; }
+
     public Scene Scene { get; internal set; }
 
     public World World => Scene.World;
@@ -43,11 +51,19 @@ public sealed partial class Entity
     /// <summary>The entity's own active flag.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
-    /// <summary>Active itself and every ancestor active.</summary>
-    public bool ActiveInHierarchy => ActiveSelf && (Parent == null || Parent.ActiveInHierarchy) && !IsDestroyed;
+    /// <summary>Active itself and every ancestor active (kept up to date on every change, not walked).</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     /// <summary>True once the entity has been torn down; a destroyed entity must not be used.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            RefreshActiveInHierarchy();
+        }
+    }
 
     /// <summary>True from the moment <see cref="Scene.Destroy(Entity)"/> was called until the teardown.</summary>
     public bool IsDestroyPending { get; internal set; }

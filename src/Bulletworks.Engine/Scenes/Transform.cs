@@ -4,7 +4,9 @@ namespace Bulletworks.Engine.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of an entity relative to its parent. World values are derived from the
-/// chain of parents on demand. Y is up and +Z is forward.
+/// chain of parents and cached: a change of a local value or of the parent marks the transform and its
+/// subtree stale, and the next read recomputes from the parent down, with exactly the arithmetic of a
+/// fresh walk. Y is up and +Z is forward.
 /// </summary>
 public sealed class Transform
 {
@@ -12,11 +14,34 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // World values of the last recompute; valid while worldStale is false. A stale transform's whole subtree
+    // is stale too, so marking stops at the first transform that already is.
+    private Matrix4x4 localToWorld;
+    private Matrix4x4 worldToLocal;
+    private Quaternion worldRotation;
+    private Vector3 lossyScale;
+    private bool worldStale = true;
+    private bool inverseStale = true;
+    private int worldVersion;
+
     internal Transform(Entity entity) => Entity = entity;
 
     public Entity Entity { get; }
 
     public Transform? Parent => Entity.Parent?.Transform;
+
+    /// <summary>
+    /// Bumped whenever the world values are recomputed (after a change of this transform or of one above it),
+    /// so an observer that saw the same number holds world values that are still exact.
+    /// </summary>
+    public int WorldVersion
+    {
+        get
+        {
+            RefreshWorld();
+            return worldVersion;
+        }
+    }
 
     /// <summary>Bumped on every local change; lets observers (the renderer, UI layout) cache cheaply.</summary>
     public int Version { get; private set; }
@@ -26,8 +51,14 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (Entity.InLayout && value != localPosition)
+            {
+                Entity.MarkLayoutDirty();
+            }
+
             localPosition = value;
             Version++;
+            MarkWorldStale();
         }
     }
 
@@ -38,6 +69,7 @@ public sealed class Transform
         {
             localRotation = Quaternion.Normalize(value);
             Version++;
+            MarkWorldStale();
         }
     }
 
@@ -48,6 +80,7 @@ public sealed class Transform
         {
             localScale = value;
             Version++;
+            MarkWorldStale();
         }
     }
 
@@ -67,9 +100,29 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            RefreshWorld();
+            return localToWorld;
+        }
+    }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            RefreshWorld();
+            if (inverseStale)
+            {
+                worldToLocal = Matrix4x4.Invert(localToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                inverseStale = false;
+            }
+
+            return worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -79,12 +132,67 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * localRotation) : localRotation;
+        get
+        {
+            RefreshWorld();
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
     /// <summary>World scale, ignoring rotation skew (the product of local scales).</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return lossyScale;
+        }
+    }
+
+    /// <summary>Marks this transform's world values and those of its whole subtree as needing a recompute.</summary>
+    internal void MarkWorldStale()
+    {
+        if (worldStale)
+        {
+            return;
+        }
+
+        worldStale = true;
+        inverseStale = true;
+        var children = Entity.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.MarkWorldStale();
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        if (!worldStale)
+        {
+            return;
+        }
+
+        var local = LocalMatrix;
+        if (Parent is { } p)
+        {
+            localToWorld = local * p.LocalToWorld;
+            worldRotation = Quaternion.Normalize(p.Rotation * localRotation);
+            lossyScale = p.LossyScale * localScale;
+        }
+        else
+        {
+            localToWorld = local;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+
+        worldStale = false;
+        inverseStale = true;
+        worldVersion++;
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 

@@ -1,32 +1,13 @@
+using Bulletworks.Engine.Diagnostics;
+
 namespace Bulletworks.Engine.Scenes;
 
 public sealed partial class World
 {
-    /// <summary>Runs pending first-run hooks, then every enabled per-frame hook.</summary>
-    internal void RunStartsAndUpdates()
-    {
-        RunStarts();
-        for (var i = 0; i < updaters.Count; i++)
-        {
-            var c = updaters[i];
-            if (c.Started && c.Enabled && !c.IsDestroyPendingSelf && !c.IsDestroyed && c.Entity.ActiveInHierarchy)
-            {
-                c.CallUpdate();
-            }
-        }
-    }
+    /// <summary>Runs every enabled per-frame hook (after <see cref="RunStarts"/>).</summary>
+    internal void RunUpdates(FrameProfiler? profiler) => updaters.Run(late: false, profiler);
 
-    internal void RunLateUpdates()
-    {
-        for (var i = 0; i < lateUpdaters.Count; i++)
-        {
-            var c = lateUpdaters[i];
-            if (c.Started && c.Enabled && !c.IsDestroyPendingSelf && !c.IsDestroyed && c.Entity.ActiveInHierarchy)
-            {
-                c.CallLateUpdate();
-            }
-        }
-    }
+    internal void RunLateUpdates(FrameProfiler? profiler = null) => lateUpdaters.Run(late: true, profiler);
 
     /// <summary>Between frames: tear down what was destroyed and enlist what was created.</summary>
     internal void EndFrame()
@@ -47,8 +28,6 @@ public sealed partial class World
 
         if (removedSinceCompact)
         {
-            updaters.RemoveAll(c => c.IsDestroyed);
-            lateUpdaters.RemoveAll(c => c.IsDestroyed);
             all.RemoveAll(c => c.IsDestroyed);
             removedSinceCompact = false;
         }
@@ -135,7 +114,7 @@ public sealed partial class World
         }
     }
 
-    private void RunStarts()
+    internal void RunStarts()
     {
         if (startQueue.Count == 0)
         {
@@ -257,8 +236,6 @@ public sealed partial class World
     {
         if (!InFrame)
         {
-            updaters.RemoveAll(c => c.IsDestroyed);
-            lateUpdaters.RemoveAll(c => c.IsDestroyed);
             all.RemoveAll(c => c.IsDestroyed);
             removedSinceCompact = false;
         }

@@ -9,8 +9,6 @@ namespace Bulletworks.Engine.Scenes;
 /// </summary>
 public sealed partial class World
 {
-    private readonly List<Component> updaters = [];
-    private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> addedDuringFrame = [];
     private readonly List<Component> startQueue = [];
     private readonly List<Component> startBatch = [];
@@ -212,14 +210,7 @@ public sealed partial class World
 
     private void Enlist(Component c)
     {
-        if (c.HasUpdate)
-        {
-            updaters.Add(c);
-        }
-
-        if (c.HasLateUpdate)
-        {
-            lateUpdaters.Add(c);
-        }
+        c.Enlisted = true;
+        RefreshRunLists(c);
     }
 }

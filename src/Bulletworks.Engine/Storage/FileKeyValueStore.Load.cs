@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Bulletworks.Engine.Storage;
 
@@ -18,7 +17,8 @@ public sealed partial class FileKeyValueStore
             return;
         }
 
-        if (!File.Exists(path))
+        var kind = PlainFile.KindOf(path);
+        if (kind == PlainFile.Kind.Missing && !IsLink(path))
         {
             return;
         }
@@ -26,13 +26,8 @@ public sealed partial class FileKeyValueStore
         byte[] bytes;
         try
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                SetAside(path, $"it is larger than {MaxFileBytes} bytes");
-                return;
-            }
-
-            bytes = File.ReadAllBytes(path);
+            // Refused by its kind before it is opened: a directory, pipe or device is never read.
+            bytes = PlainFile.ReadBounded(path, MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -47,26 +42,37 @@ public sealed partial class FileKeyValueStore
                 Log.Warning($"Preferences '{FileName}': {problem}");
             }
         }
-        catch (JsonException ex)
+        catch (Exception ex)
         {
+            // Any failure to read the document (syntax, wrong kinds, invalid UTF-8) is damage, never a crash.
             Values.Clear();
             SetAside(path, $"it is not valid preferences JSON ({ex.Message})");
         }
     }
 
-    /// <summary>Moves a damaged file out of the way so the next save cannot overwrite the evidence.</summary>
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
+    /// <summary>Moves a damaged file (or whatever stands at its name) out of the way so the next save can write and the evidence stays.</summary>
     private void SetAside(string path, string reason)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
+        for (var n = 1; Path.Exists(aside); n++)
         {
             aside = $"{path}.corrupt-{stamp}-{n}";
         }
 
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path) && !IsLink(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             Log.Warning($"Preferences '{FileName}' were set aside as '{Path.GetFileName(aside)}' because {reason}; starting with empty preferences.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

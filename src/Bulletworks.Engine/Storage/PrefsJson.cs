@@ -35,7 +35,8 @@ internal static class PrefsJson
 
     /// <summary>
     /// Reads every well-formed entry into <paramref name="into"/> and returns a description of each skipped one.
-    /// Throws <see cref="JsonException"/> when the file as a whole is not a preferences document.
+    /// Throws when the file as a whole is not a preferences document (<see cref="JsonException"/> for its
+    /// shape; invalid UTF-8 in a name or text can surface as other exceptions, which callers treat alike).
     /// </summary>
     public static List<string> Decode(byte[] bytes, Dictionary<string, StoredValue> into)
     {
@@ -47,7 +48,12 @@ internal static class PrefsJson
             throw new JsonException("the document has no \"values\" object");
         }
 
-        if (root.TryGetProperty("version", out var version) && (!version.TryGetInt32(out var v) || v != Version))
+        if (root.TryGetProperty("version", out var version) && version.ValueKind != JsonValueKind.Number)
+        {
+            throw new JsonException($"\"version\" is {version.ValueKind}, not a number");
+        }
+
+        if (root.TryGetProperty("version", out version) && (!version.TryGetInt32(out var v) || v != Version))
         {
             problems.Add($"format version {version.GetRawText()} is not {Version}; reading the entries it understands");
         }

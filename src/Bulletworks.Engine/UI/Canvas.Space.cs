@@ -41,4 +41,18 @@ public sealed partial class Canvas
 
     /// <summary>Brings every rect of this canvas up to date: size fitters, layout groups, then positions.</summary>
     public void UpdateLayout() => LayoutPass.Run(Entity);
+
+    /// <summary>Runs the layout pass when something below changed since the last one.</summary>
+    internal void UpdateLayoutIfDirty()
+    {
+        if (!layoutDirty)
+        {
+            return;
+        }
+
+        // Cleared first: what the pass itself changes marks it again, so a layout that takes more than one
+        // pass to settle keeps running until it has.
+        layoutDirty = false;
+        UpdateLayout();
+    }
 }

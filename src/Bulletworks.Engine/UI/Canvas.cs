@@ -37,21 +37,23 @@ public enum CanvasScaleMode
 /// take pointer input by <see cref="SortOrder"/> (higher on top); every screen canvas is above every
 /// world-space canvas. A canvas inside another canvas is just part of the outer one's tree.
 /// </summary>
-public sealed partial class Canvas : Component
+public sealed partial class Canvas : Component, ILayoutRoot
 {
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    private bool layoutDirty = true;
+
+    public CanvasRenderMode RenderMode { get; set => SetLayoutValue(ref field, value); } = CanvasRenderMode.ScreenSpaceOverlay;
 
     public int SortOrder { get; set; }
 
-    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+    public Vector2 ReferenceResolution { get; set => SetLayoutValue(ref field, value); } = new(1080, 1920);
 
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+    public CanvasScaleMode ScaleMode { get; set => SetLayoutValue(ref field, value); } = CanvasScaleMode.Expand;
 
     /// <summary>For <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
-    public float MatchWidthOrHeight { get; set; }
+    public float MatchWidthOrHeight { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Pixels per canvas unit for <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
-    public float ConstantScaleFactor { get; set; } = 1f;
+    public float ConstantScaleFactor { get; set => SetLayoutValue(ref field, value); } = 1f;
 
     /// <summary>True when no canvas encloses this one.</summary>
     public bool IsRoot
@@ -94,6 +96,9 @@ public sealed partial class Canvas : Component
     /// <summary>Draw order among canvases, kept by the event system.</summary>
     internal long Sequence { get; set; }
 
+    /// <summary>Something below changed since the last layout pass (see <see cref="ILayoutRoot"/>).</summary>
+    public void InvalidateLayout() => layoutDirty = true;
+
     /// <summary>Squared distance to the main camera, refreshed when the canvases are sorted.</summary>
     internal float SortDistance { get; set; }
 
@@ -116,7 +121,11 @@ public sealed partial class Canvas : Component
 
     protected override void Awake() => _ = RectTransform;
 
-    protected override void OnEnable() => Host.Events.AddCanvas(this);
+    protected override void OnEnable()
+    {
+        layoutDirty = true;
+        Host.Events.AddCanvas(this);
+    }
 
     protected override void OnDisable() => Host.Events.RemoveCanvas(this);
 }

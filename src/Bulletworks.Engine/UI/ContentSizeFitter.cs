@@ -12,9 +12,9 @@ public enum FitMode
 /// <summary>Sizes its own element to its content (the layout group or label on it), per axis.</summary>
 public sealed class ContentSizeFitter : Component, ILayoutSelfController
 {
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit { get; set => SetLayoutValue(ref field, value); }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit { get; set => SetLayoutValue(ref field, value); }
 
     public void LayoutSelf(RectTransform self)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 
@@ -5,51 +6,49 @@ namespace Bulletworks.Engine.UI;
 
 public sealed partial class EventSystem
 {
-    private const int CameraRescanFrames = 30;
     private readonly List<Canvas> canvases = [];
     private long nextSequence;
-    private Camera? camera;
-    private long cameraScanFrame = -CameraRescanFrames;
+    private long sortedFrame = -1;
+    private Vector2 laidOutScreen = new(-1);
 
     /// <summary>
     /// Enabled canvases in draw order: world-space canvases first (by sort order, farther from the camera
     /// first), then screen canvases by sort order; equal orders keep the order in which they were enabled.
     /// Nested canvases are listed too but are drawn as part of their root (see <see cref="Canvas.IsRoot"/>).
+    /// Sorted at most once a frame, when first asked for.
     /// </summary>
-    public IReadOnlyList<Canvas> Canvases => canvases;
-
-    /// <summary>
-    /// The camera that draws the world: the enabled camera with the highest depth. Looked up again when the
-    /// last one stops being active and otherwise every half second, without allocating.
-    /// </summary>
-    public Camera? MainCamera
+    public IReadOnlyList<Canvas> Canvases
     {
         get
         {
-            var frame = host.Time.FrameCount;
-            if (camera == null || !camera.IsActiveAndEnabled || frame - cameraScanFrame >= CameraRescanFrames || frame < cameraScanFrame)
-            {
-                cameraScanFrame = frame;
-                camera = null;
-                var world = host.World;
-                camera = ScanScene(world.ActiveScene, camera);
-                camera = ScanScene(world.PersistentScene, camera);
-            }
-
-            return camera;
+            SortCanvases();
+            return canvases;
         }
     }
 
-    /// <summary>Sorts the canvases and runs a layout pass on every active root canvas.</summary>
+    /// <summary>The camera that draws the world: the enabled camera with the highest depth.</summary>
+    public Camera? MainCamera => host.Cameras.Main;
+
+    /// <summary>
+    /// Runs a layout pass on every active root canvas in which something changed since its last pass (a
+    /// resized screen changes every screen canvas).
+    /// </summary>
     public void UpdateLayout()
     {
-        SortCanvases();
+        var screen = host.Input.ScreenSize;
+        var resized = screen != laidOutScreen;
+        laidOutScreen = screen;
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (c.IsActiveAndEnabled && c.IsRoot)
             {
-                c.UpdateLayout();
+                if (resized && c.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+                {
+                    c.InvalidateLayout();
+                }
+
+                c.UpdateLayoutIfDirty();
             }
         }
     }
@@ -60,25 +59,22 @@ public sealed partial class EventSystem
         {
             canvas.Sequence = nextSequence++;
             canvases.Add(canvas);
+            sortedFrame = -1;
         }
     }
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
 
-    private static Camera? ScanScene(Scene scene, Camera? best)
-    {
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            best = BestCamera(roots[i], best);
-        }
-
-        return best;
-    }
-
     // Insertion sort: the list is almost always already in order, and it sorts without allocating.
     private void SortCanvases()
     {
+        var frame = host.Time.FrameCount;
+        if (frame == sortedFrame)
+        {
+            return;
+        }
+
+        sortedFrame = frame;
         var cam = MainCamera;
         for (var i = 0; i < canvases.Count; i++)
         {

@@ -38,6 +38,7 @@ public sealed partial class EventSystem
     private RaycastResult RaycastUI(Vector2 screen, List<RaycastResult>? all)
     {
         RaycastResult best = default;
+        SortCanvases();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];

@@ -59,9 +59,9 @@ public sealed partial class EventSystem
         return ui.IsValid ? ui : RaycastWorld(screen);
     }
 
+    /// <summary>Sends the pointer's events of this frame; the layout is brought up to date just before.</summary>
     internal void Process()
     {
-        UpdateLayout();
         var input = host.Input;
         if (!input.MousePresent)
         {
@@ -98,30 +98,5 @@ public sealed partial class EventSystem
         {
             Send(scroller, EventKind.Scroll, pointer);
         }
-    }
-
-    private static Camera? BestCamera(Entity e, Camera? best)
-    {
-        if (!e.ActiveSelf || e.IsDestroyed)
-        {
-            return best;
-        }
-
-        var components = e.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Camera c && c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth))
-            {
-                best = c;
-            }
-        }
-
-        var children = e.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            best = BestCamera(children[i], best);
-        }
-
-        return best;
     }
 }

@@ -10,15 +10,15 @@ namespace Bulletworks.Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => SetLayoutValue(ref field, value); }
 
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth { get; set => SetLayoutValue(ref field, value); } = true;
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight { get; set => SetLayoutValue(ref field, value); } = true;
 
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => SetLayoutValue(ref field, value); }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }

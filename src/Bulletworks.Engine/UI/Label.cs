@@ -112,6 +112,7 @@ public sealed class Label : Graphic
         {
             field = value;
             Version++;
+            MarkLayoutDirty();
         }
     }
 }

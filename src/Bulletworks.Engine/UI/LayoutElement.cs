@@ -8,20 +8,20 @@ namespace Bulletworks.Engine.UI;
 /// </summary>
 public sealed class LayoutElement : Component
 {
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => SetLayoutValue(ref field, value); }
 
-    public float MinWidth { get; set; } = -1;
+    public float MinWidth { get; set => SetLayoutValue(ref field, value); } = -1;
 
-    public float MinHeight { get; set; } = -1;
+    public float MinHeight { get; set => SetLayoutValue(ref field, value); } = -1;
 
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth { get; set => SetLayoutValue(ref field, value); } = -1;
 
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight { get; set => SetLayoutValue(ref field, value); } = -1;
 
     /// <summary>Share of the space left over after preferred sizes (0 = none).</summary>
-    public float FlexibleWidth { get; set; } = -1;
+    public float FlexibleWidth { get; set => SetLayoutValue(ref field, value); } = -1;
 
-    public float FlexibleHeight { get; set; } = -1;
+    public float FlexibleHeight { get; set => SetLayoutValue(ref field, value); } = -1;
 
     internal float Min(int axis) => axis == 0 ? MinWidth : MinHeight;
 

@@ -18,10 +18,10 @@ public readonly record struct Padding(float Left = 0, float Right = 0, float Top
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutController
 {
-    public Padding Padding { get; set; }
+    public Padding Padding { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Where the children sit when they do not fill the space.</summary>
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => SetLayoutValue(ref field, value); } = TextAnchor.UpperLeft;
 
     public abstract void LayoutChildren(RectTransform self);
 

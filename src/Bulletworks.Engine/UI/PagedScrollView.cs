@@ -24,10 +24,10 @@ public sealed partial class PagedScrollView : Component, ILayoutController
     private bool snapping;
 
     /// <summary>The moving rectangle whose children are the pages.</summary>
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Width of one page in canvas units; 0 uses the viewport's width.</summary>
-    public float PageWidth { get; set; }
+    public float PageWidth { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Whether the renderer shows a row of dots with the current page under the view.</summary>
     public bool ShowPageDots { get; set; } = true;

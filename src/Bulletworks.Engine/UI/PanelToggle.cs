@@ -98,6 +98,19 @@ public sealed class PanelToggle : Component
         direction = -1;
     }
 
+    /// <summary>Closes at once, without the transition (a screen being set up shows no window fading out).</summary>
+    public void TurnOffNow()
+    {
+        if (!IsOn && !Entity.ActiveSelf)
+        {
+            return;
+        }
+
+        isOn = false;
+        CaptureRest();
+        Finish();
+    }
+
     /// <summary>Switches to the other state.</summary>
     public void Toggle()
     {

@@ -29,6 +29,7 @@ public sealed partial class RectTransform : Component
         set
         {
             Absorb();
+            Changed(anchorMin != value);
             anchorMin = value;
             Commit();
         }
@@ -40,6 +41,7 @@ public sealed partial class RectTransform : Component
         set
         {
             Absorb();
+            Changed(anchorMax != value);
             anchorMax = value;
             Commit();
         }
@@ -52,6 +54,7 @@ public sealed partial class RectTransform : Component
         set
         {
             Absorb();
+            Changed(pivot != value);
             pivot = value;
             Commit();
         }
@@ -70,6 +73,7 @@ public sealed partial class RectTransform : Component
         {
             Absorb();
             anchoredAuthored = true;
+            Changed(anchoredPosition != value);
             anchoredPosition = value;
             Commit();
         }
@@ -79,7 +83,11 @@ public sealed partial class RectTransform : Component
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => sizeDelta = value;
+        set
+        {
+            Changed(sizeDelta != value);
+            sizeDelta = value;
+        }
     }
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
@@ -89,7 +97,7 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - OffsetMin;
-            sizeDelta -= offset;
+            SizeDelta -= offset;
             AnchoredPosition += offset * (Vector2.One - pivot);
         }
     }
@@ -101,7 +109,7 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - OffsetMax;
-            sizeDelta += offset;
+            SizeDelta += offset;
             AnchoredPosition += offset * pivot;
         }
     }
@@ -170,6 +178,16 @@ public sealed partial class RectTransform : Component
         }
 
         return false;
+    }
+
+    private protected override void OnAttached() => Entity.InLayout = true;
+
+    private void Changed(bool changed)
+    {
+        if (changed)
+        {
+            MarkLayoutDirty();
+        }
     }
 
     internal Vector2 ParentSize() => ParentRect is { } parent ? parent.Size : Vector2.Zero;

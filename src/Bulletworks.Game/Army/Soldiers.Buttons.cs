@@ -18,9 +18,25 @@ public sealed partial class Soldiers
         UpdateDPM();
     }
 
-    /// <summary>Window button: buys the window's number of levels of both tracks for the selected soldier.</summary>
+    /// <summary>
+    /// Window button: buys the window's number of levels of both tracks for the selected soldier, at the price the
+    /// button shows. Should that price no longer be what the purchase costs (the soldier changed under an open
+    /// window), nothing is bought and the window shows the true figures instead.
+    /// </summary>
     public void UpgradeSpeedAndDamage()
     {
+        if (soldierUpgradeWindow is { } w)
+        {
+            var shown = w.currentDamagePrice + w.currentSpeedPrice;
+            UpdateFutureData();
+            if (shown != w.currentDamagePrice + w.currentSpeedPrice)
+            {
+                Log.Warning($"The soldier window showed {shown} gold for a purchase that costs {w.currentDamagePrice + w.currentSpeedPrice}; its figures are shown again and nothing is bought.");
+                UpdateUI();
+                return;
+            }
+        }
+
         SelectedManager?.UpgradeShotSpeedAndDamage(damageUpgradeMultiplier);
         UpdateUI();
         UpdateDPM();

@@ -21,7 +21,7 @@ public sealed partial class Soldiers
     /// <summary>
     /// Soldier i takes entry i of the record; a soldier without an entry (no record, a shorter array, an entry
     /// that could not be read) starts fresh, and entries beyond the squad are ignored. Then the damage per
-    /// minute is rebuilt.
+    /// minute is rebuilt and an open window shows the loaded figures.
     /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
@@ -37,6 +37,13 @@ public sealed partial class Soldiers
         }
 
         UpdateDPM();
+
+        // A window opened before the save was read shows the loaded soldier, not the fresh one.
+        if (soldierUpgradeWindow is { IsOn: true })
+        {
+            UpdateUI();
+            UpdateWeaponsUI();
+        }
     }
 
     /// <summary>Every soldier back to locked with its first weapon; weapon levels stay.</summary>

@@ -116,7 +116,8 @@ public sealed partial class Soldiers
             return;
         }
 
-        var affordable = currencies?.CanAfford("gold", w.currentSpeedPrice + w.currentDamagePrice) ?? false;
+        // A locked soldier has no levels to buy (its pad sells it); its window never offers one.
+        var affordable = SelectedManager is { IsLocked: false } && (currencies?.CanAfford("gold", w.currentSpeedPrice + w.currentDamagePrice) ?? false);
         button.Interactable = affordable;
         if (button.Entity.Children.Count > 1 && button.Entity.Children[1].GetComponent<Label>() is { } label)
         {

@@ -55,8 +55,8 @@ public sealed partial class WeaponAim
             targeted = currentUnit != null;
         }
 
-        waves?.UpdateProgressBar();
-        mainMenuManager?.UpdateButtonTexts();
+        // The top panel and the cannon buttons show what every shot of the frame left: they refresh once, late.
+        mainMenuManager?.MarkButtonTextsStale();
         if (!targeted)
         {
             return;

@@ -1,5 +1,6 @@
-using System.Text.Json;
 using System.Text;
+using System.Text.Json;
+using Bulletworks.Engine.Storage;
 
 namespace Bulletworks.Game.Content;
 
@@ -39,18 +40,18 @@ public static class ContentFile
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (PlainFile.KindOf(path) == PlainFile.Kind.Missing)
             {
                 throw new ContentLoadException($"{Path.GetFileName(path)}: the content file is missing ({path}).", path);
             }
 
-            if (info.Length > MaxBytes)
-            {
-                throw new ContentLoadException($"{Path.GetFileName(path)}: the file is {info.Length} bytes, more than a content file may be.", path);
-            }
-
-            text = File.ReadAllText(path, Encoding.UTF8);
+            // A directory, pipe or device of that name is refused unread; the read is bounded.
+            var bytes = PlainFile.ReadBounded(path, MaxBytes);
+            text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (DecoderFallbackException ex)
+        {
+            throw new ContentLoadException($"{Path.GetFileName(path)}: the file is not valid UTF-8: {ex.Message}", path, ex);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

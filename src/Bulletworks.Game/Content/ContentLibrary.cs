@@ -20,6 +20,9 @@ public sealed class ContentLibrary
     /// <summary>Where the build puts the stored content: the "content" folder beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The names of the content objects the build ships (from the build's own list of files), in order.</summary>
+    public static IReadOnlyList<string> Shipped { get; } = ShippedNames();
+
     /// <summary>The folder the objects were loaded from (empty for a library built in memory).</summary>
     public string Folder { get; }
 
@@ -29,9 +32,10 @@ public sealed class ContentLibrary
 
     /// <summary>
     /// Loads every <c>*.json</c> of <paramref name="folder"/> (default: <see cref="DefaultFolder"/>). A missing or
-    /// empty folder, or any file that does not load, is a <see cref="ContentLoadException"/> listing every problem.
+    /// empty folder, any file that does not load, or a name of <paramref name="required"/> without its file, is a
+    /// <see cref="ContentLoadException"/> listing every problem, each naming its file.
     /// </summary>
-    public static ContentLibrary Load(string? folder = null)
+    public static ContentLibrary Load(string? folder = null, IEnumerable<string>? required = null)
     {
         folder = Path.GetFullPath(folder ?? DefaultFolder);
         if (!Directory.Exists(folder))
@@ -47,6 +51,15 @@ public sealed class ContentLibrary
 
         var loaded = new Dictionary<string, ContentData>(StringComparer.Ordinal);
         var problems = new List<ContentLoadException>();
+        foreach (var name in required ?? [])
+        {
+            var file = Path.Combine(folder, name + ContentFile.Extension);
+            if (!files.Contains(file, StringComparer.Ordinal))
+            {
+                problems.Add(new ContentLoadException($"{name}{ContentFile.Extension}: the content file is missing ({file}).", file));
+            }
+        }
+
         foreach (var file in files)
         {
             try
@@ -67,10 +80,10 @@ public sealed class ContentLibrary
     public static ContentLibrary FromObjects(IEnumerable<ContentData> contents, string folder = "") =>
         new(folder, contents.ToDictionary(c => c.Name, StringComparer.Ordinal));
 
-    /// <summary>Loads the library and sets it as the host's content service.</summary>
-    public static ContentLibrary Install(GameHost host, string? folder = null)
+    /// <summary>Loads the library (see <see cref="Load"/>) and sets it as the host's content service.</summary>
+    public static ContentLibrary Install(GameHost host, string? folder = null, IEnumerable<string>? required = null)
     {
-        var library = Load(folder);
+        var library = Load(folder, required);
         host.Services.Set(library);
         return library;
     }
@@ -91,6 +104,14 @@ public sealed class ContentLibrary
     /// <summary>The single-row object of that name; a missing object, or one that is a table, fails naming its file.</summary>
     public ContentDataRow Row(string name) => Get(name) as ContentDataRow
         ?? throw new ContentLoadException($"{name}{ContentFile.Extension}: the game reads it as a single row, but it is a table.", name + ContentFile.Extension);
+
+    private static string[] ShippedNames()
+    {
+        var listed = typeof(ContentLibrary).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), inherit: false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "ShippedContent")?.Value ?? "";
+        return [.. listed.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal)];
+    }
 
     private string Where() => Folder.Length > 0 ? $" from {Folder}" : string.Empty;
 }

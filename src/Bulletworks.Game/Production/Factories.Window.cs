@@ -11,8 +11,8 @@ public sealed partial class Factories
     /// <summary>Colour of the upgrade button's price while the purchase is affordable.</summary>
     public static readonly Color AffordablePriceText = new(7 / 255f, 29 / 255f, 74 / 255f, 1f);
 
-    /// <summary>Bullets per second are shown with up to two decimals (a factory of a 2-second interval makes 0.5 a second).</summary>
-    public const string RateFormat = "0.##";
+    /// <summary>Bullets per second are shown with two decimals, as the soldier window shows its rates.</summary>
+    public const string RateFormat = "F2";
 
     private FactoryUpgradeWindow? Window => mainMenu?.factoryUpgradeWindow;
 

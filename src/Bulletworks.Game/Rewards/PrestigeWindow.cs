@@ -7,12 +7,19 @@ namespace Bulletworks.Game.Rewards;
 
 /// <summary>
 /// The window at the end of a district: it shows the district's guaranteed rewards and its additional rewards,
-/// which are bought with tokens at the "prestige" spot. Closing it — its close button, its collect button or the
-/// back key — collects the guaranteed rewards; buying collects both. Either runs the prestige handed to
-/// <see cref="TurnOn"/>, at most once per opening.
+/// which are bought with tokens (or videos) at the "prestige" spot, priced by "prestige_rewards_price", through
+/// <see cref="additionalRewardsSlot"/>. Closing it — its close button, its collect button or the back key —
+/// collects the guaranteed rewards; buying collects both. Either runs the prestige handed to
+/// <see cref="TurnOn"/>, at most once per opening. Tokens put on the bonus without completing it stay on the spot
+/// for the next district.
 /// </summary>
 public sealed class PrestigeWindow : Component
 {
+    /// <summary>The token spot of the bonus.</summary>
+    public const string Spot = "prestige";
+
+    public const string PriceParam = "prestige_rewards_price";
+
     public Button? closeButton;
 
     public Entity? guaranteedRewardsParent;
@@ -20,6 +27,12 @@ public sealed class PrestigeWindow : Component
     public Button? collectGuaranteedRewardsButton;
 
     public Entity? additionalRewardsParent;
+
+    /// <summary>The token slot that buys the additional rewards; set in the scene.</summary>
+    public AdSlot? additionalRewardsSlot;
+
+    /// <summary>The parameters, for the bonus's price; found in the scene at creation unless set.</summary>
+    public Settings? settings;
 
     /// <summary>Builds one reward card under a parent; set in the scene.</summary>
     public EntityTemplate? singleRewardTemplate;
@@ -50,6 +63,7 @@ public sealed class PrestigeWindow : Component
         onCollectCallback = onCollect;
         FillCards(guaranteedRewardsParent, guaranteedRewards);
         FillCards(additionalRewardsParent, additionalRewards);
+        SetupBonusSlot();
         window?.TurnOn();
         WindowCamera.Lock(mainMenu);
     }
@@ -70,6 +84,7 @@ public sealed class PrestigeWindow : Component
     {
         window ??= WindowToggle.Of(this);
         mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
+        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
         closeButton?.OnClick.Add(CollectGuaranteed);
         collectGuaranteedRewardsButton?.OnClick.Add(CollectGuaranteed);
     }
@@ -82,6 +97,30 @@ public sealed class PrestigeWindow : Component
         onCollectCallback = null;
         TurnOff();
         callback?.Invoke(getBonus);
+    }
+
+    // A price that cannot be read leaves the bonus unsold: the slot is hidden rather than offering it for nothing.
+    private void SetupBonusSlot()
+    {
+        if (additionalRewardsSlot == null)
+        {
+            return;
+        }
+
+        int price;
+        try
+        {
+            price = settings?.GetParam(PriceParam).ToInt32() ?? throw new ContentMissingException("The prestige window has no parameters.");
+        }
+        catch (Exception ex) when (ex is ContentMissingException or FormatException or OverflowException)
+        {
+            Log.Warning($"PrestigeWindow: {ex.Message}; the bonus is not offered.");
+            additionalRewardsSlot.Entity.SetActive(false);
+            return;
+        }
+
+        additionalRewardsSlot.Entity.SetActive(true);
+        additionalRewardsSlot.SetupSlot(Spot, price, CollectAdditional);
     }
 
     private void FillCards(Entity? parent, IReadOnlyList<DrawnReward> rewards)

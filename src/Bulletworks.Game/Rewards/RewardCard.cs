@@ -47,26 +47,31 @@ public sealed class RewardCard : Component
 
         if (icon != null)
         {
-            icon.Sprite = IsBullet(target, weaponsTable) ? "Icons/ShopPanel/BulletsSlot/" + target : "Icons/Rewards/" + target;
+            icon.Sprite = IconOf(target, weaponsTable);
         }
     }
+
+    /// <summary>The picture of a reward's target: the bullet picture for a bullet, else "Icons/Rewards/" + the target.</summary>
+    public static string IconOf(string target, ContentDataTable? weaponsTable) =>
+        IsBullet(target, weaponsTable) ? "Icons/ShopPanel/BulletsSlot/" + target : "Icons/Rewards/" + target;
 
     /// <summary>The amount as shown: a boost reward as its time (or "+n levels" for a permanent boost), anything else as an amount.</summary>
     public static string AmountText(DrawnReward drawn, ContentRow? boostRow)
     {
-        if (drawn.Kind != Rewards.Boosts)
-        {
-            return "+" + Formatter.IdleValue(drawn.amount, "0");
-        }
+        return drawn.Kind != Rewards.Boosts ? "+" + Formatter.IdleValue(drawn.amount, "0") : BoostText(drawn.amount, boostRow);
+    }
 
+    /// <summary>A boost reward of <paramref name="amount"/>: its time, or "+n levels" for a permanent boost (or one not in the table).</summary>
+    public static string BoostText(double amount, ContentRow? boostRow)
+    {
         var permanent = boostRow != null && boostRow.TryGetValue("boost_time", out var time) && time.ToDouble() <= 0;
         if (permanent || boostRow == null)
         {
-            var levels = Math.Max(1, (int)Math.Floor(drawn.amount));
+            var levels = Math.Max(1, (int)Math.Floor(amount));
             return levels == 1 ? "+1 level" : $"+{levels} levels";
         }
 
-        return "+" + Formatter.TimeOffsetSuffix((float)drawn.amount, "0", true).Trim();
+        return "+" + Formatter.TimeOffsetSuffix((float)amount, "0", true).Trim();
     }
 
     private static bool IsBullet(string target, ContentDataTable? weaponsTable)

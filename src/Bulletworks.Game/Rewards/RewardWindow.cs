@@ -105,7 +105,8 @@ public sealed class RewardWindow : Component
             var waiting = data.wavesRewardsToCollect.Contains(wave);
             var completed = wave <= data.completedWaves || waiting;
             rewardsPanels[i - 1].Entity.SetActive(i <= data.allWaves);
-            rewardsPanels[i - 1].SetupPanel(isBoss ? wave / cycle : wave, isBoss, waiting, completed, () => CollectWave(wave));
+            var upcoming = waiting || completed ? null : enemies.PreviewWaveReward(wave);
+            rewardsPanels[i - 1].SetupPanel(isBoss ? wave / cycle : wave, isBoss, waiting, completed, () => CollectWave(wave), upcoming);
             if (first < 0 && (waiting || !completed))
             {
                 first = i - 1;

@@ -23,7 +23,7 @@ public sealed partial class Rewards
             drawn.Add(reward);
             if (dropTarget.HasValue && reward.amount > 0)
             {
-                DropReward(reward, source);
+                DropReward(dropTarget.Value, reward, source);
             }
         }
 
@@ -59,8 +59,4 @@ public sealed partial class Rewards
 
     // A uniform single in [0, 1] with both ends reachable, as the chance rule expects.
     private float Roll() => random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
-
-    // The battlefield drops (containers that fly to the collection point and are picked up by a tap) are not part
-    // of this game yet, so a reward drawn with a drop position is paid at once: it is never lost.
-    private void DropReward(DrawnReward reward, string source) => ApplyReward(reward, source);
 }

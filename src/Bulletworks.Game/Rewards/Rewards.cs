@@ -41,6 +41,9 @@ public sealed partial class Rewards : Component
     /// <summary>Per reward row id: draws in a row that passed the row over since it was last drawn. Not saved.</summary>
     public readonly Dictionary<string, int> drawCounts = new(StringComparer.Ordinal);
 
+    /// <summary>Rewards lying on the battlefield, not picked up yet; emptied with the scene (untapped drops are lost).</summary>
+    public readonly List<Drop> drops = [];
+
     /// <summary>Where rewards drawn with a drop position come to rest on the battlefield; set in the scene.</summary>
     public Entity? rewardDropPosition;
 
@@ -62,17 +65,22 @@ public sealed partial class Rewards : Component
     /// </summary>
     public List<DrawnReward> DropLootPack(Vector3? target, string districtId, string packType, int packNum, string source)
     {
-        var packs = RequireTable(lootPacksData, nameof(lootPacksData)).data
-            .CNTWhere("district", districtId)
-            .CNTWhere("reward_type", packType);
+        var pack = PackOf(RequireTable(lootPacksData, nameof(lootPacksData)), districtId, packType, packNum)
+            ?? throw new ContentMissingException($"The district \"{districtId}\" has no \"{packType}\" loot packs in {lootPacksData!.Describe()}.");
+        return DropLootPack(target, pack["id"].ToText(), source);
+    }
+
+    // The district's pack of the kind by number: the one at (number - 1) mod their count, in table order.
+    private static ContentRow? PackOf(ContentDataTable packsTable, string districtId, string packType, int packNum)
+    {
+        var packs = packsTable.data.CNTWhere("district", districtId).CNTWhere("reward_type", packType);
         if (packs.Count == 0)
         {
-            throw new ContentMissingException($"The district \"{districtId}\" has no \"{packType}\" loot packs in {lootPacksData!.Describe()}.");
+            return null;
         }
 
         var index = (packNum - 1) % packs.Count;
-        var pack = packs[index < 0 ? index + packs.Count : index];
-        return DropLootPack(target, pack["id"].ToText(), source);
+        return packs[index < 0 ? index + packs.Count : index];
     }
 
     protected override void OnEnable()

@@ -50,12 +50,19 @@ public static partial class MainScene
     /// One toggle of a multi-upgrade group, laid out as its look expects: a frame, the backing image (second
     /// child) and the caption (third child).
     /// </summary>
+    /// <summary>
+    /// The x1 / x10 / max toggles set their captions to 24 or 34 units; drawn at this scale they read well on
+    /// the 1080-wide canvas, in the soldier window as in the factory window.
+    /// </summary>
+    internal const float ChoiceCaptionScale = 1.6f;
+
     internal static MultiUpgradeToggle UpgradeChoice(Entity group, ToggleGroup toggles, string name, Vector2 centre, int multiplier, bool isMaxed, bool on)
     {
         var e = Spot(group, name, Middle, centre, new Vector2(160, 110));
         var frame = Box(e, "Frame", Middle, Vector2.Zero, new Vector2(160, 110), UiPalette.PanelBorder, 30f);
         Box(e, "Backing", Middle, Vector2.Zero, new Vector2(146, 96), Color.White, 26f).RaycastTarget = false;
-        var caption = Words(e, "Caption", string.Empty, Middle, Vector2.Zero, new Vector2(146, 96), 34f, UiPalette.TextDark, bold: true);
+        var caption = Words(e, "Caption", string.Empty, Middle, Vector2.Zero, new Vector2(146, 96) / ChoiceCaptionScale, 34f, UiPalette.TextDark, bold: true);
+        caption.Transform.LocalScale = new Vector3(ChoiceCaptionScale, ChoiceCaptionScale, 1);
         var toggle = e.AddComponent(new Toggle { TargetGraphic = frame });
         toggle.Group = toggles;
         toggle.SetIsOnWithoutNotify(on);

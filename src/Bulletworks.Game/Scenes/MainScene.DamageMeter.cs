@@ -1,15 +1,32 @@
+using System.Numerics;
+using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>The damage-per-minute meter on the game manager, fed by the squad and the factory row.</summary>
-    private static void BuildDamageMeter(MainSceneContext ctx) =>
-        ctx.GameManager.AddComponent(new DPMUpdater
+    /// <summary>
+    /// The damage-per-minute meter on the game manager, fed by the squad, the factory row and the boosts; its
+    /// figure on the top panel's right; and the welcome-back window it opens with the idle gold.
+    /// </summary>
+    private static void BuildDamageMeter(MainSceneContext ctx)
+    {
+        var bar = ctx.TopPanel.Entity;
+        var box = UiBuild.Panel(bar, "DPM", new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(250, 96), UiPalette.Track, 48f).Entity;
+        UiBuild.Line(box, "Caption", "DPM", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(80, 60), 32f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var figure = UiBuild.Line(box, "Amount", "0", new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(140, 84), 52f, UiPalette.Negative, TextAnchor.MiddleRight);
+
+        ctx.MainMenu.welcomeBackWindow = BuildWelcomeBackWindow(ctx);
+        ctx.Dpm = ctx.GameManager.AddComponent(new DPMUpdater
         {
+            mainMenu = ctx.MainMenu,
             soldiers = ctx.Soldiers,
             factories = ctx.Factories,
             settings = ctx.Settings,
+            currencies = ctx.Currencies,
+            boosts = ctx.Boosts,
+            DPMText = figure,
         });
+    }
 }

@@ -9,13 +9,8 @@ public static partial class MainScene
     /// <summary>The exit confirmation, above every other window.</summary>
     private static void BuildExitWindow(MainSceneContext ctx)
     {
-        var host = ctx.Scene.CreateEntity("GameExitWindow", ctx.Canvas);
-        host.AddComponent<RectTransform>().StretchToParent();
-        var shade = ctx.Scene.CreateEntity("Panel", host);
-        shade.AddComponent<RectTransform>().StretchToParent();
-        shade.AddComponent(new Image { Color = UiPalette.Overlay });
+        var (host, shade, box) = UiBuild.Dialog(ctx.Canvas, "GameExitWindow", new Vector2(860, 520));
         var toggle = shade.AddComponent(new PanelToggle { Transition = PanelTransition.Fade, Duration = 0.15f });
-        var box = UiBuild.Panel(shade, "Box", new Vector2(0.5f), new Vector2(0, 80), new Vector2(860, 520), UiPalette.Panel, 48f).Entity;
         UiBuild.Line(box, "Title", "LEAVE THE BATTLE?", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(760, 90), 64f, UiPalette.Gold);
         UiBuild.Text(box, "Message", "Your factories keep their levels. Come back soon!", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(720, 120), 40f, UiPalette.Text);
         var yes = UiBuild.Button(box, "YesButton", new Vector2(0, 0), new Vector2(50, 50), new Vector2(360, 130), UiPalette.Negative, "QUIT", 52f, UiPalette.Text, 40f);

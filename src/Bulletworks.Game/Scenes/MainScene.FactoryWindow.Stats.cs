@@ -8,14 +8,13 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    private const float CaptionScale = 1.6f;
 
     private static void BuildStats(Entity panel, FactoryUpgradeWindow window)
     {
         var stats = UiBuild.Rect(panel, "FactoryPanel", new Vector2(0.5f, 1), new Vector2(0, -342), new Vector2(980, 190));
         window.FactoryPanel = stats;
         (window.factoryProductionAmount, window.factoryProductionIncrease) = StatCard(stats, "Production", "BULLETS / SEC", "Icons/UI/bullet", new Vector2(0, 1));
-        (window.factoryCarryAmount, window.factoryCarryIncrease) = StatCard(stats, "Carry", "PER CARRIER", "Icons/UI/box", new Vector2(1, 1));
+        (window.factoryCarryAmount, window.factoryCarryIncrease) = StatCard(stats, "Carry", "PER CARRIER", "Icons/UI/carrier", new Vector2(1, 1));
     }
 
     private static (Label Amount, Label Increase) StatCard(Entity parent, string name, string caption, string icon, Vector2 anchor)
@@ -56,8 +55,8 @@ public static partial class MainScene
             var highlight = UiBuild.Panel(toggleEntity, "Highlight", new Vector2(0.5f), Vector2.Zero, new Vector2(212, 100), UiPalette.Button, 30f);
             UiBuild.Panel(toggleEntity, "Backing", new Vector2(0.5f), Vector2.Zero, new Vector2(196, 84), Bulletworks.Engine.Rendering.Color.White, 24f);
             // The toggle sets its caption to 24 or 34 units; drawn at 1.6 times, that reads well on this canvas.
-            var caption = UiBuild.Line(toggleEntity, "Caption", max ? "max" : $"x{levels}", new Vector2(0.5f), Vector2.Zero, new Vector2(190, 80) / CaptionScale, 24f, UiPalette.TextDark);
-            caption.Transform.LocalScale = new Vector3(CaptionScale, CaptionScale, 1);
+            var caption = UiBuild.Line(toggleEntity, "Caption", max ? "max" : $"x{levels}", new Vector2(0.5f), Vector2.Zero, new Vector2(190, 80) / ChoiceCaptionScale, 24f, UiPalette.TextDark);
+            caption.Transform.LocalScale = new Vector3(ChoiceCaptionScale, ChoiceCaptionScale, 1);
             var toggle = toggleEntity.AddComponent(new Toggle { Graphic = highlight });
             toggle.SetIsOnWithoutNotify(i == 0);
             toggle.Group = group;

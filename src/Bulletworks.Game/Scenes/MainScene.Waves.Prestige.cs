@@ -10,12 +10,12 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>
-    /// The prestige window: the district's reward cards, the bonus cards with their token price, a note on what
-    /// the new start keeps, and the collect button (the close button and the back key collect too).
+    /// The prestige window: the district's reward cards, the bonus cards with the token slot that buys them, a
+    /// note on what the new start keeps, and the collect button (the close button and the back key collect too).
     /// </summary>
     private static PrestigeWindow BuildPrestigeWindow(Entity canvas, ContentLibrary library, Settings settings)
     {
-        var (window, _, panel) = Window(canvas, "PrestigeWindow", new Vector2(980f, 1400f));
+        var (window, _, panel) = Window(canvas, "PrestigeWindow", new Vector2(980f, 1560f));
         var p = panel.Entity;
         Title(p, "DISTRICT CLEARED!");
         UiBuild.Text(p, "Subtitle", "Your army moves on to the next district.", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);
@@ -25,7 +25,7 @@ public static partial class MainScene
         var guaranteed = CardRow(p, "GuaranteedRewards", -290f);
         var priceText = Section(p, "BonusLabel", BonusCaption(settings), -640f);
         var additional = CardRow(p, "AdditionalRewards", -700f);
-        additional.AddComponent(new CanvasGroup { Alpha = 0.7f, BlocksRaycasts = false });
+        var bonus = TokenBuyButton(p, "BuyBonus", new Vector2(0.5f, 1f), new Vector2(0f, -1030f), new Vector2(600f, 120f), "GET BONUS");
 
         var note = UiBuild.Text(p, "Note", "Gold and bullets start over. Tokens, weapon parts and boosts stay with you.",
             new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(860f, 110f), 36f, UiPalette.Text);
@@ -41,6 +41,8 @@ public static partial class MainScene
             boostsTable = library.Table("boosts"),
             weaponsTable = library.Table("soldier_weapons"),
             priceText = priceText,
+            additionalRewardsSlot = bonus,
+            settings = settings,
         });
     }
 

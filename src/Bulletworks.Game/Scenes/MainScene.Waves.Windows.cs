@@ -30,7 +30,7 @@ public static partial class MainScene
             settings = settings,
             scrollRect = scroll,
             waveContentParent = contentRect,
-            waveContentTemplates = [WaveRowTemplate()],
+            waveContentTemplates = [WaveRowTemplate(library.Table("soldier_weapons"))],
             exitButton = exit,
         });
 
@@ -56,8 +56,15 @@ public static partial class MainScene
         return (rewards, collected);
     }
 
-    /// <summary>One wave of the list: a numbered badge (blue for a wave, purple for a boss), the done mark and the collect button.</summary>
-    private static EntityTemplate WaveRowTemplate() => new("WaveRewardPanel", root =>
+    /// <summary>Reward slots of a wave row's preview, and the width of one.</summary>
+    private const int PreviewSlots = 3;
+    private const float PreviewSlotWidth = 130f;
+
+    /// <summary>
+    /// One wave of the list: a numbered badge (blue for a wave, purple for a boss), the done mark, the collect
+    /// button, and the preview of what a wave not yet reached gives.
+    /// </summary>
+    private static EntityTemplate WaveRowTemplate(ContentDataTable weapons) => new("WaveRewardPanel", root =>
     {
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(860f, RewardWindow.RowPitch - 14f));
         root.AddComponent(new Image { Color = RowColour, Type = ImageType.Sliced, CornerRadius = 22f, RaycastTarget = false });
@@ -77,8 +84,29 @@ public static partial class MainScene
         var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
         UiBuild.Caption(done.Entity, "✓", 44f, UiPalette.TextDark);
         var collect = TextButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(240f, 86f), UiPalette.Button);
+        var preview = UiBuild.Rect(root, "Preview", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2((PreviewSlots * PreviewSlotWidth) + 120f, 100f));
+        var icons = new List<Image>();
+        var amounts = new List<Label>();
+        for (var i = 0; i < PreviewSlots; i++)
+        {
+            var icon = UiBuild.Rect(preview, "Icon" + i, new Vector2(0f, 0.5f), new Vector2(i * PreviewSlotWidth, 0f), new Vector2(48f, 48f));
+            icons.Add(icon.AddComponent(new Image { RaycastTarget = false }));
+            var amount = UiBuild.Text(preview, "Amount" + i, string.Empty, new Vector2(0f, 0.5f), new Vector2((i * PreviewSlotWidth) + 54f, 0f), new Vector2(PreviewSlotWidth - 58f, 60f), 30f, UiPalette.TextMuted);
+            amount.Alignment = TextAnchor.MiddleLeft;
+            amount.AutoSize = true;
+            amount.MaxFontSize = 30f;
+            amounts.Add(amount);
+        }
+
+        var more = UiBuild.Text(preview, "More", "+ extras", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(116f, 60f), 26f, UiPalette.TextMuted);
+        more.Alignment = TextAnchor.MiddleRight;
         root.AddComponent(new WaveRewardPanel
         {
+            preview = preview,
+            previewIcons = icons,
+            previewAmounts = amounts,
+            previewMore = more,
+            weaponsTable = weapons,
             waveObject = wave,
             waveNumText = waveNum,
             bossObject = boss,

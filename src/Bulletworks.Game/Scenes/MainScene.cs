@@ -20,6 +20,7 @@ public static partial class MainScene
             ?? throw new ContentLoadException("The main scene needs the game's content library; install the game first.", "content");
         var ctx = new MainSceneContext(scene, content);
         BuildGameManager(ctx);
+        BuildTokens(ctx);
         BuildCamera(ctx);
         BuildArena(ctx);
         BuildFactories(ctx);
@@ -28,9 +29,11 @@ public static partial class MainScene
         BuildArmy(ctx);
         BuildDamageMeter(ctx);
         BuildWaves(ctx);
+        BuildBoosts(ctx);
         BuildShop(ctx);
         BuildTutorial(ctx);
         BuildExitWindow(ctx);
+        BuildNoticePanel(ctx);
         Finish(ctx);
     }
 
@@ -52,7 +55,8 @@ public static partial class MainScene
         var reload = scene.CreateEntity("SceneLoader");
         reload.AddComponent(new SceneLoader { sceneToLoad = GameSetup.LaterRunScene, loadAnalyticName = GameSetup.LoadReportName });
         scene.CreateEntity("Analytics").AddComponent<FBInit>();
-        scene.CreateEntity("SaveManager").AddComponent<SaveManager>();
+        var saveManager = scene.CreateEntity("SaveManager").AddComponent<SaveManager>();
         scene.CreateEntity("ProductionReport").AddComponent<Production.ProductionReport>();
+        BuildLoadingCover(ctx, saveManager);
     }
 }

@@ -18,7 +18,7 @@ public static partial class StartScene
         var camera = scene.CreateEntity("Main Camera");
         camera.Transform.Position = new Vector3(0f, 1.5f, -8f);
         camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera { FieldOfView = 50f, ClearColor = Color.FromHex("#1B2432") });
+        camera.AddComponent(new Camera { FieldOfView = 50f, ClearColor = Background });
 
         var sun = scene.CreateEntity("Directional Light");
         sun.Transform.LocalEulerAngles = new Vector3(40f, -35f, 0f);

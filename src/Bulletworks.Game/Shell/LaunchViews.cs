@@ -9,10 +9,30 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
+    public const string Boosts = "boosts";
+    public const string Boost = "boost";
+
+    /// <summary>The shop opened at one of its categories; the last two show the offer owned and a shop boss's loot.</summary>
+    public const string Shop = "shop";
+    public const string ShopBosses = "shop-bosses";
+    public const string ShopCash = "shop-cash";
+    public const string ShopBullets = "shop-bullets";
+    public const string ShopTokens = "shop-tokens";
+    public const string ShopOwned = "shop-owned";
+
+    /// <summary>A shop boss on the battlefield, and the loot of one lying there.</summary>
+    public const string ShopBoss = "shop-boss";
+    public const string Drops = "drops";
+
+    /// <summary>The shop's views, each with the category card it opens at.</summary>
+    public static IReadOnlyList<string> ShopCards { get; } = [Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens];
+
+    /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
+    public const string Rewards = "rewards";
 
     /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
     public const string Shooting = "shooting";
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
 }

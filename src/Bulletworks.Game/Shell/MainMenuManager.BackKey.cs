@@ -7,8 +7,10 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Adds a back-key rule. <paramref name="order"/> places it among the others (the screen's own rules are
-    /// numbered 1 boost selector, 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window, 9 prestige
-    /// window, 12 exit window); rules of the same number keep the order they were added in.
+    /// numbered 1 boost window then boost selector, 2 shooting, 3 soldier window, 4 cannon window or soldier row,
+    /// 5 factory window, 7 welcome-back window, 8 shop, 9 prestige window, 10 and 11 the reward windows, 11 (after
+    /// those) the factory row, 12 exit window); rules of the same number keep the order they were added in. The
+    /// exit window opens from the battle view only: both rows return to the battle first.
     /// </summary>
     public void AddBackRule(int order, Func<bool> applies, Action act)
     {
@@ -31,11 +33,12 @@ public sealed partial class MainMenuManager
 
     private void BuildBackRules()
     {
-        AddBackRule(1, () => isBoostSelectWindowActive, OnBoostButtonClick);
+        BuildBoostBackRules();
         AddBackRule(2, () => IsShootingOn, OnCannonButtonClick);
         AddBackRule(3, () => WindowToggle.IsOn(soldierUpgradeWindow), GoToSoldiers);
         AddBackRule(4, () => WindowToggle.IsOn(cannonUpgradeWindow) || backFromSoldiersButton is { Entity.ActiveSelf: true }, GoToDefaultArea);
         AddBackRule(5, () => factoryUpgradeWindow?.isOn ?? false, GoToFactories);
+        AddBackRule(11, () => CurrentView == MainMenuView.Factories || (switchCamera?.InFactoryZone ?? false), GoToDefaultArea);
         AddBackRule(9, () => WindowToggle.IsOn(prestigeWindow), () => prestigeWindow?.CollectGuaranteed());
         AddBackRule(12, () => gameExitWindow != null, ToggleExitWindow);
     }

@@ -5,6 +5,8 @@ namespace Bulletworks.Game.Shell;
 
 public sealed partial class MainMenuManager
 {
+    private bool buttonTextsStale;
+
     /// <summary>Shooting mode is on (the cannon takes the player's taps and the camera stays locked).</summary>
     public bool IsShootingOn => lockCameraMemory;
 
@@ -61,8 +63,12 @@ public sealed partial class MainMenuManager
         switchCamera?.LockCamera(isShootingOn);
         if (isShootingOn)
         {
+            if (isBoostSelectWindowActive)
+            {
+                CloseBoostSelector();
+            }
+
             accordionPanel?.turnOnWeaponPanel();
-            isBoostSelectWindowActive = false;
         }
         else
         {
@@ -71,23 +77,19 @@ public sealed partial class MainMenuManager
         }
     }
 
-    /// <summary>The boost button of the bottom bar: closes the boost selector, or goes to the battle and opens it.</summary>
-    public void OnBoostButtonClick()
-    {
-        ResetFadingPanels();
-        if (isBoostSelectWindowActive)
-        {
-            accordionPanel?.turnOffBoostPanel();
-            isBoostSelectWindowActive = false;
-            return;
-        }
+    /// <summary>While shooting: each cannon weapon button shows the bullets of its weapon, in the warning colour at "0".</summary>
+    /// <summary>Asks for <see cref="UpdateButtonTexts"/> once at the end of the frame, however often asked.</summary>
+    public void MarkButtonTextsStale() => buttonTextsStale = true;
 
-        GoToDefaultArea();
-        accordionPanel?.turnOnBoostPanel();
-        isBoostSelectWindowActive = true;
+    protected override void LateUpdate()
+    {
+        if (buttonTextsStale)
+        {
+            buttonTextsStale = false;
+            UpdateButtonTexts();
+        }
     }
 
-    /// <summary>While shooting: each cannon weapon button shows the bullets of its weapon, in the warning colour at "0".</summary>
     public void UpdateButtonTexts()
     {
         if (!IsShootingOn || currencies == null)

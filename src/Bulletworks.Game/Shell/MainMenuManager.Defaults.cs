@@ -29,10 +29,23 @@ public sealed partial class MainMenuManager
 
     private Camera? MainCamera => switchCamera?.Camera;
 
-    /// <summary>Time flows normally, every window is closed, the soldiers' labels are hidden and the battle is in view.</summary>
+    /// <summary>True while a view window opens or closes or the camera is flying between views.</summary>
+    public bool IsMoving =>
+        (switchCamera?.IsFlying ?? false)
+        || new Engine.Scenes.Component?[] { factoryUpgradeWindow, soldierUpgradeWindow, cannonUpgradeWindow }.Any(w => WindowToggle.Of(w)?.IsTransitioning ?? false);
+
+    /// <summary>
+    /// Time flows normally, every window is closed (at once: a screen being set up shows nothing fading out), the
+    /// soldiers' labels are hidden and the battle is in view.
+    /// </summary>
     public void SetToDefault()
     {
         Time.TimeScale = 1;
+        foreach (var window in new Engine.Scenes.Component?[] { factoryUpgradeWindow, soldierUpgradeWindow, cannonUpgradeWindow })
+        {
+            WindowToggle.Of(window)?.TurnOffNow();
+        }
+
         ResetFadingPanels();
         if (moneyDestination != null)
         {
@@ -43,11 +56,15 @@ public sealed partial class MainMenuManager
         GoToDefaultArea();
     }
 
-    /// <summary>Closes the windows that belong to a view: the factory, soldier and cannon upgrade windows.</summary>
+    /// <summary>Closes the windows that belong to a view: the factory, soldier and cannon upgrade windows and the boost window.</summary>
     public void ResetFadingPanels()
     {
         factoryUpgradeWindow?.TurnOff();
         soldierUpgradeWindow?.TurnOff();
         cannonUpgradeWindow?.TurnOff();
+        if (boostWindow?.isOn ?? false)
+        {
+            boostWindow.TurnOff();
+        }
     }
 }

@@ -8,9 +8,17 @@ public sealed partial class MainMenuManager
     /// <summary>Seconds the "factory" view waits for a factory's opening animation before it gives up.</summary>
     public const float LaunchWaitSeconds = 6f;
 
+    /// <summary>True once the view asked for on the command line is in place (at once for the views that need no save).</summary>
+    public bool LaunchViewApplied { get; private set; }
+
     /// <summary>
-    /// Opens the view asked for on the command line, without a flight. "factory" shows the window of the first
-    /// unlocked factory once it is ready (the factory row when none is unlocked); "soldier" the first soldier; "shooting" the battle in shooting mode with auto-aim on.
+    /// Opens the view asked for on the command line, without a flight. "factory" and "soldier" need the save (the
+    /// levels are known from the frame after it was read): they open the window of the first unlocked factory or
+    /// soldier then, or show their row and tell why when there is none. A view this scene cannot show is
+    /// explained the same way (<see cref="LaunchOptions.ViewNotice"/>).
+    /// "boosts" opens the boost selector over the battle, "boost" the boost window on its first page, and the
+    /// shop's views the shop at their category. "cannon" opens the cannon window once the save is read (which
+    /// shows the unlocked soldiers again); "shooting" the battle in shooting mode with the cannon's auto-aim on.
     /// </summary>
     private void ApplyLaunchView()
     {
@@ -28,44 +36,60 @@ public sealed partial class MainMenuManager
                 GoToFactories();
                 switchCamera?.Switch(switchCamera.UpgradeFactoryGeneral, false, 0);
                 StartCoroutine(OpenFirstUnlockedFactory());
-                break;
+                return;
             case LaunchViews.Soldiers:
                 GoToSoldiers();
                 switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, 0);
                 break;
             case LaunchViews.Soldier:
-                SwitchToSoldier(0, true);
-                break;
-            case LaunchViews.Cannon:
-                StartCoroutine(AfterLoad(SwitchToCannon));
-                break;
-            case LaunchViews.Shooting:
+                StartCoroutine(OpenFirstUnlockedSoldier());
+                return;
+            case LaunchViews.Rewards:
+                StartCoroutine(OpenRewardsList());
+                return;
+            case LaunchViews.Cannon when cannon != null:
+                StartCoroutine(OpenCannon());
+                return;
+            case LaunchViews.Shooting when cannon != null:
                 OnCannonButtonClick();
                 switchCamera?.Switch(switchCamera.DefaultArena, true, 0);
-                cannon?.cannonAim?.TurnOnOffAutoAim(false);
+                cannon.cannonAim?.TurnOnOffAutoAim(false);
+                break;
+            case LaunchViews.Cannon or LaunchViews.Shooting:
+                TellLaunch("this scene has no cannon; the battle is shown instead.");
+                break;
+            case LaunchViews.Boosts:
+                OnBoostButtonClick();
+                break;
+            case LaunchViews.Boost:
+                SwitchToBoosts(0);
+                break;
+            case not null when ApplyShopLaunchView(view):
                 break;
             default:
-                Log.Warning($"Unknown view \"{view}\"; the game opens in the arena.");
+                TellLaunch($"there is no view \"{view}\"; the battle is shown instead.");
                 break;
         }
+
+        LaunchViewApplied = true;
     }
 
-    /// <summary>Runs <paramref name="open"/> once the save has been loaded (which shows the unlocked soldiers again).</summary>
-    private static IEnumerator AfterLoad(Action open)
+    private IEnumerator OpenCannon()
     {
         yield return null;
-        open();
+        SwitchToCannon();
+        LaunchViewApplied = true;
     }
 
     private IEnumerator OpenFirstUnlockedFactory()
     {
-        // The save is loaded in the first frame; the levels are known from the next one.
         yield return null;
         var row = factories?.factories ?? [];
         var index = row.FindIndex(f => f.GetFactoryLevel() > 0);
         if (index < 0)
         {
-            Log.Warning("The \"factory\" view needs an unlocked factory; the factory row is shown instead.");
+            TellLaunch("the factory view needs a factory that has been bought, and this save has none yet; the factory row is shown instead.");
+            LaunchViewApplied = true;
             yield break;
         }
 
@@ -77,5 +101,45 @@ public sealed partial class MainMenuManager
         }
 
         SwitchToFactory(index, true);
+        LaunchViewApplied = true;
+    }
+
+    private IEnumerator OpenFirstUnlockedSoldier()
+    {
+        yield return null;
+        var index = soldiers?.soldiers.FindIndex(s => s.GetComponent<Army.UnlockCharacter>() is { } u && !u.isLocked()) ?? -1;
+        if (index < 0)
+        {
+            GoToSoldiers();
+            switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, 0);
+            TellLaunch("the soldier view needs a soldier that has been bought, and this save has none yet; the soldier row is shown instead.");
+        }
+        else
+        {
+            SwitchToSoldier(index, true);
+        }
+
+        LaunchViewApplied = true;
+    }
+
+    private IEnumerator OpenRewardsList()
+    {
+        yield return null;
+        switchCamera?.Switch(switchCamera.DefaultArena, lockCameraMemory, 0);
+        if (rewardsButton is not { } button || !Host.Events.Click(button))
+        {
+            TellLaunch("the rewards list has no button in this scene; the battle is shown instead.");
+        }
+
+        LaunchViewApplied = true;
+    }
+
+    private void TellLaunch(string notice)
+    {
+        Log.Warning("Launch view: " + notice);
+        if (Host.Services.Get<LaunchOptions>() is { } launch)
+        {
+            launch.ViewNotice = notice;
+        }
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class MainMenuManager
         bottomPanel?.SetActive(true);
         switchCamera?.ShowEnemies();
         backFromSoldiersButton?.Entity.SetActive(false);
+        rewards?.SetDropVisibility(true);
         topPanelWindow?.shopButton?.SetActive(true);
         SoldiersRenderCamera?.SetActive(false);
         FactoriesRenderCamera?.SetActive(false);
@@ -79,16 +80,9 @@ public sealed partial class MainMenuManager
         switchCamera?.HideEnemies();
         ResetFadingPanels();
         bottomPanel?.SetActive(false);
-        var camera = MainCamera;
-        if (camera != null)
-        {
-            Host.Tweens.DelayedCall(0.075f, () =>
-            {
-                camera.OrthographicSize = IsTabletShaped ? soldierRowTabletOrthographicSize : soldierRowOrthographicSize;
-                camera.Orthographic = true;
-            }).SetTarget(camera);
-        }
+        FrameSoldierRow();
 
+        rewards?.SetDropVisibility(false);
         moneyDestination?.SetParent(null);
         switchCamera?.Switch(switchCamera.UpgradeSoldiersGeneral, true, FlightSeconds);
         backFromSoldiersButton?.Entity.SetActive(true);

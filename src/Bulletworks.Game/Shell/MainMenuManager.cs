@@ -126,6 +126,8 @@ public sealed partial class MainMenuManager : Component
         {
             OnBackKey();
         }
+
+        KeepSoldierRowFramed();
     }
 
     private void BindWindowButtons()

@@ -53,9 +53,10 @@ public sealed partial class Enemies
                 ResetWave();
             }
         }
-
-        UpdateProgressBar();
     }
+
+    // After every shot of the frame: the panel shows what the frame left.
+    protected override void LateUpdate() => UpdateProgressBar();
 
     /// <summary>
     /// The boss was not beaten in time: the clock starts over, the boss is healed, and the queue is refilled to the

@@ -27,7 +27,7 @@ public sealed partial class Enemies
     /// Refreshes the wave part of the top panel: the hit points left in the wave and the bar's fill (out of the
     /// wave's total, twice that in a boss wave, clamped to [0, 1]); while a wave boss lives the boss timer, the
     /// boss counter and "boss HP"; otherwise the waves until the next boss, the wave counter and "wave HP". The
-    /// soldiers and the cannon call it after every shot batch; the controller every frame.
+    /// controller calls it once a frame, after every shot of the frame (late), and after loading.
     /// </summary>
     public void UpdateProgressBar()
     {
@@ -73,7 +73,7 @@ public sealed partial class Enemies
             if (toBoss != shownWavesToBoss || shownBossFight || !shownOnce)
             {
                 shownWavesToBoss = toBoss;
-                Show(topPanel.bossTime, toBoss.ToString(System.Globalization.CultureInfo.CurrentCulture));
+                Show(topPanel.bossTime, WavesToBossText(toBoss));
             }
 
             ShowCounter(currentWave, wavesAmount);
@@ -84,6 +84,10 @@ public sealed partial class Enemies
         shownBossFight = bossFight;
         shownOnce = true;
     }
+
+    /// <summary>The waves until the boss, read after the "BOSS" caption: "NEXT" for the coming wave, else "IN 9".</summary>
+    public static string WavesToBossText(int waves) =>
+        waves <= 1 ? "NEXT" : "IN " + waves.ToString(System.Globalization.CultureInfo.CurrentCulture);
 
     private void ShowCounter(int count, int of)
     {

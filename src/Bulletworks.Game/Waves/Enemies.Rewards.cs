@@ -61,6 +61,32 @@ public sealed partial class Enemies
         return paid;
     }
 
+    /// <summary>
+    /// What wave <paramref name="waveNum"/> of this district will give when collected, as far as it is known now:
+    /// its "wave" pack and, for a boss wave, its "boss" pack (see <see cref="Rewards.Rewards.PreviewLootPack"/>).
+    /// </summary>
+    public RewardPreview? PreviewWaveReward(int waveNum)
+    {
+        if (rewards == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var wave = rewards.PreviewLootPack(districtId, "wave", waveNum);
+            var cycle = BossAppear();
+            var boss = waveNum % cycle == 0 ? rewards.PreviewLootPack(districtId, "boss", waveNum / cycle) : null;
+            return wave == null && boss == null ? null
+                : new RewardPreview([.. wave?.Sure ?? [], .. boss?.Sure ?? []], (wave?.MayGiveMore ?? false) || (boss?.MayGiveMore ?? false));
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Enemies on '{Name}': previewing the reward of wave {waveNum}");
+            return null;
+        }
+    }
+
     /// <summary>Lets the rewards button glow while a wave reward waits.</summary>
     public void UpdateRewardsButton() => rewardsButton?.SetCurrentState(wavesRewardsToCollect.Count > 0 ? GlowState : NormalState);
 }

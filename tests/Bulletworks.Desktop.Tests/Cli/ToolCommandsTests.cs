@@ -7,14 +7,17 @@ namespace Bulletworks.Desktop.Tests.Cli;
 public class ToolCommandsTests
 {
     [Fact]
-    public void A_tool_added_by_path_gets_the_data_folder_and_its_own_arguments_and_returns_its_exit_code()
+    public void A_tool_added_by_path_gets_the_data_folder_and_its_own_options_and_returns_its_exit_code()
     {
         ToolInvocation? seen = null;
+        var raw = new Option<string?>("--raw");
         var (root, output, error) = Tree(tools =>
         {
-            tools.Add("backup show", "Print the backup.", t =>
+            tools.Add("backup show", "Print the backup.", [raw], t =>
             {
                 seen = t;
+                t.Error.WriteLine("first line");
+                t.Error.WriteLine("second line");
                 return 3;
             });
             tools.Add("backup wipe", "Delete the backup.", _ => 0);
@@ -25,10 +28,26 @@ public class ToolCommandsTests
         Assert.Equal(3, code);
         Assert.NotNull(seen);
         Assert.Equal(Path.GetFullPath("somewhere"), seen.DataDir);
-        Assert.Equal(["--raw", "ps.s0"], seen.Arguments);
+        Assert.Equal("ps.s0", seen.Parse.GetValue(raw));
         Assert.Same(output, seen.Out);
-        Assert.Equal(string.Empty, error.ToString());
+        Assert.Equal(["bulletworks: first line", "bulletworks: second line"], error.ToString().TrimEnd().Split(Environment.NewLine));
         Assert.Single(root.Subcommands, c => c.Name == "backup");
+    }
+
+    [Fact]
+    public void A_new_tool_refuses_words_it_did_not_declare()
+    {
+        var ran = false;
+        var (root, _, _) = Tree(tools => tools.Add("shop list", "List the shop.", _ =>
+        {
+            ran = true;
+            return 0;
+        }));
+
+        var result = root.Parse(["shop", "list", "everything"]);
+
+        Assert.NotEmpty(result.Errors);
+        Assert.False(ran);
     }
 
     [Fact]
@@ -41,6 +60,22 @@ public class ToolCommandsTests
         Assert.Equal(ExitCodes.Failure, code);
         Assert.Contains("row 'bullet_9' has no cost", error.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("check", "--content DIR")]
+    [InlineData("import", "--sheets DIR and --content DIR")]
+    public void A_content_tool_outside_a_repository_names_only_its_own_options_after_the_programs_prefix(string tool, string named)
+    {
+        using var outside = new TempFolder();
+
+        var (code, output, error) = DesktopProcess.Start(["content", tool], workingDirectory: outside.Path).Wait();
+
+        Assert.Equal(ExitCodes.Usage, code);
+        Assert.Equal(string.Empty, output);
+        Assert.StartsWith(BulletworksCli.Prefix, error, StringComparison.Ordinal);
+        Assert.Contains(named, error, StringComparison.Ordinal);
+        Assert.Equal(tool == "import", error.Contains("--sheets", StringComparison.Ordinal));
     }
 
     private static (RootCommand Root, StringWriter Output, StringWriter Error) Tree(Action<ToolCommands> add)

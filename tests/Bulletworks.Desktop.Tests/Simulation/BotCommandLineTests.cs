@@ -1,5 +1,6 @@
 using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Tests.Support;
+using Bulletworks.Engine.Storage;
 
 namespace Bulletworks.Desktop.Tests.Simulation;
 
@@ -8,6 +9,7 @@ public class BotCommandLineTests
     [Theory]
     [InlineData("simulate --seconds 60 --seed 3", "--seed only works with --bot")]
     [InlineData("simulate --seconds 60 --report run.png", "--report only works with --bot")]
+    [InlineData("simulate --seconds 60 --keep-tokens", "--keep-tokens only works with --bot")]
     [InlineData("simulate --seconds 60 --bot --seed -1", "--seed needs a whole number")]
     [InlineData("simulate --seconds 60 --bot --seed 2.5", "'2.5'")]
     [InlineData("simulate --seconds 60 --bot --seed many", "'many'")]
@@ -34,22 +36,26 @@ public class BotCommandLineTests
     public void A_bot_plays_a_fresh_game_with_the_default_seed_unless_told_otherwise()
     {
         var plain = Run("simulate --seconds 90 --bot").Recorder.Simulation!;
-        Assert.Equal(new SimulationSettings(null, 90, false, false, new BotSettings(CliOptions.DefaultSeed)), plain);
+        Assert.Equal(new SimulationSettings(null, null, 90, false, false, new BotSettings(CliOptions.DefaultSeed)), plain);
 
         var told = Run("simulate --seconds 90 --bot --seed 42 --json --data-dir saves --report out/pacing.svg").Recorder.Simulation!;
         Assert.Equal(Path.GetFullPath("saves"), told.DataDir);
         Assert.Equal(new BotSettings(42), told.Bot);
         Assert.Equal(Path.GetFullPath("out/pacing.svg"), told.ReportFile);
         Assert.True(told.Json);
+
+        var keeping = Run("simulate --seconds 90 --bot --keep-tokens").Recorder.Simulation!;
+        Assert.Equal(new BotSettings(CliOptions.DefaultSeed, SpendTokensInShop: false), keeping.Bot);
     }
 
     [Fact]
-    public void Without_the_bot_the_simulation_still_plays_in_the_players_data_folder()
+    public void Without_the_bot_or_a_data_folder_the_simulation_plays_in_a_scratch_copy_of_the_players_folder()
     {
         var settings = Run("simulate --seconds 5").Recorder.Simulation!;
 
         Assert.Null(settings.Bot);
-        Assert.NotNull(settings.DataDir);
+        Assert.Null(settings.DataDir);
+        Assert.Equal(DataFolder.DefaultPath(), settings.CopyFrom);
         Assert.Null(settings.ReportFile);
     }
 

@@ -14,6 +14,54 @@ public class QuitSignalTests
     public void A_termination_signal_ends_a_run_normally_with_its_report()
     {
         using var data = new TempFolder();
+        var run = StartLongRun(data);
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+
+        var (code, output, error) = run.Wait();
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
+        using var json = JsonDocument.Parse(output.TrimEnd().Split('\n')[^1]);
+        Assert.False(json.RootElement.GetProperty("completed").GetBoolean());
+        Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
+    }
+
+    [Fact]
+    public void A_second_signal_a_moment_after_the_first_waits_for_the_quit_save()
+    {
+        using var data = new TempFolder();
+        var run = StartLongRun(data);
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+        Thread.Sleep(3);
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+
+        var (code, _, error) = run.Wait();
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
+        Assert.True(File.Exists(data.File(Bulletworks.Game.Economy.SaveSystem.FileName)), "the quit save was skipped");
+    }
+
+    [Fact]
+    public void A_quit_save_that_cannot_be_written_is_told_on_stderr_and_the_run_fails()
+    {
+        using var data = new TempFolder();
+        var run = StartLongRun(data);
+
+        // The data folder is gone and a file stands in its place: no save can be written there any more.
+        Directory.Delete(data.Path, recursive: true);
+        File.WriteAllText(data.Path, "not a folder");
+        Assert.Equal(0, Kill(run.Id, SigTerm));
+
+        var (code, _, error) = run.Wait();
+        File.Delete(data.Path);
+        Directory.CreateDirectory(data.Path);
+
+        Assert.True(code == ExitCodes.Failure, $"exit code {code}: {error}");
+        Assert.Contains("The game could not be saved", error, StringComparison.Ordinal);
+    }
+
+    /// <summary>A simulation far too long to finish, once its signal handlers are in place.</summary>
+    private static DesktopProcess StartLongRun(TempFolder data)
+    {
         var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
 
         // The session has opened (and the handlers are in place right after) once its log file exists.
@@ -24,14 +72,7 @@ public class QuitSignalTests
         }
 
         Thread.Sleep(1000);
-        Assert.Equal(0, Kill(run.Id, SigTerm));
-
-        var (code, output, error) = run.Wait();
-
-        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
-        using var json = JsonDocument.Parse(output.TrimEnd().Split('\n')[^1]);
-        Assert.False(json.RootElement.GetProperty("completed").GetBoolean());
-        Assert.True(json.RootElement.GetProperty("frames").GetInt64() > 0);
+        return run;
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]

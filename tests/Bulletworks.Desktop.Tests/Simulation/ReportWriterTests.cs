@@ -70,4 +70,21 @@ public class ReportWriterTests
 
         Assert.Equal(["bulletsPerMinute.bullet_1: 90", "bulletsPerMinute.bullet_2: 0.5", "firstBossSeconds: none"], output.ToString().TrimEnd().Split(Environment.NewLine));
     }
+
+    [Fact]
+    public void Flat_map_fields_are_gathered_into_one_nested_object_and_fractions_are_rounded()
+    {
+        var report = new SimulationReport();
+        report.Set("frames", 60L);
+        report.Set("currencies.gold", 102L);
+        report.Set("currencies.bullet_1", 77.10000000000026);
+        report.Set("dpm", 432.0000000000001);
+        report.Set("bulletsPerMinute.bullet_1", 60d);
+
+        using var json = JsonDocument.Parse(ReportWriter.ToJson(ReportWriter.Group(report.Fields)));
+
+        Assert.Equal(["frames", "currencies", "dpm", "bulletsPerMinute"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("{\"gold\":102,\"bullet_1\":77.1}", json.RootElement.GetProperty("currencies").GetRawText());
+        Assert.Equal("432", json.RootElement.GetProperty("dpm").GetRawText());
+    }
 }

@@ -9,7 +9,11 @@ internal sealed class CommandRecorder : ICommandActions
 
     public SimulationSettings? Simulation { get; private set; }
 
-    public bool RanAnything => Window != null || Simulation != null;
+    public WindowSettings? EmporoWindow { get; private set; }
+
+    public SimulationSettings? EmporoSimulation { get; private set; }
+
+    public bool RanAnything => Window != null || Simulation != null || EmporoWindow != null || EmporoSimulation != null;
 
     public int OpenWindow(WindowSettings settings, TextWriter output, TextWriter error)
     {
@@ -20,6 +24,18 @@ internal sealed class CommandRecorder : ICommandActions
     public int Simulate(SimulationSettings settings, TextWriter output, TextWriter error)
     {
         Simulation = settings;
+        return 0;
+    }
+
+    public int OpenEmporo(WindowSettings settings, TextWriter output, TextWriter error)
+    {
+        EmporoWindow = settings;
+        return 0;
+    }
+
+    public int SimulateEmporo(SimulationSettings settings, TextWriter output, TextWriter error)
+    {
+        EmporoSimulation = settings;
         return 0;
     }
 }

@@ -4,8 +4,9 @@ namespace Bulletworks.Desktop.Tests.Support;
 
 /// <summary>
 /// Runs the real executable (bulletworks.dll, copied next to the tests by the project reference) as a child
-/// process, on a virtual X display when asked: xvfb-run when it is installed, else the display the tests
-/// run on. Without either the test fails with what to install.
+/// process, on a virtual X display when asked: xvfb-run when it is installed (the repository's installer is run
+/// first, see <see cref="WindowDependencies"/>), else the display the tests run on. Without either the test fails
+/// with what the installer said and the line that installs it.
 /// </summary>
 internal sealed class DesktopProcess
 {
@@ -26,11 +27,12 @@ internal sealed class DesktopProcess
 
     public int Id => process.Id;
 
-    public static DesktopProcess Start(IEnumerable<string> args, bool onDisplay = false, Action<IDictionary<string, string?>>? environment = null)
+    public static DesktopProcess Start(IEnumerable<string> args, bool onDisplay = false, Action<IDictionary<string, string?>>? environment = null, string? workingDirectory = null)
     {
         Assert.True(File.Exists(Executable), $"The desktop executable is missing: {Executable}. Build the solution first.");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var installer = onDisplay ? WindowDependencies.EnsureInstalled() : string.Empty;
         if (onDisplay && FindOnPath("xvfb-run") is { } xvfb)
         {
             start.FileName = xvfb;
@@ -43,7 +45,8 @@ internal sealed class DesktopProcess
         {
             Assert.False(
                 onDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-                "The window test needs a display: install the xvfb package (it provides xvfb-run), or run the tests with DISPLAY set.");
+                "The window test needs a display: install the xvfb package (it provides xvfb-run; as root: sh .ci/deps.sh, "
+                + "or apt-get install xvfb xauth fonts-dejavu-core), or run the tests with DISPLAY set. " + installer);
             start.FileName = dotnet;
         }
 
@@ -54,6 +57,11 @@ internal sealed class DesktopProcess
         }
 
         environment?.Invoke(start.Environment);
+        if (workingDirectory != null)
+        {
+            start.WorkingDirectory = workingDirectory;
+        }
+
         return new DesktopProcess(start);
     }
 

@@ -27,6 +27,20 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_graphics_librarys_messages_go_to_the_diagnostics_log_and_never_to_stdout()
+    {
+        using var temp = new TempFolder();
+
+        var (code, output, error) = DesktopProcess.Start(["--frames", "5", "--verbose", "--data-dir", temp.Path], onDisplay: true).Wait();
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
+        Assert.Equal(string.Empty, output);
+        var log = File.ReadAllText(Path.Combine(temp.Path, "diagnostics.log"));
+        Assert.DoesNotContain("Input:", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("INFO:", log + error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_display_the_window_says_what_is_missing_and_exits_with_a_failure()
     {
         using var temp = new TempFolder();

@@ -74,6 +74,48 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.True(File.Exists(aside));
     }
 
+    public static TheoryData<string, byte[]> WrongKinds => new()
+    {
+        { "version of the wrong kind", "{\"version\":\"one\",\"values\":{}}"u8.ToArray() },
+        { "version an object", "{\"version\":{},\"values\":{\"a\":{\"int\":1}}}"u8.ToArray() },
+        { "invalid UTF-8 in a key", [.. "{\"version\":1,\"values\":{\""u8, 0xC3, 0x28, .. "\":{\"int\":1}}}"u8] },
+        { "invalid UTF-8 in a text", [.. "{\"version\":1,\"values\":{\"a\":{\"text\":\""u8, 0xFF, 0xFE, .. "\"}}}"u8] },
+        { "a lone surrogate escape", "{\"version\":1,\"values\":{\"a\":{\"text\":\"\\ud800\"}}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void AFileOfTheWrongKindsNeverStopsTheStoreAndIsSetAside(string damage, byte[] content)
+    {
+        File.WriteAllBytes(PrefsPath, content);
+
+        var store = new FileKeyValueStore(Folder, log);
+
+        Assert.False(store.HasKey("a"), damage);
+        Assert.False(File.Exists(PrefsPath), damage);
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(root, "prefs.json.corrupt-*"))));
+        store.SetInt("a", 2);
+        store.Save();
+        Assert.Equal(2, new FileKeyValueStore(Folder, log).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("fifo")]
+    [InlineData("device link")]
+    public void ASpecialFileNamedLikeThePreferencesIsRefusedUnreadAndSetAside(string kind)
+    {
+        SpecialFiles.Make(PrefsPath, kind);
+
+        var store = new FileKeyValueStore(Folder, log);
+        store.SetInt("a", 3);
+        store.Save();
+
+        Assert.Equal(3, new FileKeyValueStore(Folder, log).GetInt("a"));
+        Assert.Single(Directory.GetFileSystemEntries(root, "prefs.json.corrupt-*"));
+        Assert.Contains(log.Diagnostics.Warnings, w => w.Message.Contains("set aside", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void BadEntriesAreSkippedAndLoggedWhileTheRestLoads()
     {

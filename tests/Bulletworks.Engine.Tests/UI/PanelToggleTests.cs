@@ -37,6 +37,25 @@ public sealed class PanelToggleTests
     }
 
     [Fact]
+    public void TurnOffNowClosesAtOnceEvenHalfwayThroughOpening()
+    {
+        using var ui = Window(startActive: false);
+        var panel = ui.Entity("Canvas/Shop");
+        var toggle = panel.GetComponent<PanelToggle>()!;
+        toggle.TurnOn();
+        ui.Host.Step(0.1);
+
+        toggle.TurnOffNow();
+
+        Assert.False(panel.ActiveSelf);
+        Assert.False(toggle.IsOn);
+        Assert.False(toggle.IsTransitioning);
+        Assert.Equal(Vector3.One, panel.Transform.LocalScale);
+        toggle.TurnOffNow();
+        Assert.Equal(["on", "off"], events);
+    }
+
+    [Fact]
     public void TurnOffDeactivatesThePanelAtTheEndOfItsTransition()
     {
         using var ui = Window(startActive: true);

@@ -19,7 +19,8 @@ public class AutoplayTests
     [Fact]
     public void Within_fifteen_simulated_minutes_the_first_boss_falls_and_not_before_eight()
     {
-        using var game = new BotGame(seed: 1);
+        // The pace without the shop: a player who spends tokens only on the district bonus and boss boosts.
+        using var game = new BotGame(seed: 1, spendTokensInShop: false);
 
         var beaten = game.Host.RunUntil(() => game.Bot.Stats.BossesDefeated >= 1, 15 * 60);
 

@@ -12,11 +12,11 @@ internal sealed class BotGame : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public BotGame(int seed)
+    public BotGame(int seed, bool spendTokensInShop = true)
     {
         Host = new GameHost(HostOptions.Headless(clock: new ManualClock(Start, TimeZoneInfo.Utc)));
         GameSetup.Install(Host);
-        Bot = Autoplayer.Attach(Host, new AutoplayOptions { Seed = seed });
+        Bot = Autoplayer.Attach(Host, new AutoplayOptions { Seed = seed, SpendTokensInShop = spendTokensInShop });
         Host.Scenes.LoadScene(GameSetup.FirstScene);
     }
 

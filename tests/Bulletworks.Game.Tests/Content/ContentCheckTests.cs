@@ -34,8 +34,13 @@ public sealed class ContentCheckTests : IDisposable
         "the boost \"speed_boost\" it rewards is not in boosts.json")]
     [InlineData("loot_packs.csv", "\"[\"\"boss_cash\"\"]\"", "\"[\"\"boss_coins\"\"]\"", "names the reward type \"boss_coins\", which no row of rewards.json has")]
     [InlineData("shop_packs.csv", "\"[\"\"shop_tokens\"\"]\"", "\"[\"\"shop_gems\"\"]\"", "the reward \"shop_gems\" it offers is not in rewards.json")]
-    [InlineData("shop_packs.csv", "harbour_boss_1,harbour,cash,boss,\"[\"\"shop_boss_small\"\"]\",3\n", "",
-        "district \"harbour\" has 1 rows for the shop group \"cash\", another district has 2")]
+    [InlineData("shop_packs.csv", "harbour_cash_3,harbour,cash,reward,\"[\"\"shop_tokens\"\"]\",4\n", "",
+        "district \"harbour\" has 2 rows for the shop group \"cash\", whose 3 slots need one each")]
+    [InlineData("shop_packs.csv", "city_boss_2,city,boss,boss,\"[\"\"shop_boss_small\"\"]\"", "city_boss_2,city,boss,reward,\"[\"\"shop_cash\"\"]\"",
+        "the shop group \"boss\" holds boss slots, which show loot packs (type boss), not \"reward\" rows")]
+    [InlineData("settings.csv", "shop_boss_minutes_to_hp,\"[1.5,3.0]\"", "shop_boss_minutes_to_hp,\"[1.5]\"",
+        "has 1 entries; the shop's 2 boss slots need one each")]
+    [InlineData("settings.csv", "rotation_time_tokens,7200\n", "", "settings.json has no row \"rotation_time_tokens\"")]
     [InlineData("tutorial_messages.csv", "5,The district is yours to defend.\n", "", "tutorial_messages.json has no row \"5\"")]
     [InlineData("cannon_weapons.csv", "cannon_basic,bullet_1", "cannon_basic,bullet_2", "the tutorial tops up \"bullet_1\"")]
     [InlineData("rewards.csv", "wave_gold,wave_cash,currency,gold,500", "wave_gold,wave_cash,currency,gold,250",

@@ -71,4 +71,40 @@ public sealed class ContentLibraryTests : IDisposable
         Assert.StartsWith("broken.json: ", error.Problems[1]);
         Assert.Contains(problem, error.Problems[1]);
     }
+
+    [Theory]
+    [InlineData("districts", "missing")]
+    [InlineData("cannon_cost", "missing")]
+    [InlineData("soldier_3_cost", "missing")]
+    [InlineData("shop_packs", "missing")]
+    [InlineData("tutorial_messages", "missing")]
+    [InlineData("settings", "directory")]
+    [InlineData("rewards", "fifo")]
+    [InlineData("boosts", "device link")]
+    public void AShippedFileThatIsMissingOrNoFileAtAllIsRefusedByName(string name, string how)
+    {
+        foreach (var file in Directory.GetFiles(ContentLibrary.DefaultFolder, "*.json"))
+        {
+            File.Copy(file, temp[Path.GetFileName(file)]);
+        }
+
+        File.Delete(temp[name + ".json"]);
+        if (how != "missing")
+        {
+            Bulletworks.Engine.Tests.Storage.SpecialFiles.Make(temp[name + ".json"], how);
+        }
+
+        var error = Assert.Throws<ContentLoadException>(() => ContentLibrary.Load(temp.Path, ContentLibrary.Shipped));
+
+        Assert.StartsWith($"{name}.json: ", Assert.Single(error.Problems));
+        Assert.Contains(how == "missing" || how == "directory" ? "missing" : "not read", error.Problems[0]);
+    }
+
+    [Fact]
+    public void TheBuildListsEveryShippedFile()
+    {
+        var shipped = Directory.GetFiles(ContentLibrary.DefaultFolder, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal);
+        Assert.Equal(shipped, ContentLibrary.Shipped);
+        Assert.Contains("tutorial_messages", ContentLibrary.Shipped);
+    }
 }

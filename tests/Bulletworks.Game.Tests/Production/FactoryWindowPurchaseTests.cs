@@ -119,7 +119,7 @@ public sealed class FactoryWindowPurchaseTests
 
         Assert.Equal("1", game.Window.factoryLevel!.Text);
         Assert.Equal("+100% ON LEVEL 10", game.Window.factoryNextProgressInfo!.Text);
-        Assert.Equal(Formatter.IdleValue(f.BulletsPerSecond(0), "0.##"), game.Window.factoryProductionAmount!.Text);
+        Assert.Equal(Formatter.IdleValue(f.BulletsPerSecond(0), "F2"), game.Window.factoryProductionAmount!.Text);
         Assert.Equal(f.GetCarryProductivity(0).ToString(CultureInfo.CurrentCulture), game.Window.factoryCarryAmount!.Text);
         Assert.Equal((1f, 10f, 1f), (game.Window.factoryLevelSlider!.MinValue, game.Window.factoryLevelSlider.MaxValue, game.Window.factoryLevelSlider.Value));
         Assert.Equal(2f, game.Window.factoryNextLevelSlider!.Value);

@@ -70,7 +70,7 @@ public sealed class RewardDrawTests
     }
 
     [Fact]
-    public void RewardsDrawnAtABattlefieldPointArePaidAtOnceWhenWorthSomething()
+    public void RewardsDrawnAtABattlefieldPointDropWhenWorthSomethingAndPayWhenPickedUp()
     {
         var packs = Tables.Make("loot_packs", ["id", "district", "reward_type", "reward_type_list"], ["Text", "Text", "Text", "JSON"],
             ["boss_loot", "d", "shop_boss", "[\"cash\", \"idle\"]"]);
@@ -81,6 +81,13 @@ public sealed class RewardDrawTests
         var drawn = game.Drawer.DropLootPack(new Vector3(1, 0, 5), "boss_loot", "shop_boss_defeated");
 
         Assert.Equal([40.0, 0.0], drawn.Select(r => r.amount));
+        var drop = Assert.Single(game.Drawer.drops);
+        Assert.Equal(("currency", "gold", 40.0), (drop.rewardType, drop.rewardTarget, drop.value));
+        Assert.Equal(0, game.Currencies.GetCurrency("gold"));
+
+        drop.PickUp();
+        drop.PickUp();
+        Assert.Empty(game.Drawer.drops);
         Assert.Equal(40, game.Currencies.GetCurrency("gold"));
     }
 }

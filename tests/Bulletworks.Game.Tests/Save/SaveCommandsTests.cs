@@ -47,7 +47,7 @@ public sealed class SaveCommandsTests
         Assert.Equal(SaveCommands.Damaged, code);
         Assert.Contains("is damaged: ", error, StringComparison.Ordinal);
         Assert.Equal(damaged, folder.Bytes(SaveSystem.FileName));
-        Assert.False(folder.Has(SaveSystem.DamagedFileName));
+        Assert.False(folder.HasDamaged());
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class SaveCommandsTests
     }
 
     [Fact]
-    public void ShowListsWhatTheGameWouldSetAside()
+    public void ShowListsWhatTheGameWouldSetAsideAndCallsSuchAFileDamaged()
     {
         using var folder = new TempFolder();
         var graph = new Reference.Save { datas = [new MysteryData { secret = 42 }] };
@@ -71,9 +71,10 @@ public sealed class SaveCommandsTests
 
         var (code, output, error) = Show(folder);
 
-        Assert.Equal(SaveCommands.Readable, code);
+        Assert.Equal(SaveCommands.Damaged, code);
         Assert.Contains("\"MysteryData\"", output, StringComparison.Ordinal);
         Assert.StartsWith("warning: ", error, StringComparison.Ordinal);
+        Assert.Contains("cannot be read", error, StringComparison.Ordinal);
     }
 
     [Fact]

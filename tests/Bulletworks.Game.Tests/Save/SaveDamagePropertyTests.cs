@@ -5,8 +5,9 @@ using Bulletworks.Game.Economy.SaveFormat;
 namespace Bulletworks.Game.Tests.Saving;
 
 /// <summary>
-/// Many randomly damaged save files (a fixed seed, so every run checks the same files), each next to a
-/// good backup: loading never throws, and whenever the damaged file does not read, the backup is what loads.
+/// Many randomly damaged older (unsealed) save files (a fixed seed, so every run checks the same files), each
+/// next to a good backup: loading never throws, and whenever the damaged file does not read completely, the
+/// backup is what loads. (Sealed files are the fault campaign's.)
 /// </summary>
 public sealed class SaveDamagePropertyTests
 {
@@ -29,7 +30,7 @@ public sealed class SaveDamagePropertyTests
             Clear(folder);
             folder.Write(SaveSystem.FileName, damaged);
             folder.Write(SaveSystem.BackupFileName, backup);
-            var unreadable = SaveReader.Read(damaged).IsDamaged;
+            var unreadable = !SaveReader.Read(damaged).IsComplete;
 
             using var host = new GameHost(HostOptions.Headless(folder.Path));
             var saves = SaveSystem.GetInstance(host);
@@ -42,13 +43,13 @@ public sealed class SaveDamagePropertyTests
             {
                 setAside++;
                 Assert.True(expected == ReferenceMirror.Describe(saves.save), $"{context}: the backup did not load");
-                Assert.Equal(damaged, folder.Bytes(SaveSystem.DamagedFileName));
+                Assert.Equal(damaged, folder.Bytes(folder.DamagedName()));
                 Assert.Equal(backup, folder.Bytes(SaveSystem.FileName));
             }
             else
             {
                 Assert.Equal(damaged, folder.Bytes(SaveSystem.FileName));
-                Assert.False(folder.Has(SaveSystem.DamagedFileName), context);
+                Assert.False(folder.HasDamaged(), context);
                 Assert.Equal(SaveCommands.Readable, shown);
             }
         }

@@ -6,6 +6,13 @@ namespace Bulletworks.Game.Tests.Saving;
 /// <summary>Streams written byte by byte, for shapes no formatter would write.</summary>
 internal static class SaveStreams
 {
+    /// <summary>A written save file without its integrity seal, as an older game wrote it.</summary>
+    public static byte[] Unsealed(byte[] file)
+    {
+        Assert.True(SaveReader.Read(file).Sealed, "the file has no seal");
+        return file[..^SaveDigest.Length];
+    }
+
     /// <summary>A Save whose slot array claims <paramref name="length"/> slots, all null, in a few bytes.</summary>
     public static byte[] NullSlots(int length)
     {

@@ -20,6 +20,14 @@ internal sealed class TempFolder : IDisposable
 
     public byte[] Bytes(string name) => File.ReadAllBytes(Of(name));
 
+    /// <summary>The names of the damaged files set aside, oldest first.</summary>
+    public string[] DamagedNames() => [.. Directory.GetFileSystemEntries(Path, SaveSystem.DamagedFilePrefix + "*").Select(System.IO.Path.GetFileName).Order(StringComparer.Ordinal)!];
+
+    public bool HasDamaged() => DamagedNames().Length > 0;
+
+    /// <summary>The one damaged file set aside.</summary>
+    public string DamagedName() => Assert.Single(DamagedNames());
+
     public void Write(string name, byte[] bytes) => File.WriteAllBytes(Of(name), bytes);
 
     public void Write(string name, Save save) => Write(name, SaveWriter.Write(save));

@@ -67,6 +67,13 @@ internal sealed class MainSceneGame : IDisposable
         Assert.True(Host.RunUntil(() => Factory(index).factoryAnimationReady, 5), "the doors finish opening");
     }
 
+    /// <summary>Buys soldier <paramref name="index"/> through its pad's button in the soldier row.</summary>
+    public void BuySoldierByButton(int index)
+    {
+        Menu.GoToSoldiers();
+        Assert.True(Host.Click($"World/SoldierRow/Soldiers/Soldier{index + 1}/Overhead/Buy"), "the pad's buy button takes the click");
+    }
+
     public void Step(double seconds) => Host.Step(seconds);
 
     public bool DiagnosticsSay(string fragment) => Host.Log.Diagnostics.Contains(fragment);

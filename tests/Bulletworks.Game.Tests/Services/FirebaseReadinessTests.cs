@@ -58,29 +58,34 @@ public sealed class FirebaseReadinessTests : AnalyticsScope
     {
         const int threads = 8;
         const int perThread = 400;
+
+        // Every thread sends half its events while the check runs, then the rest while the queue is being
+        // released: the gate opens in the middle of the traffic however the threads are scheduled.
         using var start = new Barrier(threads + 1);
+        using var halfway = new Barrier(threads + 1);
         var senders = Enumerable.Range(0, threads).Select(t => new Thread(() =>
         {
             start.SignalAndWait();
             for (var i = 0; i < perThread; i++)
             {
+                if (i == perThread / 2)
+                {
+                    halfway.SignalAndWait();
+                }
+
                 Wave(i, $"thread_{t}").Send();
             }
         })).ToList();
         senders.ForEach(s => s.Start());
 
         start.SignalAndWait();
-        SpinWait.SpinUntil(() => Recorder.AppsFlyer.Count >= threads * perThread / 4, Patience);
+        halfway.SignalAndWait();
         var queuedAtRelease = FirebaseIntegration.GetInstance().QueuedCount;
         check.SetResult();
-        var sentByRelease = Recorder.AppsFlyer.Count;
         senders.ForEach(s => s.Join());
         await FirebaseIntegration.GetInstance().Checked.WaitAsync(Patience);
 
-        // The race really happened: some events waited in the queue, some came after the gate opened.
-        Assert.True(queuedAtRelease > 0);
-        Assert.True(sentByRelease < threads * perThread);
-
+        Assert.True(queuedAtRelease >= threads * perThread / 2);
         var firebase = Recorder.Firebase;
         Assert.Equal(threads * perThread, firebase.Count);
         foreach (var group in firebase.GroupBy(r => (string)r["prestige_id"]!))

@@ -26,7 +26,7 @@ public sealed class BackKeyTests
     [InlineData(State.FactoryWindowOverExitWindow, MainMenuView.Factories, true)]
     [InlineData(State.ShootingMode, MainMenuView.Arena, false)]
     [InlineData(State.SoldierRow, MainMenuView.Arena, false)]
-    [InlineData(State.FactoryRow, MainMenuView.Factories, true)]
+    [InlineData(State.FactoryRow, MainMenuView.Arena, false)]
     [InlineData(State.SoldierWindowOpen, MainMenuView.Soldiers, false)]
     public void TheBackKeyActsByTheFirstRuleThatApplies(State state, MainMenuView view, bool exitOpen)
     {
@@ -43,6 +43,28 @@ public sealed class BackKeyTests
         Assert.False(menu.IsShootingOn);
         Assert.False(WindowToggle.IsOn(menu.soldierUpgradeWindow));
         Assert.Equal(view == MainMenuView.Soldiers, menu.backFromSoldiersButton!.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void InTheFactoryRowTheBackKeyClosesTheRewardsListFirstThenReturnsToTheBattle()
+    {
+        using var game = new MainSceneGame();
+        game.Menu.GoToFactories();
+        game.Step(1);
+        var list = game.Host.Find<Game.Rewards.RewardWindow>()!;
+        list.TurnOn();
+        game.Step(0.3);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.5);
+        Assert.False(list.IsOpen);
+        Assert.Equal(MainMenuView.Factories, game.Menu.CurrentView);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(1);
+        Assert.Equal(MainMenuView.Arena, game.Menu.CurrentView);
+        Assert.False(game.Menu.gameExitWindow!.isOn);
+        Assert.False(game.Camera.InFactoryZone);
     }
 
     [Fact]

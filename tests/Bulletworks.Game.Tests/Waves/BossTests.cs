@@ -73,7 +73,7 @@ public sealed class BossTests : IDisposable
         game.KillWave();
         game.Step(0.1);
         Assert.Equal("3/8", panel.waveAmount.Text);
-        Assert.Equal("1", panel.bossTime.Text);
+        Assert.Equal("NEXT", panel.bossTime.Text);
         Assert.True(panel.waveHPText.Entity.ActiveSelf);
     }
 }

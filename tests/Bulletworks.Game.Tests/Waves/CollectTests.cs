@@ -60,7 +60,7 @@ public sealed class CollectTests : IDisposable
         var rows = parts.RewardWindow.rewardsPanels;
         Assert.Equal(game.Waves.wavesAmount, rows.Count);
         Assert.True(rows[0].collectRewardsButton!.Interactable);
-        Assert.False(rows[2].collectRewardsButton!.Interactable);
+        Assert.False(rows[2].collectRewardsButton!.Entity.ActiveSelf);
         Assert.True(rows[1].bossObject!.ActiveSelf);
 
         var gold = game.Gold;
@@ -78,6 +78,33 @@ public sealed class CollectTests : IDisposable
         Assert.True(parts.RewardWindow.IsOpen);
         Assert.False(rows[0].collectRewardsButton!.Entity.ActiveSelf);
         Assert.True(rows[0].waveCompletedToggle!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheListTellsReadyDoneAndNotYetWavesApartAndShowsWhatAComingWaveGives()
+    {
+        game.Dpm.value = 1000;
+        game.ReachWave(3);
+        game.Waves.CollectWaveReward(1);
+        var parts = game.Parts;
+        parts.RewardWindow.TurnOn();
+        game.Step(0.5);
+        var (done, ready, coming) = (parts.RewardWindow.rewardsPanels[0], parts.RewardWindow.rewardsPanels[1], parts.RewardWindow.rewardsPanels[2]);
+
+        Assert.Equal((true, false, false), (done.waveCompletedToggle!.ActiveSelf, done.collectRewardsButton!.Entity.ActiveSelf, done.preview!.ActiveSelf));
+        Assert.Equal((true, true, false), (ready.waveCompletedToggle!.ActiveSelf, ready.collectRewardsButton!.Entity.ActiveSelf, ready.preview!.ActiveSelf));
+        Assert.True(ready.collectRewardsButton.Interactable);
+        Assert.Equal((false, false, true), (coming.waveCompletedToggle!.ActiveSelf, coming.collectRewardsButton!.Entity.ActiveSelf, coming.preview!.ActiveSelf));
+        var shown = coming.previewAmounts.Where(a => a.Entity.ActiveSelf).Select(a => a.Text).ToList();
+        Assert.NotEmpty(shown);
+
+        // What the coming wave then pays is what its row showed.
+        parts.RewardWindow.TurnOff();
+        game.ReachWave(4);
+        var paid = game.Waves.CollectWaveReward(3)!;
+        var sure = paid.Where(r => r.rewardData["reward_chance"].ToSingle() >= 1f && r.amount > 0).ToList();
+        Assert.Equal(shown, sure.Select(r => (r.Kind.EndsWith("_idle", StringComparison.Ordinal) ? "~" : "+") + Game.Content.Formatter.IdleValue(r.amount, "0")));
+        Assert.True(coming.previewMore!.Entity.ActiveSelf);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class MainSceneWaveTests : IDisposable
         Assert.True(game.Host.RunUntil(() => Waves.currentWave == 2, 5));
         game.Step(0.2);
         Assert.Equal("2/40", game.Menu.topPanelWindow!.waveAmount!.Text);
-        Assert.Equal("8", game.Menu.topPanelWindow.bossTime!.Text);
+        Assert.Equal("IN 8", game.Menu.topPanelWindow.bossTime!.Text);
 
         var button = game.Menu.rewardsButton!;
         Assert.True(button.ActiveSelf);

@@ -65,7 +65,7 @@ public sealed class WaveBadInputTests : IDisposable
     }
 
     [Fact]
-    public void AShopBossIsSizedByTheArmyLeavesTheListFirstAndDropsItsLoot()
+    public void AShopBossIsSizedByTheArmyLeavesTheListFirstAndDropsItsLootToBePickedUp()
     {
         game.Dpm.value = 30;
         game.Waves.SpawnShopBoss("d1_shop_boss_1", 2, 1);
@@ -74,15 +74,26 @@ public sealed class WaveBadInputTests : IDisposable
         Assert.Equal(120, unit.maxHealth);
         Assert.DoesNotContain(shopBoss, game.Waves.waveEnemies);
 
-        // Only sure rows: 10 minutes of the army's gold, 5 parts of the first weapon and a soldier damage boost.
-        game.Parts.Rewards.random = new Rewards.FixedRolls(1f);
+        // Only sure rows: 3 minutes of the army's gold, 2 parts of the first weapon and a soldier damage boost.
+        var rewards = game.Parts.Rewards;
+        rewards.random = new Rewards.FixedRolls(1f);
         var weapon1 = game.Currencies.GetCurrency("weapon_1");
         var gold = game.Gold;
         unit.GetDamage(unit.maxHealth, true);
         Assert.Empty(game.Waves.enemies);
-        Assert.Equal(gold + (10 * 30), game.Gold);
-        Assert.Equal(weapon1 + 5, game.Currencies.GetCurrency("weapon_1"));
+        Assert.Equal(3, rewards.drops.Count);
         game.Step(2.5);
         Assert.True(shopBoss.IsDestroyed);
+        Assert.Equal(gold, game.Gold);
+        Assert.Equal(weapon1, game.Currencies.GetCurrency("weapon_1"));
+
+        foreach (var drop in rewards.drops.ToArray())
+        {
+            drop.PickUp();
+        }
+
+        Assert.Empty(rewards.drops);
+        Assert.Equal(gold + (3 * 30), game.Gold);
+        Assert.Equal(weapon1 + 2, game.Currencies.GetCurrency("weapon_1"));
     }
 }

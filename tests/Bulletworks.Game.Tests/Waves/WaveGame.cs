@@ -131,6 +131,7 @@ internal sealed class WaveGame : IDisposable
         game.AddComponent(new Settings { settingsData = Parameters });
         game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
         game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
+        game.AddComponent<TokenManager>();
         game.AddComponent<MainMenuManager>();
         game.AddComponent<TestDpm>();
         var canvas = scene.CreateEntity("Canvas");

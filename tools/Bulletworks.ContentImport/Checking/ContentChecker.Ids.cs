@@ -39,7 +39,8 @@ public static partial class ContentChecker
             context.Fail($"settings.json row \"boss_appear\" is {period}; the boss period must be at least 1 (waves are counted modulo it)");
         }
 
-        foreach (var slot in context.Rows("shop_packs").Select(r => CheckContext.Text(r, "slot")).OfType<string>().Append("offer").Distinct())
+        var groups = Bulletworks.Game.Shop.ShopLayout.Groups.Select(g => g.Type);
+        foreach (var slot in context.Rows("shop_packs").Select(r => CheckContext.Text(r, "slot")).OfType<string>().Concat(groups).Distinct())
         {
             var id = "rotation_time_" + slot;
             var row = CheckContext.Find(settings, id);

@@ -1,4 +1,5 @@
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shop;
 
 namespace Bulletworks.ContentImport.Checking;
 
@@ -59,6 +60,43 @@ public static partial class ContentChecker
         }
 
         CheckShopGroupsPerDistrict(context, shop, districts);
+        CheckShopLayout(context, shop, districts);
+    }
+
+    // Every group of the shop fills its slots from the current district's rows: one row per slot in every
+    // district, boss slots from loot packs ("boss" rows) and the other slots from rewards; and one
+    // "shop_boss_minutes_to_hp" entry per boss slot.
+    private static void CheckShopLayout(CheckContext context, IReadOnlyList<ContentRow> shop, HashSet<string> districts)
+    {
+        foreach (var group in ShopLayout.Groups)
+        {
+            var rows = shop.Where(r => CheckContext.Text(r, "slot") == group.Type).ToList();
+            foreach (var district in districts.Order(StringComparer.Ordinal))
+            {
+                var have = rows.Count(r => CheckContext.Text(r, "district") == district);
+                if (have < group.Slots)
+                {
+                    context.Fail($"shop_packs.json: district \"{district}\" has {have} rows for the shop group \"{group.Type}\", whose {group.Slots} slots need one each");
+                }
+            }
+
+            foreach (var row in rows)
+            {
+                var type = CheckContext.Text(row, "type");
+                var boss = group.Kind == ShopSlotKind.Boss;
+                if (type != null && (type == "boss") != boss)
+                {
+                    context.Fail($"{CheckContext.Where(row)}: the shop group \"{group.Type}\" holds {(boss ? "boss slots, which show loot packs (type boss)" : "reward slots, which cannot show a loot pack")}, not \"{type}\" rows");
+                }
+            }
+        }
+
+        var minutes = CheckContext.Find(context.Rows("settings"), ShopBossSlot.MinutesParam);
+        var entries = minutes != null && minutes.TryGetValue("value", out var value) && value.Kind == ContentKind.Array ? value.AsArray().Count : 0;
+        if (minutes != null && entries < ShopLayout.BossSlots)
+        {
+            context.Fail($"settings.json row \"{ShopBossSlot.MinutesParam}\" has {entries} entries; the shop's {ShopLayout.BossSlots} boss slots need one each");
+        }
     }
 
     // A shop group fills one slot per row of the current district: every district needs as many rows per group.

@@ -15,9 +15,11 @@ public static class SaveCommands
 
     /// <summary>
     /// Prints the save file of <paramref name="dataFolder"/> as indented JSON, object by object and member by
-    /// member with class and member names. Parts the game would set aside when loading are listed on
-    /// <paramref name="error"/>. Returns <see cref="Readable"/>; <see cref="Damaged"/> when the game could not
-    /// load the file (the reason goes to <paramref name="error"/>); <see cref="NoSaveFile"/> when there is no
+    /// member with class and member names, with the generation from its integrity seal (null for an older,
+    /// unsealed file). Parts the game would set aside when loading are listed on <paramref name="error"/>.
+    /// Returns <see cref="Readable"/>; <see cref="Damaged"/> when the game would not trust the file as it
+    /// stands (its seal does not match, it does not decode, or any part of it must be set aside; the reason
+    /// goes to <paramref name="error"/>); <see cref="NoSaveFile"/> when there is no
     /// file or it cannot be opened. Reads only: nothing in the folder changes.
     /// </summary>
     public static int Show(string dataFolder, TextWriter output, TextWriter error)
@@ -28,20 +30,19 @@ public static class SaveCommands
         {
             var folder = new DataFolder(dataFolder);
             path = Path.Combine(folder.Path, SaveSystem.FileName);
-            if (!folder.Exists(SaveSystem.FileName))
+            if (PlainFile.KindOf(path) == PlainFile.Kind.Missing)
             {
                 error.WriteLine($"There is no save file at {path}.");
                 return NoSaveFile;
             }
 
-            var length = folder.Length(SaveSystem.FileName);
-            if (length > SaveReader.MaxFileBytes)
-            {
-                error.WriteLine($"{path} is damaged: it is {length} bytes long, more than a save file can be ({SaveReader.MaxFileBytes} bytes).");
-                return Damaged;
-            }
-
-            bytes = folder.ReadAllBytes(SaveSystem.FileName);
+            // Refused by kind before it is opened (a pipe never blocks the command) and read within the bound.
+            bytes = PlainFile.ReadBounded(path, SaveReader.MaxFileBytes);
+        }
+        catch (PlainFileException ex)
+        {
+            error.WriteLine($"{path} is damaged: {ex.Message}");
+            return Damaged;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -49,7 +50,7 @@ public static class SaveCommands
             return NoSaveFile;
         }
 
-        if (!SaveReader.TryDecode(bytes, out var root, out var problem))
+        if (!SaveReader.TryDecode(bytes, out var root, out var problem, out var generation, out var sealedFile))
         {
             error.WriteLine($"{path} is damaged: {problem}.");
             return Damaged;
@@ -58,7 +59,7 @@ public static class SaveCommands
         string json;
         try
         {
-            json = ToJson(root, bytes.Length);
+            json = ToJson(root, bytes.Length, sealedFile ? generation : null);
         }
         catch (Exception ex)
         {
@@ -80,10 +81,17 @@ public static class SaveCommands
             return Damaged;
         }
 
+        if (!result.IsComplete)
+        {
+            // The game sets such a file aside and prefers a complete backup; it is not a readable save.
+            error.WriteLine($"{path} is damaged: {result.Notes.Count} of its parts cannot be read (see the warnings above).");
+            return Damaged;
+        }
+
         return Readable;
     }
 
-    private static string ToJson(System.Formats.Nrbf.SerializationRecord root, int length)
+    private static string ToJson(System.Formats.Nrbf.SerializationRecord root, int length, long? generation)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
@@ -91,6 +99,15 @@ public static class SaveCommands
             json.WriteStartObject();
             json.WriteString("file", SaveSystem.FileName);
             json.WriteNumber("bytes", length);
+            if (generation is { } g)
+            {
+                json.WriteNumber("generation", g);
+            }
+            else
+            {
+                json.WriteNull("generation");
+            }
+
             json.WriteString("library", root.TypeName.AssemblyName?.FullName);
             json.WritePropertyName("root");
             SaveJson.Write(root, json);

@@ -14,6 +14,9 @@ public sealed class SaveManager : Component
     private float sinceSave;
     private bool filled;
 
+    /// <summary>True once every registered component has been handed its record.</summary>
+    public bool Filled => filled;
+
     /// <summary>Deletes the save file; for a control in the scene.</summary>
     public void DeleteSave() => SaveSystem.GetInstance(Host).DeleteSave();
 
@@ -29,7 +32,9 @@ public sealed class SaveManager : Component
         sinceSave += Time.UnscaledDeltaTime;
         if (sinceSave >= AutosaveSeconds)
         {
-            Save();
+            // A headless run (the simulator, a test) saves every simulated minute, many times a real second:
+            // those saves skip the wait for the disk; its pause and quit saves still make it to the disk.
+            Save(durable: !Host.IsHeadless);
         }
     }
 
@@ -37,20 +42,32 @@ public sealed class SaveManager : Component
     {
         if (paused)
         {
-            Save();
+            Save(durable: true);
         }
     }
 
-    protected override void OnApplicationQuit() => Save();
+    protected override void OnApplicationQuit() => Save(durable: true);
 
     // Before the components have their records there is nothing of theirs to save; writing then would
     // only replace the file with a fresh start.
-    private void Save()
+    private void Save(bool durable)
     {
         sinceSave = 0;
-        if (filled)
+        if (!filled)
         {
-            SaveSystem.GetInstance(Host).Save();
+            return;
+        }
+
+        var system = SaveSystem.GetInstance(Host);
+        var asked = system.FlushToDisk;
+        system.FlushToDisk = asked && durable;
+        try
+        {
+            system.Save();
+        }
+        finally
+        {
+            system.FlushToDisk = asked;
         }
     }
 }

@@ -4,37 +4,65 @@ namespace Bulletworks.Game.Economy;
 
 public sealed partial class SaveSystem
 {
-    // Set while the file at the path is a damaged one that could not be moved aside: the next save must
-    // not rotate it into the backup over the good copy.
-    private bool replaceWithoutBackup;
-
     /// <summary>
-    /// Gathers every component's record and writes the file; true when it was written. On failure the
-    /// previous file stays intact (a partial ".new" may remain and is overwritten next time) and the error is logged.
+    /// Gathers every component's record and writes the file; true when it was written. The steps: the sealed
+    /// save is written to "ps.s0.new" (flushed when <see cref="FlushToDisk"/>); "ps.s0", when it still reads
+    /// completely, is renamed over "ps.s0.bak" (when it does not, it is set aside and the backup stays); then
+    /// "ps.s0.new" is renamed to "ps.s0". A failure at any step leaves a complete copy in place, is logged and
+    /// shown to the player with a retry; a later success withdraws that notice.
     /// </summary>
     public bool Save()
     {
         SaveStorables();
         try
         {
-            var bytes = SaveWriter.Write(save);
-            folder.WriteAllBytes(NewFileName, bytes);
-            if (folder.Exists(FileName) && !replaceWithoutBackup)
-            {
-                folder.Replace(NewFileName, FileName, BackupFileName);
-            }
-            else
-            {
-                folder.Move(NewFileName, FileName, overwrite: true);
-            }
-
-            replaceWithoutBackup = false;
+            var bytes = SaveDigest.Seal(SaveWriter.Write(save), generation + 1);
+            files.Write(NewFileName, bytes, FlushToDisk);
+            RotateCurrent();
+            files.Move(NewFileName, FileName, overwrite: true);
+            generation++;
+            currentKeptAside = false;
+            handledCurrent.Clear();
+            handledChoice = null;
+            notices.Withdraw(FailedNoticeKey);
             return true;
         }
         catch (Exception ex)
         {
             log.Exception(ex, $"Writing {FileName} (the previous save is kept)");
+            notices.Post(new Shell.PlayerNotice(
+                FailedNoticeKey,
+                "The game could not be saved",
+                $"Your progress could not be written to {files.Folder.Path}: {ex.Message.TrimEnd('.')}. The last save there is kept. Free some space or restore the folder, then try again.",
+                "RETRY",
+                () => Save()));
             return false;
+        }
+    }
+
+    /// <summary>Moves the current file out of the way of the new one: into the backup only when it reads completely.</summary>
+    private void RotateCurrent()
+    {
+        if (currentKeptAside || !files.Taken(FileName))
+        {
+            return;
+        }
+
+        // Read again rather than trusted from the start: a file that changed since must still prove itself
+        // before it may push the backup out. A read that fails throws and the save is tried again later.
+        var current = SaveCandidate.Read(files, FileName, strict: true);
+        if (current == null)
+        {
+            return;
+        }
+
+        if (current.IsComplete)
+        {
+            files.Move(FileName, BackupFileName, overwrite: true);
+        }
+        else if (SetAside(current) == null)
+        {
+            throw new IOException($"{FileName} does not read completely and cannot be set aside, so it is not replaced.");
         }
     }
 

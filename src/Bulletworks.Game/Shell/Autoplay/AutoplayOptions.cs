@@ -12,6 +12,12 @@ public sealed record AutoplayOptions
     /// <summary>Most purchases made in one look (a player's clicks in half a second).</summary>
     public int PurchasesPerThink { get; init; } = 2;
 
+    /// <summary>
+    /// Whether the player spends its spare tokens on the shop's best packs (and so summons shop bosses). Without
+    /// it the shop is never opened: the pace of a player who spends tokens only on the district bonus and boosts.
+    /// </summary>
+    public bool SpendTokensInShop { get; init; } = true;
+
     /// <summary>Simulated seconds between two samples of the timeline (wave, gold, damage per minute).</summary>
     public double SampleSeconds { get; init; } = 10;
 }

@@ -11,6 +11,9 @@ public sealed class AutoplayStats
     /// <summary>Enemies killed (every gold payment for a defeated enemy).</summary>
     public long Kills { get; internal set; }
 
+    /// <summary>The run's course, minute by minute (see <see cref="TimelineFingerprint"/>).</summary>
+    public TimelineFingerprint Fingerprint { get; } = new();
+
     /// <summary>Waves completed, over all districts.</summary>
     public int WavesCompleted { get; internal set; }
 

@@ -30,6 +30,7 @@ public sealed partial class Autoplayer
         lastWave = wave;
         lastDistrict = enemies.districtId;
         lastWavesAmount = enemies.wavesAmount;
+        Stats.Fingerprint.Observe(now, Stats.Prestiges + 1, wave, Stats.Kills, currencies?.GetCurrency("gold") ?? 0, Stats.Purchases);
         if (Timeline.IsDue(now))
         {
             Timeline.Add(Sample(now));

@@ -73,12 +73,17 @@ public sealed partial class Autoplayer : Component
         Think(now);
     }
 
-    /// <summary>One look at the game: collect what waits, spend, then keep the cannon firing.</summary>
+    /// <summary>
+    /// One look at the game: spend tokens, collect what waits, spend gold and parts, then tokens in the shop, and
+    /// keep the cannon firing.
+    /// </summary>
     private void Think(double now)
     {
+        SpendTokens(now);
         ClosePrestigeWindow(now);
         CollectWaveRewards(now);
         Spend(now);
+        UseShop(now);
         UseCannon();
     }
 }

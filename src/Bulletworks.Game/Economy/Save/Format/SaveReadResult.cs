@@ -13,5 +13,14 @@ internal sealed class SaveReadResult
 
     public IReadOnlyList<string> Notes { get; init; } = [];
 
+    /// <summary>The save's number in its folder's sequence, from its seal; 0 for an older, unsealed file.</summary>
+    public long Generation { get; init; }
+
+    /// <summary>True when the file carried an integrity seal that matched.</summary>
+    public bool Sealed { get; init; }
+
     public bool IsDamaged => Save == null;
+
+    /// <summary>True when every part of the file was read: nothing had to be set aside.</summary>
+    public bool IsComplete => Save != null && Notes.Count == 0;
 }

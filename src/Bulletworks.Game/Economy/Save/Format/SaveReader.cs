@@ -5,8 +5,10 @@ namespace Bulletworks.Game.Economy.SaveFormat;
 /// <summary>
 /// Reads a save file with the safe stream decoder (nothing named in the stream is ever instantiated) and
 /// maps its records into the save's record classes by class and member name. The library a class names is
-/// not checked. A file is damaged when it is too big, does not decode, or its root is not a readable Save;
-/// anything less is set aside piece by piece with a note, and the rest loads:
+/// not checked. A file is damaged when it is too big, its integrity seal (<see cref="SaveDigest"/>) does not
+/// match, it does not decode, or its root is not a readable Save. Anything less is set aside piece by piece
+/// with a note and the rest reads, but such a file is not complete (<see cref="SaveReadResult.IsComplete"/>):
+/// the save system prefers a complete copy to it and never rotates it over one.
 /// <list type="bullet">
 /// <item>an object of an unknown class, or of a class that does not belong where it stands, is dropped;</item>
 /// <item>a record with a member of the wrong type is dropped; a missing member keeps its default, an unknown
@@ -32,31 +34,48 @@ internal sealed partial class SaveReader
     {
     }
 
+    /// <summary>Reads a whole save file: its seal (when it has one), its object stream and its records; never throws.</summary>
     public static SaveReadResult Read(byte[] bytes)
     {
-        if (!TryDecode(bytes, out var root, out var problem))
+        if (!TryDecode(bytes, out var root, out var problem, out var generation, out var sealedFile))
         {
             return new SaveReadResult { Problem = problem };
         }
 
-        return Map(root);
+        return Map(root, generation, sealedFile);
     }
 
-    /// <summary>Decodes the object stream; false with the reason when it is too big or does not decode.</summary>
-    public static bool TryDecode(byte[] bytes, out SerializationRecord root, out string problem)
+    /// <summary>
+    /// Checks the seal and decodes the object stream; false with the reason when the file is too big, its seal
+    /// does not match, it does not decode, or bytes other than a seal follow the stream's end record.
+    /// </summary>
+    public static bool TryDecode(byte[] bytes, out SerializationRecord root, out string problem, out long generation, out bool sealedFile)
     {
         root = null!;
         problem = "";
+        generation = 0;
+        sealedFile = false;
         if (bytes.LongLength > MaxFileBytes)
         {
             problem = $"it is {bytes.LongLength} bytes long, more than a save file can be ({MaxFileBytes} bytes)";
             return false;
         }
 
+        if (!SaveDigest.Open(bytes, out var objects, out generation, out sealedFile, out problem))
+        {
+            return false;
+        }
+
         try
         {
-            using var stream = new MemoryStream(bytes, writable: false);
-            root = NrbfDecoder.Decode(stream);
+            using var stream = new MemoryStream(bytes, 0, objects.Length, writable: false);
+            root = NrbfDecoder.Decode(stream, leaveOpen: true);
+            if (stream.Position != stream.Length)
+            {
+                problem = $"{stream.Length - stream.Position} bytes that are not its integrity seal follow its end record";
+                return false;
+            }
+
             return true;
         }
         catch (Exception ex)
@@ -68,7 +87,7 @@ internal sealed partial class SaveReader
     }
 
     /// <summary>Maps a decoded stream to a save; never throws.</summary>
-    public static SaveReadResult Map(SerializationRecord root)
+    public static SaveReadResult Map(SerializationRecord root, long generation = 0, bool sealedFile = false)
     {
         var reader = new SaveReader();
         try
@@ -84,7 +103,7 @@ internal sealed partial class SaveReader
                 return new SaveReadResult { Problem = $"its Save object cannot be read: {why}", Notes = reader.notes };
             }
 
-            return new SaveReadResult { Save = save, Notes = reader.notes };
+            return new SaveReadResult { Save = save, Notes = reader.notes, Generation = generation, Sealed = sealedFile };
         }
         catch (Exception ex)
         {

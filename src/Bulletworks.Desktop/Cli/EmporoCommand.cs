@@ -1,0 +1,45 @@
+using System.CommandLine;
+
+namespace Bulletworks.Desktop.Cli;
+
+/// <summary>
+/// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N]</c> opens Emporo, the idle-business
+/// game, in its own window; <c>bulletworks emporo simulate --seconds S [--json]</c> plays it headless with a
+/// simple bot. Its progress is kept in its own file of the data folder, apart from the defence game's.
+/// </summary>
+internal static class EmporoCommand
+{
+    public static Command Create(CliOptions shared, ICommandActions actions, TextWriter output, TextWriter error)
+    {
+        // Its own option objects (with the same checks), so the defence game's options keep their single parent.
+        var own = new CliOptions();
+        var emporo = new Command("emporo", "Open Emporo, the idle-business game, in its own window. Its progress is kept apart from the defence game's.")
+        {
+            own.Screenshot,
+            own.Frames,
+        };
+        emporo.SetAction(r =>
+        {
+            var shot = r.GetValue(own.Screenshot);
+            var frames = r.GetValue(own.Frames) ?? (shot != null ? 60 : null);
+            return actions.OpenEmporo(
+                new WindowSettings(shared.ResolveDataDir(r), string.Empty, shot == null ? null : Path.GetFullPath(shot), frames, r.GetValue(shared.Verbose)),
+                output,
+                error);
+        });
+
+        var simulate = new Command("simulate", "Play Emporo headless with a bot that buys, collects and levels up, then print the report. "
+            + "Plays a fresh game in a temporary folder unless --data-dir is given.")
+        {
+            own.Seconds,
+            own.Json,
+        };
+        simulate.SetAction(r =>
+        {
+            var dataDir = r.GetResult(shared.DataDir) is null or { Implicit: true } ? null : shared.ResolveDataDir(r);
+            return actions.SimulateEmporo(new SimulationSettings(dataDir, null, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose)), output, error);
+        });
+        emporo.Subcommands.Add(simulate);
+        return emporo;
+    }
+}

@@ -1,0 +1,26 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Game;
+using Emporo.Scenes;
+
+namespace Bulletworks.Desktop.Runtime;
+
+/// <summary>
+/// Which of the program's two games a session runs: its key-value file in the data folder (so neither game
+/// ever reads or writes the other's keys) and how it is installed into the host and started.
+/// </summary>
+internal sealed record SessionGame(string Name, string StoreFileName, Action<GameHost> Install)
+{
+    /// <summary>The idle defence game, with its save file and "prefs.json".</summary>
+    public static SessionGame Defence { get; } = new("Bulletworks", "prefs.json", host =>
+    {
+        GameSetup.Install(host);
+        host.Scenes.LoadScene(GameSetup.FirstScene);
+    });
+
+    /// <summary>Emporo, the idle-business game, with its keys in "emporo.json".</summary>
+    public static SessionGame Emporo { get; } = new("Emporo", "emporo.json", host =>
+    {
+        EmporoScene.Install(host);
+        host.Scenes.LoadScene(EmporoScene.BuildIndex);
+    });
+}

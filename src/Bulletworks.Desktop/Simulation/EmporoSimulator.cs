@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Runtime;
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Timing;
+using Emporo.Core;
+using Emporo.Scenes;
+
+namespace Bulletworks.Desktop.Simulation;
+
+/// <summary>
+/// Plays Emporo headless with its bot (<see cref="EmporoBot"/>) at 60 fixed frames per second: in a fresh
+/// temporary folder with the calendar clock at <see cref="Simulator.BotClockStart"/> unless --data-dir is
+/// given (then the real store and the current local time). At the end the host quits (the game saves) and the
+/// report is printed: the level, the currencies, the businesses owned, frames and seconds.
+/// </summary>
+internal static class EmporoSimulator
+{
+    public static int Run(SimulationSettings settings, TextWriter output, TextWriter error)
+    {
+        using var scratch = settings.DataDir == null ? ScratchFolder.Create(error) : null;
+        var dataDir = settings.DataDir ?? scratch?.Path;
+        if (dataDir == null)
+        {
+            return ExitCodes.Failure;
+        }
+
+        var clock = settings.DataDir == null ? new ManualClock(Simulator.BotClockStart, TimeZoneInfo.Utc) : new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
+        using var session = GameSession.Open(new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, SessionGame.Emporo);
+        if (session == null)
+        {
+            return ExitCodes.Failure;
+        }
+
+        var host = session.Host;
+        var total = Math.Max(1L, (long)Math.Round(settings.Seconds * Simulator.FramesPerSecond));
+        var watch = Stopwatch.StartNew();
+        var (frames, report) = Play(host, total);
+        watch.Stop();
+        report.Add(new("frames", frames));
+        report.Add(new("simulatedSeconds", (double)frames / Simulator.FramesPerSecond));
+        report.Add(new("wallSeconds", Math.Round(watch.Elapsed.TotalSeconds, 3)));
+        report.Add(new("completed", frames == total));
+        ReportWriter.Write(report, settings.Json, output);
+        return ExitCodes.Ok;
+    }
+
+    /// <summary>Plays <paramref name="total"/> frames (fewer on SIGINT/SIGTERM), quits, and returns the frames and the game's figures.</summary>
+    internal static (long Frames, List<KeyValuePair<string, object?>> Report) Play(GameHost host, long total)
+    {
+        using var signals = new QuitSignals();
+        var bot = new EmporoBot(host);
+        var report = new List<KeyValuePair<string, object?>>();
+        long frames = 0;
+        try
+        {
+            while (frames < total && !signals.Requested && !host.App.QuitRequested)
+            {
+                host.Frame(1f / Simulator.FramesPerSecond);
+                bot.Tick();
+                frames++;
+            }
+
+            if (GameManager.GetInstance(host) is { } gm)
+            {
+                report.Add(new("level", (double)gm.Level));
+                report.Add(new("currencies", (IReadOnlyDictionary<string, double>)gm.Currency.ToDictionary(c => c.Name, c => Math.Round(c.Amount, 2))));
+                report.Add(new("businessesOwned", (long)gm.Scene.FindObjectsOfType<BusinessModule>().Sum(b => b.OwnedTotal)));
+                report.Add(new("purchases", (long)bot.Purchases));
+            }
+        }
+        finally
+        {
+            host.Quit();
+        }
+
+        return (frames, report);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>The look of a buy button that has no way to pay now (no token, no video).</summary>
+    private static readonly ColorBlock TokenButtonColours = ColorBlock.Default with { Disabled = Color.FromHex("#6E7894") };
+
+    /// <summary>
+    /// A token buy button: the token mark or the video mark on its left, a caption, the "2/5" count on its right
+    /// and, when <paramref name="withBar"/>, a bar under it from 0 to the price. The slot component is on the
+    /// button's own entity.
+    /// </summary>
+    private static AdSlot TokenBuyButton(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool withBar = true)
+    {
+        var image = UiBuild.Panel(parent, name, anchor, position, size, UiPalette.Positive, Math.Min(size.X, size.Y) * 0.5f);
+        var button = image.Entity.AddComponent(new Button { TargetGraphic = image, Colors = TokenButtonColours });
+        var markSize = size.Y * 0.7f;
+        var mark = new Vector2(size.Y * 0.2f, 0);
+        var token = UiBuild.Icon(image.Entity, "TokenMark", "Icons/Rewards/token", new Vector2(0, 0.5f), mark, markSize).Entity;
+        var video = UiBuild.Icon(image.Entity, "VideoMark", "Icons/UI/video", new Vector2(0, 0.5f), mark, markSize).Entity;
+        video.SetActive(false);
+        UiBuild.Line(image.Entity, "Caption", caption, new Vector2(0.5f), new Vector2(size.Y * 0.1f, 0), new Vector2(size.X - (2.2f * size.Y), size.Y * 0.8f), size.Y * 0.36f, UiPalette.TextDark);
+        var count = UiBuild.Line(image.Entity, "Count", "0/1", new Vector2(1, 0.5f), new Vector2(-size.Y * 0.3f, 0), new Vector2(size.Y * 1.2f, size.Y * 0.7f), size.Y * 0.32f, UiPalette.TextDark, TextAnchor.MiddleRight);
+        Slider? bar = null;
+        if (withBar)
+        {
+            bar = UiBuild.Bar(image.Entity, "Progress", new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(size.X - 60, 20), UiPalette.Track, UiPalette.Token);
+        }
+
+        return image.Entity.AddComponent(new AdSlot
+        {
+            buyButton = button,
+            priceText = count,
+            slider = bar,
+            tokenImage = token,
+            adImage = video,
+        });
+    }
+}

@@ -1,0 +1,157 @@
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Shop;
+
+/// <summary>
+/// The offer: any reward row, sold at most once per draw of the offer group. It dresses as cash, as tokens, as a
+/// boost (with the boost's picture and name) or as anything else (a weapon's parts, bullets). Once bought it shows
+/// "owned" and cannot be pushed until the offer group draws again.
+/// </summary>
+public sealed class ShopOfferSlot : ShopRewardSlot
+{
+    public const string OwnedText = "owned";
+
+    public Label? nameText;
+    public Label? amountText;
+
+    /// <summary>The looks, each carrying its own button that pushes the slot.</summary>
+    public Entity? goldView;
+    public Entity? tokenView;
+    public Entity? defaultView;
+
+    /// <summary>The picture inside the default look.</summary>
+    public Image? defaultImage;
+
+    /// <summary>The boost look: its picture is the boost's icon.</summary>
+    public Image? boostView;
+
+    /// <summary>The boost table (names) and the weapon table (names, the bullets weapons fire); set in the scene.</summary>
+    public ContentDataTable? boostsTable;
+
+    public ContentDataTable? weaponsTable;
+
+    private readonly List<Button> boundViews = [];
+
+    /// <summary>Whether the slot shows the owned offer.</summary>
+    public bool IsOwned { get; private set; }
+
+    protected override void ShowRow(ContentRow row)
+    {
+        amountText?.Text = AmountText(row);
+        var target = row["reward_target"];
+        var text = target.Kind == ContentKind.Text ? target.ToText() : string.Empty;
+        switch (text)
+        {
+            case "gold":
+                ShowView(goldView);
+                nameText?.Text = "cash";
+                break;
+            case "token":
+                ShowView(tokenView);
+                nameText?.Text = text;
+                break;
+            default:
+                DressOther(text);
+                break;
+        }
+    }
+
+    /// <summary>Owned while the current offer is bought; otherwise for sale, every look's button pushing the slot once.</summary>
+    public override void SetupPrice(string spot, int price)
+    {
+        if (shop?.offerBought ?? false)
+        {
+            this.spot = spot;
+            this.price = price;
+            Owned();
+            return;
+        }
+
+        IsOwned = false;
+        base.SetupPrice(spot, price);
+        foreach (var view in new[] { goldView, tokenView, defaultView })
+        {
+            if (view?.GetComponent<Button>() is { } button && !boundViews.Contains(button))
+            {
+                button.OnClick.Add(OnBtnPushed);
+                boundViews.Add(button);
+            }
+        }
+    }
+
+    public override void OnBtnPushed()
+    {
+        if (!IsOwned)
+        {
+            base.OnBtnPushed();
+        }
+    }
+
+    public override void PurchaseComplete()
+    {
+        if (rewardData == null || IsOwned)
+        {
+            return;
+        }
+
+        base.PurchaseComplete();
+        shop?.offerBought = true;
+        Owned();
+    }
+
+    protected override ShopCurrency? Counter =>
+        rewardData?["reward_target"].ToText() == "token" ? shop?.tokenCurrencyPanel : shop?.shopCurrencyPanel;
+
+    protected override void ClearLook()
+    {
+        base.ClearLook();
+        nameText?.Text = string.Empty;
+        amountText?.Text = string.Empty;
+        ShowView(null);
+    }
+
+    // Not listening, no marks, "owned", no button that pushes.
+    private void Owned()
+    {
+        IsOwned = true;
+        Unregister();
+        adImage?.SetActive(false);
+        tokenImage?.SetActive(false);
+        priceText?.Text = OwnedText;
+        buyButton?.Interactable = false;
+        foreach (var button in boundViews)
+        {
+            button.OnClick.Remove(OnBtnPushed);
+        }
+
+        boundViews.Clear();
+    }
+
+    private void DressOther(string target)
+    {
+        if ((boostsTable ?? shop?.rewards?.boosts?.boostsTable)?.GetRow(target) is { } boost)
+        {
+            ShowView(boostView?.Entity);
+            nameText?.Text = boost["name"].ToText();
+            boostView?.Sprite = Rewards.DropBoostReward.IconPrefix + target;
+            return;
+        }
+
+        ShowView(defaultView);
+        var weapons = weaponsTable?.data ?? [];
+        var weapon = weaponsTable?.GetRow(target);
+        nameText?.Text = weapon != null ? weapon["weapon_name"].ToText() : target.Replace('_', ' ');
+        var fired = weapons.CNTWhere("bullet", target).Count > 0;
+        defaultImage?.Sprite = (fired ? ShopBulletSlot.BulletIconPrefix : Rewards.DropBoostReward.IconPrefix) + target;
+    }
+
+    private void ShowView(Entity? shown)
+    {
+        foreach (var view in new[] { goldView, tokenView, defaultView, boostView?.Entity })
+        {
+            view?.SetActive(view == shown);
+        }
+    }
+}

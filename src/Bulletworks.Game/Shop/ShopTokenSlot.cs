@@ -1,0 +1,20 @@
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+
+namespace Bulletworks.Game.Shop;
+
+/// <summary>A token pack: shows its reward text and pays into the shop's token counter.</summary>
+public sealed class ShopTokenSlot : ShopRewardSlot
+{
+    public Label? amountText;
+
+    protected override ShopCurrency? Counter => shop?.tokenCurrencyPanel;
+
+    protected override void ShowRow(ContentRow row) => amountText?.Text = Formatter.RewardValue(row);
+
+    protected override void ClearLook()
+    {
+        base.ClearLook();
+        amountText?.Text = string.Empty;
+    }
+}

@@ -1,0 +1,11 @@
+using Emporo.Profile;
+
+namespace Emporo.Core;
+
+/// <summary>The statistics counter businesses and upgrades feed; optional — without one, profiles that ask for statistics log an error.</summary>
+public interface IStatCounter
+{
+    void Increase_Stat(BusinessProfile.StatType stat, double Amount);
+
+    void Increase_Stat(UpgradeProfile.StatType stat, double Amount);
+}

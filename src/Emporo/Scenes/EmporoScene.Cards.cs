@@ -1,0 +1,115 @@
+using System.Numerics;
+using Bulletworks.Engine.Animation;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Emporo.Core;
+using Emporo.Presentation;
+using Emporo.Profile;
+
+namespace Emporo.Scenes;
+
+public static partial class EmporoScene
+{
+    internal const float CardsTop = 890f;
+    internal const float CardHeight = 300f;
+    internal const float CardSpacing = 310f;
+
+    /// <summary>The card of one business: name, units, the turn bar that collects, the buy button, its manager and its boost.</summary>
+    private static void BuildCard(Entity canvas, int index, BusinessSetup setup)
+    {
+        var p = setup.Profile;
+        var card = Ui.Panel(canvas, "Business" + (index + 1), new Vector2(16, -CardsTop - (index * CardSpacing)), new Vector2(1048, CardHeight), Ui.Card, 28f).Entity;
+        var icon = Ui.Icon(card, "Icon", p.Icon, new Vector2(16, -16), 110);
+        var owned = Ui.Text(card, "Owned", "x0", new Vector2(16, -132), new Vector2(110, 40), 32f, Ui.CardInk, TextAnchor.MiddleCenter, bold: true);
+        Ui.Text(card, "Name", p.Name, new Vector2(140, -12), new Vector2(560, 56), 40f, Ui.CardInk, bold: true);
+        var speed = Ui.Text(card, "Speed", "", new Vector2(712, -14), new Vector2(320, 30), 24f, Ui.Muted, TextAnchor.MiddleRight);
+        var collectMulti = Ui.Text(card, "CollectMulti", "", new Vector2(712, -44), new Vector2(320, 30), 24f, Ui.Muted, TextAnchor.MiddleRight);
+
+        var (collect, collectCaption) = Ui.Button(card, "Collect", "", new Vector2(140, -78), new Vector2(560, 88), Ui.Track, 34f);
+        var timer = Ui.Bar(collect.Entity, "Timer", Vector2.Zero, new Vector2(560, 88), Ui.Track, Ui.Collect);
+        timer.Entity.Parent!.GetComponent<Image>()!.RaycastTarget = false;
+        collectCaption.Entity.SetSiblingIndex(int.MaxValue);
+        collectCaption.Color = Ui.CardInk;
+        var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -78), new Vector2(320, 88), Ui.Buy, 36f);
+        collect.Interactable = false;
+        buy.Interactable = false;
+
+        var coin = Ui.Icon(card, "Coin", p.Collect_Currency?.Icon, new Vector2(640, -90), 56);
+        coin.Color = coin.Color with { A = 0 };
+        var animator = card.AddComponent(new Animator { DefaultState = "Idle" });
+        animator.AddState("Idle");
+        foreach (var name in Enum.GetNames<BusinessProfile.CoinAnims>())
+        {
+            animator.AddParameter(name, AnimatorParameterType.Trigger);
+            animator.AddState(name, 0.6f, loop: false).AddTransition("Idle").AfterExitTime();
+            animator.AddAnyStateTransition(name).WhenTrigger(name);
+        }
+
+        var business = card.AddComponent(new BusinessModule
+        {
+            Business_Profile = p,
+            PurchaseButton = buy,
+            CollectButton = collect,
+            TimerSlider = timer,
+            PurchaseText = buyCaption,
+            CollectText = collectCaption,
+            TotalBusinessOwnedText = owned,
+            Speed_MultiplierText = speed,
+            Collect_MultiplierText = collectMulti,
+            BusinessImageHolder = icon,
+        });
+        card.AddComponent(new ModuleFX { AnimationController = animator, CoinIcon_Root = coin });
+        var model = card.AddComponent(new ModuleModel { BuildingModels = BuildBuilding(card.Scene, index, setup, business) });
+        foreach (var e in new[] { business.OnLoad, business.OnPurchase, business.OnUpgrade, business.OnSetup })
+        {
+            e.Add(model.SetBuildToShow);
+        }
+
+        BuildManager(card, setup.Manager);
+        BuildBoost(card, setup.Boost);
+    }
+
+    private static void BuildManager(Entity card, UpgradeProfile profile)
+    {
+        var (hire, hireCaption) = Ui.Button(card, "Manager", profile.PurchaseButton_Purchase_Phrase, new Vector2(16, -180), new Vector2(300, 60), Ui.Upgrade, 30f);
+        var cost = Ui.Text(card, "ManagerCost", "", new Vector2(326, -180), new Vector2(200, 60), 28f, Ui.CardInk);
+        var levelRoot = UiBuilder.Rect(card, "ManagerLevel", Ui.TopLeft, new Vector2(16, -250), new Vector2(1016, 56)).Entity;
+        Ui.Text(levelRoot, "LevelTag", "LV", new Vector2(0, 0), new Vector2(40, 56), 22f, Ui.Muted, bold: true);
+        var level = Ui.Text(levelRoot, "Level", "1", new Vector2(38, 0), new Vector2(56, 56), 32f, Ui.CardInk, TextAnchor.MiddleLeft, bold: true);
+        var (step, stepCaption) = Ui.Button(levelRoot, "Step", "", new Vector2(100, 0), new Vector2(300, 56), Ui.Upgrade, 28f);
+        var progress = Ui.Text(levelRoot, "Progress", "", new Vector2(412, 0), new Vector2(420, 56), 26f, Ui.Muted);
+        // The lock covers the hire button and the whole level row under it.
+        var locked = Ui.Panel(card, "ManagerLocked", new Vector2(10, -244), new Vector2(1028, 62), Ui.Locked, 18f);
+        Ui.Panel(locked.Entity, "Hire", new Vector2(0, 70), new Vector2(524, 72), Ui.Locked, 18f);
+        Ui.Text(locked.Entity, "Why", "MANAGER: BUY THE BUSINESS FIRST", new Vector2(16, 66), new Vector2(492, 62), 26f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
+        hire.Entity.AddComponent(new UpgradeModule
+        {
+            Upgrade_Profile = profile,
+            UpgradePurchaseButton = hire,
+            UpgradePurchaseButtonText = hireCaption,
+            UpgradeCostText = cost,
+            UpgradeLevelText = level,
+            UpgradeLevelRoot = levelRoot,
+            UpgradeUpgradeButton = step,
+            UpgradeUpgradeButtonText = stepCaption,
+            UpgradeUpgradeProgressText = progress,
+            LockedImage = locked,
+        });
+    }
+
+    private static void BuildBoost(Entity card, UpgradeProfile profile)
+    {
+        var (buy, caption) = Ui.Button(card, "Boost", profile.PurchaseButton_Purchase_Phrase, new Vector2(548, -180), new Vector2(290, 60), Ui.Upgrade, 30f);
+        var cost = Ui.Text(card, "BoostCost", "", new Vector2(846, -180), new Vector2(190, 60), 28f, Ui.CardInk);
+        var locked = Ui.Panel(card, "BoostLocked", new Vector2(542, -174), new Vector2(496, 72), Ui.Locked, 18f);
+        Ui.Text(locked.Entity, "Why", "BOOST: BUY THE BUSINESS FIRST", new Vector2(16, 0), new Vector2(464, 72), 26f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
+        buy.Entity.AddComponent(new UpgradeModule
+        {
+            Upgrade_Profile = profile,
+            UpgradePurchaseButton = buy,
+            UpgradePurchaseButtonText = caption,
+            UpgradeCostText = cost,
+            LockedImage = locked,
+        });
+    }
+}

@@ -1,0 +1,71 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Emporo.Core;
+using Emporo.Presentation;
+
+namespace Emporo.Scenes;
+
+/// <summary>
+/// The shop: the managers' entity (game manager, rewards, bonus boost, audio), the row of buildings seen
+/// from above, and the screen — the top bar with the currencies, the level and its progress, the hourly
+/// bonus, the global upgrades, one card per business and the music player.
+/// </summary>
+public static partial class EmporoScene
+{
+    public const int BuildIndex = 0;
+    public const string Name = "Emporo";
+
+    /// <summary>Registers the shop's scene with the host (build index 0).</summary>
+    public static void Install(GameHost host, Func<EmporoConfiguration>? configure = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var make = configure ?? EmporoConfiguration.Shipped;
+        host.Scenes.Register(BuildIndex, Name, scene => Build(scene, make()));
+    }
+
+    public static void Build(Scene scene, EmporoConfiguration config)
+    {
+        var managers = scene.CreateEntity("Managers");
+        var gm = managers.AddComponent(new GameManager
+        {
+            Start_Currency = config.Cash,
+            currencysToUse = [config.Cash, config.Gems],
+            MessageID = 0,
+            DailyRewardID = 0,
+            HourlyRewardID = 0,
+            LevelUpRewardID = 0,
+            BaseAmountRequired = EmporoConfiguration.BaseAmountRequired,
+        });
+        gm.Idle_Currency = [.. Enumerable.Repeat(config.Cash, (int)gm.MaxLevel + 1)];
+        gm.Setup_Curves_StartCash();
+        gm.Setup_Curves_AmountRequired();
+        gm.SetupStartCash();
+        gm.SetupLevelProgressRequired();
+        gm.SetupCurrencys();
+
+        var rewards = managers.AddComponent(new RewardManager
+        {
+            MessageItems = [.. config.Messages],
+            DailyRewardItems = [.. config.Daily],
+            HourlyRewardItems = [.. config.Hourly],
+            LevelUpRewardItems = [.. config.LevelUp],
+        });
+        var bonus = managers.AddComponent(new BonusBoost { Can_UseCollectBonus = true, Can_UseSpeedBonus = true });
+        var audio = BuildAudio(managers);
+
+        BuildWorld(scene);
+        var canvas = UiBuilder.Canvas(scene, "Canvas").Entity;
+        BuildTopBar(canvas, gm);
+        BuildHourly(canvas, rewards);
+        BuildGlobals(canvas, gm, bonus, config);
+        for (var i = 0; i < config.Businesses.Count; i++)
+        {
+            BuildCard(canvas, i, config.Businesses[i]);
+        }
+
+        BuildMusicBar(canvas, audio);
+        BuildNotice(canvas, rewards);
+        gm.Create_CurrencyUI();
+    }
+}

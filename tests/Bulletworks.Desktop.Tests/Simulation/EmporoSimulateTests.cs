@@ -1,0 +1,33 @@
+using System.Text.Json;
+using Bulletworks.Desktop.Cli;
+using Bulletworks.Desktop.Tests.Support;
+
+namespace Bulletworks.Desktop.Tests.Simulation;
+
+public class EmporoSimulateTests
+{
+    [Fact]
+    public void Fifteen_bot_minutes_reach_level_two_and_keep_the_shop_apart_from_the_defence_game()
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+
+        var code = BulletworksCli.Run(["emporo", "simulate", "--seconds", "900", "--json", "--data-dir", data.Path], output, new StringWriter(), new GameCommands());
+
+        Assert.Equal(ExitCodes.Ok, code);
+        using var json = JsonDocument.Parse(output.ToString().TrimEnd().Split('\n')[^1]);
+        var report = json.RootElement;
+        Assert.True(report.GetProperty("level").GetDouble() >= 2);
+        Assert.True(report.GetProperty("currencies").GetProperty("Cash").GetDouble() >= 0);
+        Assert.True(report.GetProperty("currencies").TryGetProperty("Gems", out _));
+        Assert.True(report.GetProperty("businessesOwned").GetInt64() > 0);
+        Assert.Equal(54_000, report.GetProperty("frames").GetInt64());
+        Assert.Equal(900d, report.GetProperty("simulatedSeconds").GetDouble());
+        Assert.True(report.GetProperty("wallSeconds").GetDouble() > 0);
+
+        var keys = File.ReadAllText(data.File("emporo.json"));
+        Assert.Contains("Level_UserLevel", keys, StringComparison.Ordinal);
+        Assert.False(File.Exists(data.File("prefs.json")));
+        Assert.False(File.Exists(data.File("ps.s0")));
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shop;
+using Bulletworks.Game.Tests.Rewards;
+using Bulletworks.Game.Waves;
+
+namespace Bulletworks.Game.Tests.Shop;
+
+public sealed class ShopBossTests : IDisposable
+{
+    private ShopGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(30, 0, 120)]
+    [InlineData(1000, 0, 2000)]
+    [InlineData(1000, 1, 5000)]
+    public void ABossSlotsBossHasTheArmysMinutesOfDamageAndBuyingItClosesTheShop(double dpm, int slot, double health)
+    {
+        game.Dpm.value = dpm;
+        game.SetTokens(10);
+        game.Open();
+        var boss = game.Slot<ShopBossSlot>("boss", slot);
+        Assert.Equal(Game.Content.Formatter.IdleValue(health, "0") + " HP", boss.healthText!.Text);
+        while (game.Waves.enemies.Count == 0 && game.Push(boss))
+        {
+        }
+
+        var unit = game.Waves.enemies.Single().GetComponent<OptimizeEnemy>()!;
+        Assert.Equal(health, unit.maxHealth);
+        Assert.False(game.Shop.IsOpen);
+        var bought = game.Main.Analytics.Firebase.Single(r => r.Name == "shop_pack_bought");
+        Assert.Equal(boss.bossId, (string?)bought["pack_id"]);
+        Assert.Equal(1L, (long)game.Main.Analytics.Firebase.Last(r => r.Name == "shop_open")["shop_close"]!);
+    }
+
+    [Fact]
+    public void AShopBossesLootPaysOnlyWhenATapPicksItUp()
+    {
+        var drops = KillShopBoss("d1_shop_boss_1");
+        Assert.Equal(3, drops.Count);
+        Assert.Equal(["boosts", "currency", "currency_idle"], drops.Select(d => d.rewardType).Order());
+        var gold = game.Gold;
+        game.Step(3);
+        Assert.Equal(gold, game.Gold);
+
+        var coins = drops.Single(d => d.rewardTarget == "gold");
+        Assert.True(Tap(coins));
+        game.Main.Host.StepFrames(2);
+        Assert.True(coins.IsPickedUp);
+        Assert.Equal(gold + (3 * 1000), game.Gold);
+        Assert.Equal("3k", coins.reward!.LastText!.value);
+        Assert.DoesNotContain(coins, game.Rewards.drops);
+
+        // The same spot again meets nothing: nothing more is paid.
+        Tap(coins);
+        game.Main.Host.StepFrames(2);
+        Assert.Equal(gold + (3 * 1000), game.Gold);
+
+        var boost = drops.Single(d => d.rewardType == "boosts");
+        Assert.IsType<DropBoostReward>(boost.reward);
+        Assert.Equal(DropBoostReward.IconPrefix + "boost_soldier_damage", boost.reward!.icon);
+        boost.PickUp();
+        Assert.Equal("+5m", boost.reward.LastText!.value);
+    }
+
+    [Fact]
+    public void DropsComeToRestAroundTheCollectionPointAndHideOffTheBattleView()
+    {
+        var drops = KillShopBoss("d1_shop_boss_2");
+        game.Step(1);
+        var rest = game.Rewards.rewardDropPosition!.Transform.Position;
+        Assert.All(drops, d =>
+        {
+            Assert.Equal(rest.X, d.Transform.Position.X, 0.01f);
+            Assert.InRange(d.Transform.Position.Z - rest.Z, -Drop.SpreadZ, Drop.SpreadZ);
+        });
+        Assert.True(drops.Select(d => d.Transform.Position.Z).Distinct().Count() > 1);
+
+        game.Main.Menu.GoToSoldiers();
+        Assert.All(drops, d => Assert.False(d.Entity.ActiveSelf));
+        var later = KillShopBoss("d1_shop_boss_1");
+        Assert.All(later, d => Assert.False(d.Entity.ActiveSelf));
+        game.Main.Menu.GoToDefaultArea();
+        Assert.All(drops.Concat(later), d => Assert.True(d.Entity.ActiveSelf));
+    }
+
+    [Fact]
+    public void UntappedDropsAreLostAtAReload()
+    {
+        KillShopBoss("d1_shop_boss_1");
+        var gold = game.Gold;
+        game = game.Restart();
+        Assert.Empty(game.Rewards.drops);
+        Assert.Empty(game.Main.Host.FindAll<Drop>());
+        Assert.Equal(gold, game.Gold);
+    }
+
+    [Fact]
+    public void AShopBossKilledWhileTheShopIsOpenLeavesItsLootForAfterTheShop()
+    {
+        game.Open();
+        var drops = KillShopBoss("d1_shop_boss_1");
+        game.Step(1);
+        var coins = drops.Single(d => d.rewardTarget == "gold");
+        var gold = game.Gold;
+        Tap(coins);
+        game.Main.Host.StepFrames(2);
+        Assert.False(coins.IsPickedUp);
+        Assert.True(game.Shop.IsOpen);
+
+        game.Close();
+        game.Step(0.5);
+        Tap(coins);
+        game.Main.Host.StepFrames(2);
+        Assert.Equal(gold + 3000, game.Gold);
+    }
+
+    [Fact]
+    public void ALootPackShorterThanTheSlotsPicturesHidesTheRestAndTheBadge()
+    {
+        game.Open();
+        var slot = game.Slot<ShopBossSlot>("boss");
+        slot.FillUpSlot("d1_shop_boss_2");
+        Assert.Equal(4, slot.bossRewards.Count(i => i.Entity.ActiveSelf));
+        slot.FillUpSlot("d1_shop_boss_1");
+        Assert.Equal([true, true, true, false], slot.bossRewards.Select(i => i.Entity.ActiveSelf));
+        Assert.Equal(["gold", "weapon_1", "boost_soldier_damage"], slot.bossRewards.Take(3).Select(i => i.Sprite!["Icons/Rewards/".Length..]));
+        Assert.False(slot.discountText!.Entity.Parent!.ActiveSelf);
+    }
+
+    private List<Drop> KillShopBoss(string pack)
+    {
+        game.Rewards.random = new FixedRolls(1f);
+        var before = game.Rewards.drops.ToList();
+        game.Waves.SpawnShopBoss(pack, 1, 0);
+        var boss = game.Waves.enemies.Last().GetComponent<OptimizeEnemy>()!;
+        boss.GetDamage(boss.maxHealth, true);
+        return [.. game.Rewards.drops.Except(before)];
+    }
+
+    // A click in the window where the drop's crate is on screen.
+    private bool Tap(Drop drop)
+    {
+        var host = game.Main.Host;
+        var camera = game.Main.Menu.switchCamera!.Camera!;
+        var screen = camera.WorldToScreenPoint(drop.Transform.Position + new Vector3(0f, 0.5f, 0f), host.Input.ScreenSize);
+        host.Input.InjectTap(new Vector2(screen.X, screen.Y));
+        return screen.Z > 0;
+    }
+}

@@ -1,0 +1,25 @@
+using Emporo.Scenes;
+using Emporo.Tests.Support;
+
+namespace Emporo.Tests.Scenes;
+
+public sealed class BotTests
+{
+    [Fact]
+    public void The_bot_buys_collects_and_levels_up_only_when_the_level_is_earned()
+    {
+        using var shop = new Shop();
+        shop.Host.Scenes.LoadScene(EmporoScene.BuildIndex);
+        var bot = new EmporoBot(shop.Host);
+        for (var i = 0; i < 60 * 30; i++)
+        {
+            shop.Host.Frame(1f / 60f);
+            bot.Tick();
+        }
+
+        Assert.Equal(1f, shop.Game.Level);
+        Assert.True(shop.Business(1).OwnedTotal >= 10, $"owned {shop.Business(1).OwnedTotal}");
+        Assert.True(shop.Game.LevelAmountCollected > 0);
+        Assert.Equal(0, bot.LevelUps);
+    }
+}
