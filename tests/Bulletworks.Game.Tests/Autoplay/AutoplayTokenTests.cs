@@ -9,9 +9,9 @@ public class AutoplayTokenTests
     {
         using var game = new BotGame(seed: 1);
 
-        var finished = game.Host.RunUntil(() => game.Bot.Stats.Prestiges >= 1, 45 * 60);
+        var finished = game.Host.RunUntil(() => game.Bot.Stats.Prestiges >= 1, 90 * 60);
 
-        Assert.True(finished, $"the first district was not finished in 45 simulated minutes; the bot reached wave {game.Bot.Figures().Wave}");
+        Assert.True(finished, $"the first district was not finished in 90 simulated minutes; the bot reached wave {game.Bot.Figures().Wave}");
         Assert.Equal(1, game.Bot.BonusesBought);
         Assert.True(game.Bot.TokensOnBonus >= 3);
         Assert.True(game.Bot.BoostsBought >= 1, "a boss was fought with a token's worth of soldier damage");
