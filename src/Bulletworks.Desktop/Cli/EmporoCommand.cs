@@ -1,9 +1,10 @@
 using System.CommandLine;
+using Emporo.Scenes;
 
 namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
-/// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N]</c> opens Emporo, the idle-business
+/// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N] [--view NAME]</c> opens Emporo, the idle-business
 /// game, in its own window; <c>bulletworks emporo simulate --seconds S [--json]</c> plays it headless with a
 /// simple bot. Its progress is kept in its own file of the data folder, apart from the defence game's.
 /// </summary>
@@ -13,17 +14,30 @@ internal static class EmporoCommand
     {
         // Its own option objects (with the same checks), so the defence game's options keep their single parent.
         var own = new CliOptions();
+        var view = new Option<string?>("--view")
+        {
+            Description = "Open on one screen of the game's menu or pop-ups (for screenshots): " + string.Join(", ", ShellViews.Names) + ".",
+        };
+        view.Validators.Add(r =>
+        {
+            var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (Array.IndexOf(ShellViews.Names, value) < 0)
+            {
+                r.AddError($"--view takes one of {string.Join(", ", ShellViews.Names)}, not '{value}'.");
+            }
+        });
         var emporo = new Command("emporo", "Open Emporo, the idle-business game, in its own window. Its progress is kept apart from the defence game's.")
         {
             own.Screenshot,
             own.Frames,
+            view,
         };
         emporo.SetAction(r =>
         {
             var shot = r.GetValue(own.Screenshot);
             var frames = r.GetValue(own.Frames) ?? (shot != null ? 60 : null);
             return actions.OpenEmporo(
-                new WindowSettings(shared.ResolveDataDir(r), string.Empty, shot == null ? null : Path.GetFullPath(shot), frames, r.GetValue(shared.Verbose)),
+                new WindowSettings(shared.ResolveDataDir(r), r.GetValue(view) ?? string.Empty, shot == null ? null : Path.GetFullPath(shot), frames, r.GetValue(shared.Verbose)),
                 output,
                 error);
         });

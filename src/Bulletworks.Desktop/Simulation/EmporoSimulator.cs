@@ -12,7 +12,8 @@ namespace Bulletworks.Desktop.Simulation;
 /// Plays Emporo headless with its bot (<see cref="EmporoBot"/>) at 60 fixed frames per second: in a fresh
 /// temporary folder with the calendar clock at <see cref="Simulator.BotClockStart"/> unless --data-dir is
 /// given (then the real store and the current local time). At the end the host quits (the game saves) and the
-/// report is printed: the level, the currencies, the businesses owned, frames and seconds.
+/// report is printed: the level, the currencies, the businesses owned, the purchases, the achievements claimed,
+/// the rewards collected and the crates bought, frames and seconds.
 /// </summary>
 internal static class EmporoSimulator
 {
@@ -67,6 +68,9 @@ internal static class EmporoSimulator
                 report.Add(new("currencies", (IReadOnlyDictionary<string, double>)gm.Currency.ToDictionary(c => c.Name, c => Math.Round(c.Amount, 2))));
                 report.Add(new("businessesOwned", (long)gm.Scene.FindObjectsOfType<BusinessModule>().Sum(b => b.OwnedTotal)));
                 report.Add(new("purchases", (long)bot.Purchases));
+                report.Add(new("achievements", (long)bot.AchievementsClaimed));
+                report.Add(new("rewardsClaimed", (long)bot.RewardsClaimed));
+                report.Add(new("cratesBought", (long)bot.CratesBought));
             }
         }
         finally

@@ -92,6 +92,7 @@ internal sealed class WindowLoop
     {
         using var signals = new QuitSignals();
         using var renderer = new Renderer3D(host);
+        using var quality = new QualityPass(host);
         using var ui = new UiRenderer(host);
         using var audio = new AudioBridge(host);
         if (GlfwEvents.TryInstall() is { } noHook)
@@ -101,7 +102,7 @@ internal sealed class WindowLoop
 
         var input = new InputBridge(host, GlfwEvents.Latch);
         var timings = settings.Timings == null ? null : new FrameTimings(host, settings.Timings);
-        var frames = new FrameRunner(host, renderer, ui, input, audio, timings);
+        var frames = new FrameRunner(host, renderer, quality, ui, input, audio, timings);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();

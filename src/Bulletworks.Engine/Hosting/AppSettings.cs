@@ -17,5 +17,6 @@ public sealed class AppSettings
         set => qualityLevel = Math.Clamp(value, 0, QualityLevels.Count - 1);
     }
 
-    public bool PostProcessing { get; set; } = true;
+    /// <summary>A colour grade and vignette over the 3D picture; off unless the game switches it on.</summary>
+    public bool PostProcessing { get; set; }
 }

@@ -31,15 +31,19 @@ public sealed class BoostButton : Component
         boostId = value;
         boost = null;
         image?.Sprite = "Icons/Rewards/" + value;
+        string name;
         try
         {
-            nameText?.Text = mgr.GetBoostName(value).ToLowerInvariant();
+            name = mgr.GetBoostName(value);
         }
         catch (ContentMissingException ex)
         {
             Log.Warning($"BoostButton: {ex.Message}; the button is hidden.");
             Entity.SetActive(false);
+            return;
         }
+
+        nameText?.Text = name.ToLowerInvariant();
     }
 
     public void StartInvoking()

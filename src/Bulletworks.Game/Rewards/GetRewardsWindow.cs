@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
@@ -8,8 +9,9 @@ namespace Bulletworks.Game.Rewards;
 
 /// <summary>
 /// Shows what a collection gave: one card per reward worth more than 0, side by side and centred (scrolling when
-/// they do not fit). Closing it
-/// goes back to the rewards window while other waves still wait.
+/// they do not fit). The cards appear one after another, each counting the player's balance up to its new value
+/// (parts toward the next level); from the fourth card on the strip slides left to bring the new card in. Closing
+/// it goes back to the rewards window while other waves still wait.
 /// </summary>
 public sealed class GetRewardsWindow : Component
 {
@@ -40,6 +42,11 @@ public sealed class GetRewardsWindow : Component
 
     public ContentDataTable? weaponsTable;
 
+    /// <summary>The balances the cards count up to and the parts a level costs; found in the scene unless set.</summary>
+    public Economy.CurrencyManager? currencies;
+
+    public Settings? settings;
+
     public bool IsOpen => window?.IsOn ?? false;
 
     public void TurnOn(IReadOnlyList<DrawnReward> rewards)
@@ -62,7 +69,12 @@ public sealed class GetRewardsWindow : Component
 
                 var card = Spawn(singleRewardTemplate, strip.Entity);
                 card.GetComponent<RectTransform>()?.Place(new Vector2(0f, 0.5f), new Vector2((shown * CardWidth) + 10f, 0f), new Vector2(CardWidth - 20f, 320f));
-                card.GetComponent<RewardCard>()?.SetupReward(reward, boostsTable, weaponsTable);
+                if (card.GetComponent<RewardCard>() is { } shownCard)
+                {
+                    shownCard.SetupReward(reward, boostsTable, weaponsTable);
+                    PresentCard(shownCard, reward, shown, strip);
+                }
+
                 shown++;
             }
 
@@ -96,8 +108,50 @@ public sealed class GetRewardsWindow : Component
         }
     }
 
+    // Boost rewards show a time or levels, never a parts balance, so they do not count.
+    private void PresentCard(RewardCard card, DrawnReward reward, int index, RectTransform strip)
+    {
+        var counts = reward.Kind != Rewards.Boosts && currencies != null;
+        var balance = currencies?.GetCurrency(reward.Target) ?? 0;
+        card.Present(balance, counts ? UpgradeValue(reward.Target) : 0, RewardCard.ANIM_TIME * index, counts);
+        if (index >= 3)
+        {
+            card.OnShown.Add(() =>
+            {
+                var view = strip.ParentRect?.Width ?? strip.SizeDelta.X;
+                var x = Math.Max(strip.AnchoredPosition.X - CardWidth, view - strip.SizeDelta.X);
+                Host.Tweens.To(() => strip.AnchoredPosition.X, v => strip.AnchoredPosition = new Vector2(v, 0f), x, RewardCard.ANIM_TIME);
+            });
+        }
+    }
+
+    // Parts a level costs when the currency is a permanent boost's or a weapon's parts; 0 for anything else.
+    private double UpgradeValue(string target)
+    {
+        string? param = null;
+        if (boostsTable?.GetRow(target) is { } boost && boost["boost_time"].ToDouble() <= 0)
+        {
+            param = "boost_part_upgrade";
+        }
+        else if (weaponsTable?.GetRow(target) != null)
+        {
+            param = "wpn_parts_upgrade";
+        }
+
+        try
+        {
+            return param == null || settings == null ? 0 : settings.GetParam(param).ToDouble();
+        }
+        catch (Exception ex) when (ex is ContentMissingException or FormatException)
+        {
+            return 0;
+        }
+    }
+
     protected override void Awake()
     {
+        currencies ??= Scene.FindObjectOfType<Economy.CurrencyManager>(includeInactive: true);
+        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
         window ??= WindowToggle.Of(this);
         mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         closeButton?.OnClick.Add(TurnOff);

@@ -9,7 +9,7 @@ namespace Bulletworks.Game.Rewards;
 /// and its time (or levels, for a permanent boost, never a parts balance), a weapon its weapon name, anything
 /// else its id in words.
 /// </summary>
-public sealed class RewardCard : Component
+public sealed partial class RewardCard : Component
 {
     public Label? nameText;
 

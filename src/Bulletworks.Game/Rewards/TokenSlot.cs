@@ -144,7 +144,12 @@ public abstract class TokenSlot : Component
     {
         buyButton?.OnClick.Add(OnBtnPushed);
         slotButton?.OnClick.Add(OnBtnPushed);
-        slider?.Entity.SetActive(false);
+
+        // A slot inside a closed window may be set up before it first wakes; its bar then stays.
+        if (!IsSetUp)
+        {
+            slider?.Entity.SetActive(false);
+        }
     }
 
     protected override void OnDestroy() => Unregister();

@@ -77,14 +77,7 @@ public static partial class MainScene
         Title(p, "BOOSTS");
         var close = TextButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
 
-        var view = UiBuild.Rect(p, "Pages", new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(300f, 250f));
-        view.AddComponent<RectMask>();
-        var content = UiBuild.Rect(view, "Content", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(300f, 250f));
-        var scroller = view.AddComponent(new PagedScrollView { Content = content.GetComponent<RectTransform>() });
-        var previous = UiBuild.Button(p, "PreviousPage", new Vector2(0.5f, 1f), new Vector2(-290f, -210f), new Vector2(120f, 120f), UiPalette.ButtonSecondary, "←", 56f, UiPalette.Text, 60f);
-        previous.OnClick.Add(() => scroller.PreviousPage());
-        var next = UiBuild.Button(p, "NextPage", new Vector2(0.5f, 1f), new Vector2(290f, -210f), new Vector2(120f, 120f), UiPalette.ButtonSecondary, "→", 56f, UiPalette.Text, 60f);
-        next.OnClick.Add(() => scroller.NextPage());
+        var (scroller, content) = UiBuild.PagedView(p, 140f, new Vector2(300f, 250f), 290f, 120f);
 
         var name = UiBuild.Line(p, "Name", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -410f), new Vector2(900f, 70f), 56f, UiPalette.Gold);
         var desc = UiBuild.Text(p, "Desc", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -490f), new Vector2(860f, 130f), 36f, UiPalette.TextMuted);

@@ -27,14 +27,7 @@ public static partial class MainScene
         window.PanelBoost = sub.AddComponent(new PanelToggle { Duration = 0.15f });
         UiBuild.Line(sub, "Title", "PERMANENT BOOSTS", new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(900, 52), 40f, UiPalette.Text);
 
-        var view = UiBuild.Rect(sub, "Pages", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(300, 186));
-        view.AddComponent<RectMask>();
-        var content = UiBuild.Rect(view, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(300, 186));
-        var scroller = view.AddComponent(new PagedScrollView { Content = content.GetComponent<RectTransform>() });
-        var previous = UiBuild.Button(sub, "PreviousPage", new Vector2(0.5f, 1), new Vector2(-250, -110), new Vector2(110, 110), UiPalette.ButtonSecondary, "←", 52f, UiPalette.Text, 55f);
-        previous.OnClick.Add(() => scroller.PreviousPage());
-        var next = UiBuild.Button(sub, "NextPage", new Vector2(0.5f, 1), new Vector2(250, -110), new Vector2(110, 110), UiPalette.ButtonSecondary, "→", 52f, UiPalette.Text, 55f);
-        next.OnClick.Add(() => scroller.NextPage());
+        var (scroller, content) = UiBuild.PagedView(sub, 60f, new Vector2(300, 186), 250f, 110f);
 
         var name = UiBuild.Line(sub, "Name", string.Empty, new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(900, 52), 42f, UiPalette.Gold);
         var parts = UiBuild.Line(sub, "Parts", "0/0", new Vector2(0, 0), new Vector2(70, 20), new Vector2(300, 76), 50f, UiPalette.Text, TextAnchor.MiddleLeft);

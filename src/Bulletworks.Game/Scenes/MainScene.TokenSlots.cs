@@ -13,7 +13,7 @@ public static partial class MainScene
 
     /// <summary>
     /// A token buy button: the token mark or the video mark on its left, a caption, the "2/5" count on its right
-    /// and, when <paramref name="withBar"/>, a bar under it from 0 to the price. The slot component is on the
+    /// and, when <paramref name="withBar"/>, a thin bar along its foot from 0 to the price. The slot component is on the
     /// button's own entity.
     /// </summary>
     private static AdSlot TokenBuyButton(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool withBar = true)
@@ -30,7 +30,7 @@ public static partial class MainScene
         Slider? bar = null;
         if (withBar)
         {
-            bar = UiBuild.Bar(image.Entity, "Progress", new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(size.X - 60, 20), UiPalette.Track, UiPalette.Token);
+            bar = UiBuild.Bar(image.Entity, "Progress", new Vector2(0.5f, 0), new Vector2(0, size.Y * 0.1f), new Vector2(size.X - (1.8f * size.Y), size.Y * 0.12f), UiPalette.Track, UiPalette.Token);
         }
 
         return image.Entity.AddComponent(new AdSlot

@@ -34,11 +34,11 @@ public static partial class MainScene
             exitButton = exit,
         });
 
-        var (gotWindow, _, gotPanel) = Window(canvas, "GetRewardsWindow", new Vector2(1000f, 700f));
+        var (gotWindow, _, gotPanel) = Window(canvas, "GetRewardsWindow", new Vector2(1064f, 700f));
         Title(gotPanel.Entity, "YOU GOT");
-        var strip = UiBuild.Rect(gotPanel.Entity, "Cards", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(960f, 340f));
+        var strip = UiBuild.Rect(gotPanel.Entity, "Cards", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(3 * GetRewardsWindow.CardWidth, 340f));
         strip.AddComponent<RectMask>();
-        var cards = UiBuild.Rect(strip, "Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(960f, 320f));
+        var cards = UiBuild.Rect(strip, "Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(3 * GetRewardsWindow.CardWidth, 320f));
         var cardsRect = cards.GetComponent<RectTransform>()!;
         var cardScroll = strip.AddComponent(new ScrollRect { Content = cardsRect, Viewport = strip.GetComponent<RectTransform>(), Vertical = false });
         var great = TextButton(gotPanel.Entity, "Collect", "GREAT!", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 120f), UiPalette.Button);

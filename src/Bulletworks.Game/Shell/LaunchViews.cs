@@ -9,8 +9,6 @@ public static class LaunchViews
     public const string Soldiers = "soldiers";
     public const string Soldier = "soldier";
     public const string Cannon = "cannon";
-    public const string Boosts = "boosts";
-    public const string Boost = "boost";
 
     /// <summary>The shop opened at one of its categories; the last two show the offer owned and a shop boss's loot.</summary>
     public const string Shop = "shop";
@@ -32,6 +30,12 @@ public static class LaunchViews
 
     /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
     public const string Shooting = "shooting";
+
+    /// <summary>The battle with the timed-boost selector open.</summary>
+    public const string Boosts = "boosts";
+
+    /// <summary>The boost window on its first page.</summary>
+    public const string Boost = "boost";
 
     /// <summary>Every view name, the default first.</summary>
     public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];

@@ -79,6 +79,8 @@ public partial class GameManager
 
     protected override void OnApplicationQuit()
     {
+        // A reward still spinning (or waiting its turn) is paid before the last save, not lost with the window.
+        Rewards?.ResolvePendingRewards();
         if (useSaveLoad)
         {
             Save();

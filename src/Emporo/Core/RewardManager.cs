@@ -1,32 +1,40 @@
-using System.Globalization;
+using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
 using Emporo.Profile;
 
 namespace Emporo.Core;
 
 /// <summary>
-/// Gives the game's rewards: picks one from the list of its kind (a random one for a negative id), draws its
-/// amount, pays it and offers it to be collected; collecting a level-up reward starts the level-up. The
-/// single instance per host (<see cref="GetInstance"/>). This part holds the choice, the payment and the texts;
-/// a pop-up that shows them and waits for the collect button plugs in through <see cref="RewardShown"/> and
-/// <see cref="CollectButton"/> — without a collect button a reward is collected as soon as it is shown.
+/// The reward pop-up every reward goes through: it spins random digits and icons for
+/// <see cref="SpinTimeValue"/> seconds with the collect button disabled, then shows the chosen reward with
+/// its amount — already paid — and lets the player collect it. One pop-up is up at a time: rewards given
+/// meanwhile wait in line and follow in order, a second level-up reward while one is waiting is ignored,
+/// and a level-up collected while others wait runs once the last of them is collected. Also holds the
+/// hourly bonus panel the game manager drives.
 /// </summary>
-public partial class RewardManager : Component
+public sealed partial class RewardManager : Component
 {
     public enum RewardType
     {
-        Custom,
-        MessageItem,
-        Achievement,
-        LevelUp,
-        Hourly,
-        Daily,
-        BronzeLoot,
-        SilverLoot,
-        GoldLoot,
+        Custom = 0,
+        MessageItem = 1,
+        Achievement = 2,
+        LevelUp = 3,
+        Hourly = 4,
+        Daily = 5,
+        BronzeLoot = 6,
+        SilverLoot = 7,
+        GoldLoot = 8,
     }
+
+    public float SpinTime = 3f;
+    public float SpinMulti = 1f;
+    public float RandomiserSpeed = 0.125f;
+    public string[] Random_Strings = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+    public string[] Random_Icons = [];
 
     public Reward[] CustomRewardItems = [];
     public Reward[] MessageItems = [];
@@ -41,143 +49,46 @@ public partial class RewardManager : Component
     public Reward? RewardChosen;
     public RewardType rewardType;
 
+    public AudioClip[] audioFX_Accept = [];
+    public CanvasGroup? RewardPanelMain;
     public Button? CollectButton;
+    public Image? RewardIconHolder;
+    public string? RewardIconNull;
+    public Label? RewardTitleText;
+    public Label? RewardMessageText;
+    public Label? RewardValueText;
+
+    public string HourlyRewardTitle_Description = "Claim Next Bonus in ";
+    public Label? HourlyRewardTitleText;
     public Label? HourlyRewardTimeText;
+    public string HourlyRewardInfo_Description = "WIN! Upto 250!";
+    public Label? HourlyRewardInfoText;
     public Button? ClaimHourlyButton;
+    public string ClaimHourlyButtonText_Description = "Claim Bonus!";
+    public Label? ClaimHourlyButtonText;
 
-    public readonly SafeEvent OnAwake = new();
-    public readonly SafeEvent OnStart = new();
-    public readonly SafeEvent OnRewardPopUp = new();
-    public readonly SafeEvent OnAcceptReward = new();
-    public readonly SafeEvent OnReset = new();
+    public SafeEvent OnAwake { get; } = new();
 
-    /// <summary>Raised when a reward has been chosen, paid and is ready to collect.</summary>
-    public readonly SafeEvent<Reward> RewardShown = new();
+    public SafeEvent OnStart { get; } = new();
 
-    /// <summary>The message line of the reward on show ("YOU WON!  50 Cash Bonus!", or a message item's own text).</summary>
-    public string ShownMessage { get; private set; } = string.Empty;
+    public SafeEvent OnRewardPopUp { get; } = new();
 
-    /// <summary>The value line of the reward on show ("Claim 50 Cash Bonus!").</summary>
-    public string ShownValue { get; private set; } = string.Empty;
+    public SafeEvent OnAcceptReward { get; } = new();
 
+    public SafeEvent OnReset { get; } = new();
+
+    /// <summary>The single reward manager of <paramref name="host"/>, or null when none is alive.</summary>
     public static RewardManager? GetInstance(GameHost host) => HostInstance.Get<RewardManager>(host);
 
-    private GameManager? Manager => GameManager.GetInstance(Host);
+    public float SpinTimeValue() => SpinTime * SpinMulti;
 
-    protected override void Awake()
-    {
-        HostInstance.Claim(this);
-        OnAwake.Invoke(Log);
-    }
+    public string RandomString() => Chance.Pick(Host, Random_Strings) ?? string.Empty;
 
-    protected override void Start() => OnStart.Invoke(Log);
+    public string? RandomIcon() => Random_Icons.Length > 0 ? Chance.Pick(Host, Random_Icons) : RewardIconNull;
 
-    protected override void OnDestroy() => HostInstance.Release(this);
-
-    public virtual void GiveReward(int RewardID) => GiveReward(RewardID, RewardType.Custom);
-
-    public virtual void GiveReward(int RewardID, RewardType reward) => GiveReward(RewardID, reward, RewardID < 0);
-
-    /// <summary>Chooses, pays and offers one reward of the kind. An empty list or an id past it logs and gives nothing.</summary>
-    public virtual void GiveReward(int RewardID, RewardType reward, bool IsRandom)
-    {
-        Reset();
-        rewardType = reward;
-        OnRewardPopUp.Invoke(Log);
-        var items = ItemsOf(reward);
-        if (items.Length == 0)
-        {
-            Log.Error("RewardManager:  -There are NO " + ListName(reward) + " Rewards Set!");
-            return;
-        }
-
-        if (!IsRandom && RewardID >= items.Length)
-        {
-            Log.Error($"RewardManager:  -There is no {ListName(reward)} Reward {RewardID}; the list holds {items.Length}.");
-            return;
-        }
-
-        RewardChosen = IsRandom ? items[Calculator.RandomOf(Host).Next(items.Length)] : items[RewardID];
-        if (reward == RewardType.Daily)
-        {
-            ShowRewardDailyBonus();
-        }
-        else
-        {
-            ShowReward();
-        }
-
-        RewardShown.Invoke(RewardChosen, Log);
-        if (CollectButton == null)
-        {
-            CollectReward(reward == RewardType.LevelUp);
-        }
-    }
-
-    public virtual void ShowReward()
-    {
-        if (RewardChosen is not { } r)
-        {
-            return;
-        }
-
-        r.RewardValue = Calculator.RewardedValue(r, Host);
-        if (r.IsMessageItem)
-        {
-            ShownMessage = r.RewardMessage;
-            ShownValue = r.RewardText;
-            return;
-        }
-
-        var amount = r.RewardValue.ToString(CultureInfo.CurrentCulture);
-        ShownMessage = r.RewardMessage + " " + amount + " " + r.Reward_Currency?.Name + r.RewardText2;
-        ShownValue = r.RewardText + amount + " " + r.Reward_Currency?.Name + r.RewardText2;
-        Pay(r, r.RewardValue);
-    }
-
-    /// <summary>The daily reward: its amount times the days played plus one, always paid.</summary>
-    public virtual void ShowRewardDailyBonus()
-    {
-        if (RewardChosen is not { } r)
-        {
-            return;
-        }
-
-        r.RewardValue = Calculator.RewardedValue(r, Host);
-        var days = StoredValues.TryGetInt(Host.Storage, "DaysPlayed", out var d) ? Math.Max(0, d) : 0;
-        var total = StoredValues.Finite(r.RewardValue * (days + 1));
-        var amount = total.ToString("N2", CultureInfo.CurrentCulture);
-        ShownMessage = r.RewardMessage + " " + amount + " " + r.Reward_Currency?.Name + r.RewardText2;
-        ShownValue = r.RewardText + amount + " " + r.Reward_Currency?.Name + r.RewardText2;
-        Pay(r, total);
-    }
-
-    /// <summary>The collect button: a level-up reward starts the level-up.</summary>
-    public virtual void CollectReward(bool IsLevelUpReward)
-    {
-        OnAcceptReward.Invoke(Log);
-        if (RewardChosen is { IsMessageItem: false } r)
-        {
-            Manager?.UpdateCurrencyUI(r.Reward_Currency);
-        }
-
-        if (IsLevelUpReward)
-        {
-            Manager?.StartLevelUp();
-        }
-    }
-
-    public virtual void Reset()
-    {
-        RewardChosen = null;
-        ShownMessage = string.Empty;
-        ShownValue = string.Empty;
-        OnReset.Invoke(Log);
-    }
-
+    /// <summary>The list rewards of <paramref name="type"/> are drawn from.</summary>
     public Reward[] ItemsOf(RewardType type) => type switch
     {
-        RewardType.Custom => CustomRewardItems,
         RewardType.MessageItem => MessageItems,
         RewardType.Achievement => AchievementsRewardItems,
         RewardType.LevelUp => LevelUpRewardItems,
@@ -186,30 +97,87 @@ public partial class RewardManager : Component
         RewardType.BronzeLoot => BronzeLootRewardItems,
         RewardType.SilverLoot => SilverLootRewardItems,
         RewardType.GoldLoot => GoldLootRewardItems,
-        _ => [],
+        _ => CustomRewardItems,
     };
 
-    private static string ListName(RewardType type) => type switch
+    /// <summary>Whether a reward of <paramref name="type"/> can be chosen for <paramref name="RewardID"/> (negative: a random one).</summary>
+    public bool CanGive(int RewardID, RewardType type)
     {
-        RewardType.MessageItem => "Message",
-        RewardType.BronzeLoot => "Bronze",
-        RewardType.SilverLoot => "Silver",
-        RewardType.GoldLoot => "Gold",
-        _ => type.ToString(),
-    };
+        var items = ItemsOf(type);
+        return RewardID < 0 ? items.Length > 0 : RewardID < items.Length;
+    }
 
-    private void Pay(Reward r, double amount)
+    public void Reset()
     {
-        if (Manager is not { } gm)
+        RewardChosen = null;
+        SetText(RewardTitleText, string.Empty);
+        SetText(RewardMessageText, string.Empty);
+        SetText(RewardValueText, string.Empty);
+        if (RewardIconHolder != null && RewardIconNull != null)
         {
-            return;
+            RewardIconHolder.Sprite = RewardIconNull;
         }
 
-        foreach (var c in gm.CurrenciesNamed(r.Reward_Currency))
+        OnReset.Invoke(Log);
+    }
+
+    /// <summary>The value label shows five random entries of <see cref="Random_Strings"/>; the icon a random picture.</summary>
+    public void RandomiseAll()
+    {
+        if (RewardValueText != null)
         {
-            c.Amount = StoredValues.Finite(c.Amount + amount);
+            RewardValueText.Text = string.Concat(RandomString(), RandomString(), RandomString(), RandomString(), RandomString());
         }
 
-        gm.UpdateCurrencyUI(r.Reward_Currency);
+        if (RewardIconHolder != null)
+        {
+            RewardIconHolder.Sprite = RandomIcon();
+        }
+    }
+
+    protected override void Awake()
+    {
+        HostInstance.Claim(this);
+        OnAwake.Invoke(Log);
+    }
+
+    protected override void Start()
+    {
+        HidePanel();
+        SetText(HourlyRewardTitleText, HourlyRewardTitle_Description);
+        SetText(HourlyRewardInfoText, HourlyRewardInfo_Description);
+        SetText(ClaimHourlyButtonText, ClaimHourlyButtonText_Description);
+        Reset();
+        OnStart.Invoke(Log);
+    }
+
+    protected override void OnApplicationQuit() => ResolvePendingRewards();
+
+    protected override void OnDestroy() => HostInstance.Release(this);
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private void HidePanel()
+    {
+        if (RewardPanelMain != null)
+        {
+            RewardPanelMain.Alpha = 0f;
+            RewardPanelMain.BlocksRaycasts = false;
+        }
+    }
+
+    private void ShowPanel()
+    {
+        if (RewardPanelMain != null)
+        {
+            RewardPanelMain.Alpha = 1f;
+            RewardPanelMain.BlocksRaycasts = true;
+        }
     }
 }

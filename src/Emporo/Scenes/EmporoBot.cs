@@ -5,10 +5,12 @@ using Emporo.Core;
 namespace Emporo.Scenes;
 
 /// <summary>
-/// A simple player for headless runs. Twice a second it presses what a player would: the level-up button when
-/// it shows, every collect button that lights up, the hourly claim and the cash bonus when they are ready, any
-/// gem upgrade it can pay, and then the cheapest cash purchase it can afford — a unit, a manager, a boost or a
-/// manager's level step. It presses the real buttons, so it can only do what the screen allows.
+/// A simple player for headless runs. Twice a second it presses what a player would: the collect button of a
+/// reward on show, the level-up button when it shows, every collect button that lights up, the hourly claim
+/// and the cash bonus when they are ready, every achievement ready to claim, any gem upgrade it can pay, once
+/// a level (when no one-time gem upgrade is left to save for) the dearest loot crate its gems buy, and then the cheapest cash purchase it can afford — a unit, a
+/// manager, a boost or a manager's level step. It presses the real buttons, so it can only do what the
+/// screen allows.
 /// </summary>
 public sealed class EmporoBot(GameHost host)
 {
@@ -16,17 +18,37 @@ public sealed class EmporoBot(GameHost host)
     public const int FramesPerDecision = 30;
 
     private long frame;
+    private float crateLevel;
 
     /// <summary>Purchases made so far.</summary>
     public int Purchases { get; private set; }
 
     public int LevelUps { get; private set; }
 
+    /// <summary>Rewards collected from the pop-up (welcome, daily, hourly, level-up, achievement, crate).</summary>
+    public int RewardsClaimed { get; private set; }
+
+    /// <summary>Achievements claimed.</summary>
+    public int AchievementsClaimed { get; private set; }
+
+    public int CratesBought { get; private set; }
+
     /// <summary>Call once per frame, after the host's frame.</summary>
     public void Tick()
     {
         if (frame++ % FramesPerDecision != 0 || GameManager.GetInstance(host) is not { HasLoaded: true } gm)
         {
+            return;
+        }
+
+        if (RewardManager.GetInstance(host) is { IsPopUpUp: true } rewards)
+        {
+            // Nothing else can be pressed while the pop-up is up; its collect button lights up after the spin.
+            if (rewards.CollectButton?.Press() == true)
+            {
+                RewardsClaimed++;
+            }
+
             return;
         }
 
@@ -47,16 +69,64 @@ public sealed class EmporoBot(GameHost host)
             bonus.ActivateCollectBonus();
         }
 
+        ClaimAchievements();
         var offers = Offers(gm).Where(o => o.Button.IsActiveAndEnabled && o.Button.IsInteractable()).ToList();
         foreach (var gem in offers.Where(o => !o.Cash))
         {
             Buy(gem.Button);
         }
 
+        if (!SavingForGems(gm))
+        {
+            BuyCrate(gm.Level);
+        }
+
         var cheapest = offers.Where(o => o.Cash).OrderBy(o => o.Price).Select(o => o.Button).FirstOrDefault();
         if (cheapest != null)
         {
             Buy(cheapest);
+        }
+    }
+
+    private void ClaimAchievements()
+    {
+        if (AchievementManager.GetInstance(host) is not { } achievements)
+        {
+            return;
+        }
+
+        foreach (var card in achievements.Clones)
+        {
+            if (card.Claim_UIButton?.Press() == true)
+            {
+                AchievementsClaimed++;
+            }
+        }
+    }
+
+    // A one-time gem upgrade not bought yet is worth more than any crate: the gems wait for it.
+    private static bool SavingForGems(GameManager gm)
+    {
+        var cash = gm.Currency.FirstOrDefault()?.Name;
+        return gm.Scene.FindObjectsOfType<UpgradeModule>().Any(u => u.Upgrade_Profile is { Can_PurchaseAgain: false } p && p.Purchase_Currency?.Name != cash && !u.IsOwned);
+    }
+
+    // One crate a level, the dearest its gems buy: gems otherwise go to the gem upgrades, which pay more.
+    private void BuyCrate(float level)
+    {
+        if (level <= crateLevel || Shop.GetInstance(host) is not { } shop)
+        {
+            return;
+        }
+
+        foreach (var (crate, button) in new[] { (2, shop.Gold_Button), (1, shop.Silver_Button), (0, shop.Bronze_Button) })
+        {
+            if (shop.CanBuy(crate) && button?.Press() == true)
+            {
+                CratesBought++;
+                crateLevel = level;
+                return;
+            }
         }
     }
 

@@ -8,7 +8,8 @@ namespace Emporo.Scenes;
 /// <summary>
 /// Everything the shop is configured with, made fresh for every build of the scene: the two currencies
 /// (Cash, which a level-up resets to the new level's start cash, and Gems, which stay), three businesses with
-/// rising pay, a manager and a boost for each, one global upgrade and one global manager, and the rewards.
+/// rising pay, a manager and a boost for each, one global upgrade and one global manager. The rewards, the
+/// achievements and the crates are the shell's (<see cref="ShellContent"/>).
 /// </summary>
 public sealed class EmporoConfiguration
 {
@@ -50,14 +51,6 @@ public sealed class EmporoConfiguration
 
     public UpgradeProfile GlobalManager { get; private set; } = new();
 
-    public List<Reward> Messages { get; } = [];
-
-    public List<Reward> Daily { get; } = [];
-
-    public List<Reward> Hourly { get; } = [];
-
-    public List<Reward> LevelUp { get; } = [];
-
     /// <summary>The configuration the game ships with.</summary>
     public static EmporoConfiguration Shipped()
     {
@@ -67,10 +60,6 @@ public sealed class EmporoConfiguration
         c.Businesses.Add(c.Business("cinema", "CINEMA", "#5B8DD9", 720, 1.14, 15f, 540, 1.02, 6_000, 3_500, 25_000));
         c.GlobalUpgrade = c.Global("speed", "GLOBAL SPEED BONUS", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Speed_Bonus, 10, repeat: true);
         c.GlobalManager = c.Global("collect", "GLOBAL MANAGER", UpgradeProfile.UpgradeType.Manager, UpgradeProfile.UpgradeBonusType.Collect_Bonus, 25, repeat: false);
-        c.Messages.Add(new Reward { IsMessageItem = true, RewardTitle = "WELCOME BACK!", RewardText = "" });
-        c.Daily.Add(new Reward { RewardTitle = "DAILY REWARD!", Reward_Currency = c.Gems, RewardMinValue = 2, RewardMaxValue = 5, RewardText = "Claim ", RewardText2 = "!" });
-        c.Hourly.Add(new Reward { RewardTitle = "HOURLY BONUS!", RewardMessage = "YOU WON!", Reward_Currency = c.Gems, RewardMinValue = 5, RewardMaxValue = 15, RewardText2 = "!" });
-        c.LevelUp.Add(new Reward { RewardTitle = "LEVEL UP!", RewardMessage = "YOU WON!", Reward_Currency = c.Gems, UseRandomRewardValue = false, RewardMaxValue = 10, RewardText2 = "!" });
         return c;
     }
 
@@ -93,7 +82,6 @@ public sealed class EmporoConfiguration
             Turn_Time = turn,
             Initial_Collect = collect,
             Production_Rate = rate,
-            useStats = false,
             audioFX_Purchase = [EmporoSounds.Purchase],
             audioFX_Upgrade = [EmporoSounds.UpgradeUnit],
             audioFX_Collect = [EmporoSounds.Collect],
@@ -144,7 +132,6 @@ public sealed class EmporoConfiguration
         bonusType = bonus,
         Purchase_Cost = cost,
         Purchase_Currency = currency,
-        useStats = false,
         IsOwned_SaveName = $"Emporo_Upgrade_{Key(id)}_IsOwned",
         OwnedTotal_SaveName = $"Emporo_Upgrade_{Key(id)}_OwnedTotal",
         Level_SaveName = $"Emporo_Upgrade_{Key(id)}_Level",

@@ -16,11 +16,12 @@ public static partial class EmporoScene
     private static void BuildHourly(Entity canvas, RewardManager rewards)
     {
         var strip = Ui.Panel(canvas, "Hourly", new Vector2(16, -HourlyTop - 8), new Vector2(1048, 84), Ui.Board, 28f).Entity;
-        Ui.Text(strip, "Title", "Claim Next Bonus in ", new Vector2(24, -10), new Vector2(300, 64), 32f, Ui.White);
+        rewards.HourlyRewardTitleText = Ui.Text(strip, "Title", "Claim Next Bonus in ", new Vector2(24, -10), new Vector2(300, 64), 32f, Ui.White);
         rewards.HourlyRewardTimeText = Ui.Text(strip, "Time", "", new Vector2(320, -10), new Vector2(440, 64), 32f, Ui.Collect, bold: true);
-        var (claim, _) = Ui.Button(strip, "Claim", "Claim Bonus!", new Vector2(776, -8), new Vector2(256, 68), Ui.Gem, 32f);
+        var (claim, caption) = Ui.Button(strip, "Claim", "Claim Bonus!", new Vector2(776, -8), new Vector2(256, 68), Ui.Gem, 32f);
         claim.Interactable = false;
         rewards.ClaimHourlyButton = claim;
+        rewards.ClaimHourlyButtonText = caption;
     }
 
     /// <summary>The strip over the cards: the global upgrade, the global manager and the timed bonus.</summary>

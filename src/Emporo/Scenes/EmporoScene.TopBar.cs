@@ -28,7 +28,7 @@ public static partial class EmporoScene
         gm.LevelUpButton = levelUp;
     }
 
-    /// <summary>A currency's panel: its colour, icon, "Cash: £100.00" and an add button that opens the shop when there is one.</summary>
+    /// <summary>A currency's panel: its colour, icon, "Cash: £100.00" and an add button that opens the shop.</summary>
     private static void BuildCurrencyPanel(Entity root)
     {
         var rect = root.AddComponent<RectTransform>();

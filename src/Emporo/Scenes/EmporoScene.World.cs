@@ -12,14 +12,14 @@ public static partial class EmporoScene
     internal const float LotSpacing = 3.5f;
 
     /// <summary>The camera looking down on the row from the street side, the sun, the ground, the street and the lots.</summary>
-    private static void BuildWorld(Scene scene)
+    private static Camera BuildWorld(Scene scene)
     {
         var camera = scene.CreateEntity("Main Camera");
         var target = new Vector3(0, 0, 1.0f);
         var from = target + new Vector3(0, 15f, 12.5f);
         camera.Transform.Position = from;
         camera.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(target - from), Vector3.UnitY);
-        camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 9f, NearClip = 1f, FarClip = 80f, ClearColor = Color.FromHex("#8CC7A1") });
+        var view = camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 9f, NearClip = 1f, FarClip = 80f, ClearColor = Color.FromHex("#8CC7A1") });
 
         var sun = scene.CreateEntity("Sun");
         sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -1f, -0.35f)), Vector3.UnitY);
@@ -33,7 +33,25 @@ public static partial class EmporoScene
         {
             Piece(street, "Dash" + (i + 4), MeshShape.Cube, new Vector3(i * 2.2f, 0.005f, 1.2f), new Vector3(1f, 0.01f, 0.12f), "#F2E8C9");
         }
+
+        return view;
     }
+
+    /// <summary>Where the camera may go: over the row and the street in front of it, zoomed from close to the whole block.</summary>
+    private static Profile.CameraProfile CameraLimits() => new()
+    {
+        Height = 15f,
+        DownMax = 8f,
+        UpMax = 18f,
+        LeftMax = -5f,
+        RightMax = 5f,
+        ZoomMin = 6f,
+        ZoomMax = 12f,
+        OrthNearPlane = 1f,
+        OrthFarPlane = 80f,
+        MoveMode = Profile.CameraProfile.MovementMode.Keyboard_and_ClickDrag,
+        Move_Speed = 0.1f,
+    };
 
     /// <summary>
     /// The ten models of a business's building, one per tier: each a complete, larger building (wider, taller)

@@ -7,8 +7,9 @@ using Emporo.Presentation;
 namespace Emporo.Scenes;
 
 /// <summary>
-/// The shop: the managers' entity (game manager, rewards, bonus boost, audio), the row of buildings seen
-/// from above, and the screen — the top bar with the currencies, the level and its progress, the hourly
+/// The shop: the managers' entity (game manager, bonus boost, audio), the row of buildings seen from above
+/// with the camera rig, the shell (rewards, statistics, achievements, crates, options, the menu, tooltips
+/// and the fade), and the screen — the top bar with the currencies, the level and its progress, the hourly
 /// bonus, the global upgrades, one card per business and the music player.
 /// </summary>
 public static partial class EmporoScene
@@ -44,17 +45,14 @@ public static partial class EmporoScene
         gm.SetupLevelProgressRequired();
         gm.SetupCurrencys();
 
-        var rewards = managers.AddComponent(new RewardManager
-        {
-            MessageItems = [.. config.Messages],
-            DailyRewardItems = [.. config.Daily],
-            HourlyRewardItems = [.. config.Hourly],
-            LevelUpRewardItems = [.. config.LevelUp],
-        });
         var bonus = managers.AddComponent(new BonusBoost { Can_UseCollectBonus = true, Can_UseSpeedBonus = true });
         var audio = BuildAudio(managers);
 
-        BuildWorld(scene);
+        var camera = BuildWorld(scene);
+        var content = new ShellContent(config.Cash, config.Gems);
+        var shell = ShellBuilder.Build(scene, content);
+        ShellBuilder.AddCameraRig(camera, CameraLimits());
+        var rewards = shell.Rewards;
         var canvas = UiBuilder.Canvas(scene, "Canvas").Entity;
         BuildTopBar(canvas, gm);
         BuildHourly(canvas, rewards);
@@ -65,7 +63,7 @@ public static partial class EmporoScene
         }
 
         BuildMusicBar(canvas, audio);
-        BuildNotice(canvas, rewards);
         gm.Create_CurrencyUI();
+        ShellBuilder.Complete(scene, shell, content);
     }
 }

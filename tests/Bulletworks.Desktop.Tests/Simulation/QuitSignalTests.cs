@@ -34,10 +34,11 @@ public class QuitSignalTests
         Thread.Sleep(3);
         Assert.Equal(0, Kill(run.Id, SigTerm));
 
-        var (code, _, error) = run.Wait();
+        var (code, output, error) = run.Wait();
 
+        // The report is printed after the quit save: a run the second signal cut short has none.
         Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
-        Assert.True(File.Exists(data.File(Bulletworks.Game.Economy.SaveSystem.FileName)), "the quit save was skipped");
+        Assert.Contains("\"completed\":false", output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -64,14 +65,16 @@ public class QuitSignalTests
     {
         var run = DesktopProcess.Start(["simulate", "--seconds", "1000000", "--json", "--data-dir", data.Path]);
 
-        // The session has opened (and the handlers are in place right after) once its log file exists.
+        // The handlers are in place before the first frame, and the first autosave comes a simulated minute
+        // later: once the save file exists the frames are running, however slowly the machine starts them.
+        var save = data.File(Bulletworks.Game.Economy.SaveSystem.FileName);
         var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
-        while (!File.Exists(data.File(GameSession.DiagnosticsFileName)) && DateTime.UtcNow < deadline)
+        while (!File.Exists(save) && DateTime.UtcNow < deadline)
         {
-            Thread.Sleep(50);
+            Thread.Sleep(20);
         }
 
-        Thread.Sleep(1000);
+        Assert.True(File.Exists(save), "the simulation never reached its first autosave");
         return run;
     }
 

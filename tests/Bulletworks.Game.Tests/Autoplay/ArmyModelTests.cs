@@ -37,12 +37,19 @@ public class ArmyModelTests
         var rifle = new WeaponChoice(1, 1, 60, 3000);
         var model = new ArmyModel(Bullets, [Fighting(pistol, rifle)], [60, 0]);
 
-        Assert.Equal(600, model.Copy().ChooseWeapons(), 9);
-        model.Supply[1] = 60;
-        var copy = model.Copy();
-        Assert.Equal(3000, copy.ChooseWeapons(), 9);
-        Assert.Equal(1, copy.Shooters[0].Current);
-        Assert.Equal(0, model.Shooters[0].Current);
+        Assert.Equal(600, model.Evaluate(null), 9);
+        var shooter = model.Shooters[0];
+
+        // Evaluated with the rifle's bullet supplied, the soldier takes the rifle; the model is left as it was.
+        Assert.Equal(3000, model.Evaluate(m => m.Supply[1] = 60), 9);
+        Assert.Equal(0, model.Supply[1]);
+        Assert.Same(shooter, model.Shooters[0]);
+        Assert.Equal(0, shooter.Current);
+
+        // A shooter put in by the change and a second change count too, and go again afterwards.
+        Assert.Equal(3000, model.Evaluate(m => m.Shooters[0] = new Shooter(true, [rifle]), m => m.Supply[1] = 60), 9);
+        Assert.Same(shooter, model.Shooters[0]);
+        Assert.Equal(0, model.Supply[1]);
     }
 
     private static Shooter Fighting(params WeaponChoice[] choices) => new(true, choices);

@@ -133,6 +133,27 @@ public sealed class BoostWindowTests : IDisposable
     }
 
     [Fact]
+    public void ABoostIdWithoutARowOffersNothingAndBreaksNothing()
+    {
+        var button = game.Menu.Entity.Scene.CreateEntity("Stray").AddComponent<BoostButton>();
+        button.SetBoost(Boosts, "no_such_boost");
+        button.Refresh();
+        Assert.False(button.Entity.ActiveSelf);
+        Assert.Equal(0, button.remaining);
+
+        game.Menu.SwitchToBoosts(0);
+        Window.boostsIds.Add("no_such_boost");
+        Window.GoToPanel(Window.boostsIds.Count - 1);
+
+        Assert.Null(Window.currentBoost);
+        Assert.False(Window.IsBoostUpgradable());
+        Assert.False(Window.adSlot!.buyButton!.Interactable);
+        var tokens = Tokens;
+        Window.adSlot.OnBtnPushed();
+        Assert.Equal(tokens, Tokens);
+    }
+
+    [Fact]
     public void LeavingTheBattleClosesTheSelector()
     {
         OpenSelector();

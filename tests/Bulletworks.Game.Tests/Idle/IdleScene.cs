@@ -12,6 +12,7 @@ using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tests.Scenes;
+using Bulletworks.Game.Tests.Tokens;
 
 namespace Bulletworks.Game.Tests.Idle;
 
@@ -106,22 +107,10 @@ internal sealed class IdleScene : IDisposable
         return new IdleScene(Prices, DataFolder, Clock, completed).Start();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        AnalyticsServices.Reset();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => TokenScene.Close(Host, DataFolder);
 
     private static WelcomeBackWindow BuildWindow(Entity canvas)
     {
-        var scene = canvas.Scene;
         var holder = Rect(canvas, "WelcomeBack");
         var window = Rect(holder, "Window");
         window.AddComponent<PanelToggle>();
@@ -131,15 +120,7 @@ internal sealed class IdleScene : IDisposable
         for (var i = 0; i < Offers; i++)
         {
             w.amountMultipliedTexts.Add(Rect(window, $"Offer{i}").AddComponent<Label>());
-            var slot = Rect(window, $"Slot{i}");
-            var buy = Rect(slot, "Buy");
-            w.advertSlots.Add(slot.AddComponent(new AdSlot
-            {
-                buyButton = buy.AddComponent(new Button { TargetGraphic = buy.AddComponent<Image>() }),
-                priceText = Rect(slot, "Count").AddComponent<Label>(),
-                tokenImage = scene.CreateEntity("TokenMark", buy),
-                adImage = scene.CreateEntity("VideoMark", buy),
-            }));
+            w.advertSlots.Add(TokenScene.BuildSlot(window, $"Slot{i}"));
         }
 
         return w;

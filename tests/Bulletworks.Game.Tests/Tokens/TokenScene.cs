@@ -39,7 +39,7 @@ internal sealed class TokenScene : IDisposable
             scene.CreateEntity("Save").AddComponent<SaveManager>();
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
-            Slot = BuildSlot(canvas);
+            Slot = BuildSlot(canvas, "Slot");
         });
         Host.Scenes.LoadScene(0);
         Host.StepFrames(2);
@@ -87,23 +87,27 @@ internal sealed class TokenScene : IDisposable
         return new TokenScene(WithVideoKey, DataFolder, Clock);
     }
 
-    public void Dispose()
+    public void Dispose() => Close(Host, DataFolder);
+
+    /// <summary>Ends a fragment's host, its analytics and its data folder.</summary>
+    public static void Close(GameHost host, string dataFolder)
     {
-        Host.Dispose();
+        host.Dispose();
         AnalyticsServices.Reset();
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            Directory.Delete(dataFolder, recursive: true);
         }
         catch (IOException)
         {
         }
     }
 
-    private static AdSlot BuildSlot(Entity canvas)
+    /// <summary>An <see cref="AdSlot"/> with every part: buy button, "2/5" count, bar, token and video marks.</summary>
+    public static AdSlot BuildSlot(Entity parent, string name)
     {
-        var scene = canvas.Scene;
-        var root = scene.CreateEntity("Slot", canvas);
+        var scene = parent.Scene;
+        var root = scene.CreateEntity(name, parent);
         root.AddComponent<RectTransform>();
         var buy = scene.CreateEntity("Buy", root);
         buy.AddComponent<RectTransform>();

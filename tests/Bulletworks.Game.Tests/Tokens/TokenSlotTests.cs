@@ -1,4 +1,5 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Tests.Tokens;
 
@@ -129,6 +130,36 @@ public sealed class TokenSlotTests : IDisposable
         Assert.True(game.Slot.buyButton.Interactable);
         Assert.True(game.Slot.tokenImage!.ActiveSelf);
         Assert.False(game.Slot.adImage!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASlotSetUpInAClosedWindowBeforeItFirstWakesKeepsItsBar()
+    {
+        var closed = game.Slot.Entity.Scene.CreateEntity("ClosedWindow");
+        closed.SetActive(false);
+        var bar = game.Slot.Entity.Scene.CreateEntity("Bar", closed).AddComponent<Engine.UI.Slider>();
+        var slot = closed.AddComponent(new AdSlot { slider = bar });
+
+        slot.SetupSlot("prestige", 3, () => completed++);
+        closed.SetActive(true);
+        game.Host.StepFrames(1);
+
+        Assert.True(bar.Entity.ActiveInHierarchy);
+        Assert.Equal(3, bar.MaxValue);
+    }
+
+    [Fact]
+    public void APurchaseWithoutASpotPaysNothing()
+    {
+        game.SetTokens(2);
+        game.Video.Available = true;
+
+        Assert.False(game.Tokens.UseToken(string.Empty, 1, () => completed++));
+        Assert.False(game.Tokens.ApplyToken(string.Empty, 1, () => completed++));
+        game.Slot.SetupSlot(string.Empty, 1, () => completed++);
+
+        Assert.False(game.Slot.buyButton!.Interactable);
+        Assert.Equal((2.0, 0, 0), (game.OwnTokens, completed, game.Video.ShowCount));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class DailyRewardTests
         }
 
         shop.Restart(away);
-        shop.Step(6);
+        shop.PlayCollecting(12);
         return shop;
     }
 
@@ -32,14 +32,14 @@ public sealed class DailyRewardTests
     {
         using var shop = ComeBackAfter(TimeSpan.FromHours(30));
         Assert.Equal(1, shop.Store.GetInt("DaysPlayed"));
-        Assert.Equal("YOU HAVE LOGGED IN 2 DAYS IN A ROW!", shop.Config.Daily[0].RewardMessage);
+        Assert.Equal("YOU HAVE LOGGED IN 2 DAYS IN A ROW!", shop.DailyReward.RewardMessage);
         Assert.InRange(shop.Gems.Amount, 2 * 2, 5 * 2);
         Assert.Equal(86400f, shop.Store.GetFloat("Daily_Timer"));
 
         // Closing at once and opening again within the day gives nothing more.
         var gems = shop.Gems.Amount;
         shop.Restart(TimeSpan.FromMinutes(5));
-        shop.Step(6);
+        shop.PlayCollecting(12);
         Assert.Equal(gems, shop.Gems.Amount);
         Assert.Equal(1, shop.Store.GetInt("DaysPlayed"));
     }
@@ -49,7 +49,7 @@ public sealed class DailyRewardTests
     {
         using var shop = ComeBackAfter(TimeSpan.FromHours(30), storedDays: 7);
         Assert.Equal(1, shop.Store.GetInt("DaysPlayed"));
-        Assert.Equal("YOU HAVE LOGGED IN 2 DAYS IN A ROW!", shop.Config.Daily[0].RewardMessage);
+        Assert.Equal("YOU HAVE LOGGED IN 2 DAYS IN A ROW!", shop.DailyReward.RewardMessage);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class DailyRewardTests
     {
         using var shop = ComeBackAfter(TimeSpan.FromDays(3), storedDays: 5);
         Assert.Equal(0, shop.Store.GetInt("DaysPlayed"));
-        Assert.Equal("YOU HAVE LOGGED IN 1 DAYS IN A ROW!", shop.Config.Daily[0].RewardMessage);
+        Assert.Equal("YOU HAVE LOGGED IN 1 DAYS IN A ROW!", shop.DailyReward.RewardMessage);
         Assert.True(shop.Gems.Amount > 0);
     }
 
@@ -78,7 +78,7 @@ public sealed class DailyRewardTests
         shop.Step(6);
         shop.Store.SetInt(key, value);
         shop.Restart(TimeSpan.FromHours(30));
-        shop.Step(6);
+        shop.PlayCollecting(12);
         Assert.Equal(0, shop.Gems.Amount);
         Assert.Equal(shop.Clock.LocalNow.Day, shop.Store.GetInt("LastOpened_Day"));
     }

@@ -23,9 +23,10 @@ public sealed class HourlyBonusTests
         shop.Step(1.1);
         Assert.Equal("CLAIM BONUS!", shop.Text("Canvas/Hourly/Time"));
         Assert.True(shop.Press("Canvas/Hourly/Claim"));
-        Assert.InRange(shop.Gems.Amount, 5, 15);
         Assert.Equal(14400f, shop.Game.HourlyCountdownTimer);
         Assert.True(shop.Store.HasKey("LastPlayed_Seconds"));
+        shop.Step(shop.Rewards.SpinTimeValue() + 0.1);
+        Assert.InRange(shop.Gems.Amount, 5, 15);
         shop.Step(1 / 60.0);
         Assert.False(shop.Rewards.ClaimHourlyButton!.Interactable);
     }

@@ -22,7 +22,7 @@ public sealed class LevelTests
 
         shop.Gems.Amount = 3;
         Assert.True(shop.Press("Canvas/TopBar/LevelUp"));
-        shop.Step(1 / 60.0);
+        shop.CollectReward();
         Assert.Equal("LEVEL 2", shop.Text("Canvas/TopBar/Level"));
         Assert.Equal(200, shop.Cash.Amount);
         Assert.Equal(13, shop.Gems.Amount);
@@ -40,7 +40,8 @@ public sealed class LevelTests
         shop.Game.LevelAmountCollected = shop.Game.Required;
         shop.Game.LevelUp();
         shop.Game.LevelUp();
-        shop.Step(1 / 60.0);
+        shop.CollectReward();
+        Assert.False(shop.Rewards.IsPopUpUp);
         Assert.Equal(2f, shop.Game.Level);
     }
 
@@ -67,7 +68,7 @@ public sealed class LevelTests
         shop.Started();
         shop.Game.LevelAmountCollected = double.MaxValue;
         shop.Game.LevelUp();
-        shop.Step(1 / 60.0);
+        shop.CollectReward();
         Assert.Equal(100f, shop.Game.Level);
         Assert.Equal(1, shop.Store.GetInt("HasJustLeveledUp"));
         Assert.Equal(0, shop.Game.LevelAmountCollected);

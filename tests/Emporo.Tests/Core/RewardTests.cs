@@ -30,9 +30,10 @@ public sealed class RewardTests
         shop.Rewards.DailyRewardItems = [daily];
         shop.Store.SetInt("DaysPlayed", 2);
         shop.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        shop.Step(shop.Rewards.SpinTimeValue() + 0.1);
         Assert.Equal(150, shop.Gems.Amount);
-        Assert.Equal("DAILY! 150.00 Gems!", shop.Rewards.ShownMessage);
-        Assert.Equal("Claim 150.00 Gems!", shop.Rewards.ShownValue);
+        Assert.Equal("DAILY! 150.00 Gems!", shop.Rewards.RewardMessageText!.Text);
+        Assert.Equal("Claim 150.00 Gems!", shop.Rewards.RewardValueText!.Text);
     }
 
     [Fact]
@@ -40,8 +41,11 @@ public sealed class RewardTests
     {
         using var shop = new Shop().Started();
         shop.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
+        shop.CollectReward();
         Assert.Equal((100d, 0d), (shop.Cash.Amount, shop.Gems.Amount));
+        shop.Rewards.GoldLootRewardItems = [];
         shop.Rewards.GiveReward(-1, RewardManager.RewardType.GoldLoot);
+        shop.Step(shop.Rewards.SpinTimeValue() + 0.1);
         Assert.Null(shop.Rewards.RewardChosen);
         Assert.Contains(shop.Host.Log.Diagnostics.Errors, e => e.Message == "RewardManager:  -There are NO Gold Rewards Set!");
     }

@@ -1,3 +1,4 @@
+using Emporo.Core;
 using Emporo.Scenes;
 using Emporo.Tests.Support;
 
@@ -21,5 +22,26 @@ public sealed class BotTests
         Assert.True(shop.Business(1).OwnedTotal >= 10, $"owned {shop.Business(1).OwnedTotal}");
         Assert.True(shop.Game.LevelAmountCollected > 0);
         Assert.Equal(0, bot.LevelUps);
+    }
+}
+
+public sealed class BotRewardTests
+{
+    [Fact]
+    public void The_bot_collects_its_reward_pop_ups_and_claims_the_achievements_it_earns()
+    {
+        using var shop = new Shop();
+        shop.Host.Scenes.LoadScene(EmporoScene.BuildIndex);
+        var bot = new EmporoBot(shop.Host);
+        for (var i = 0; i < 60 * 90; i++)
+        {
+            shop.Host.Frame(1f / 60f);
+            bot.Tick();
+        }
+
+        var achievements = AchievementManager.GetInstance(shop.Host)!;
+        Assert.True(achievements.Achievements[0].HasBeenCollected);
+        Assert.Equal(achievements.Claimed, bot.AchievementsClaimed);
+        Assert.True(bot.RewardsClaimed >= bot.AchievementsClaimed, $"{bot.RewardsClaimed} rewards for {bot.AchievementsClaimed} achievements");
     }
 }

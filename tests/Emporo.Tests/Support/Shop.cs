@@ -73,6 +73,30 @@ internal sealed class Shop : IDisposable
 
     public void Step(double seconds) => Host.Step(seconds);
 
+    /// <summary>The shipped daily reward (the shell's content).</summary>
+    public Reward DailyReward => Host.Find<ShellParts>()!.Content!.Daily;
+
+    /// <summary>Plays <paramref name="seconds"/>, collecting every reward the pop-up shows on the way.</summary>
+    public void PlayCollecting(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            Step(0.1);
+            if (Rewards is { IsPopUpUp: true, IsSpinning: false })
+            {
+                Rewards.CollectButton!.Press();
+            }
+        }
+    }
+
+    /// <summary>Waits out the reward pop-up's spin, collects the reward and lets the frame (and a level-up's reload) pass.</summary>
+    public void CollectReward()
+    {
+        Step(Rewards.SpinTimeValue() + 0.1);
+        Rewards.CollectButton!.Press();
+        Step(1 / 60.0);
+    }
+
     public bool Press(string path) => Find(path).GetComponent<Button>()!.Press();
 
     /// <summary>Buys the first unit of business <paramref name="number"/> and hires its manager with the buttons, leaving no cash.</summary>

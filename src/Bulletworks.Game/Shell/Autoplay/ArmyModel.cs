@@ -24,7 +24,40 @@ internal sealed class ArmyModel
     /// <summary>Bullets per minute delivered, by bullet number.</summary>
     public double[] Supply { get; }
 
-    public ArmyModel Copy() => new(Bullets, [.. Shooters.Select(s => s with { })], (double[])Supply.Clone());
+    // What Evaluate puts back: the shooters and supply before the changes, the weapon each shooter held.
+    private Shooter[]? keptShooters;
+    private double[]? keptSupply;
+    private int[]? keptCurrent;
+
+    /// <summary>
+    /// The damage per minute the army reaches with the weapons chosen best after <paramref name="change"/> (a
+    /// purchase, or any change to shooters and supply) is made, with the model left exactly as it was: the same
+    /// figure as choosing weapons on a changed copy, without making one.
+    /// </summary>
+    public double Evaluate(Action<ArmyModel>? change, Action<ArmyModel>? second = null)
+    {
+        keptShooters ??= new Shooter[Shooters.Length];
+        keptSupply ??= new double[Supply.Length];
+        keptCurrent ??= new int[Shooters.Length];
+        Shooters.CopyTo(keptShooters, 0);
+        Supply.CopyTo(keptSupply, 0);
+        change?.Invoke(this);
+        second?.Invoke(this);
+        for (var i = 0; i < Shooters.Length; i++)
+        {
+            keptCurrent[i] = Shooters[i].Current;
+        }
+
+        var dpm = ChooseWeapons();
+        for (var i = 0; i < Shooters.Length; i++)
+        {
+            Shooters[i].Current = keptCurrent[i];
+        }
+
+        keptShooters.CopyTo(Shooters, 0);
+        keptSupply.CopyTo(Supply, 0);
+        return dpm;
+    }
 
     /// <summary>Damage per minute with every soldier on its chosen weapon.</summary>
     public double Dpm()

@@ -71,7 +71,7 @@ public sealed partial class Autoplayer
     private int? WeaponOwner(ArmyReader reader, string weaponId, int weapon)
     {
         var (model, _) = reader.Read();
-        var before = model.Copy().ChooseWeapons();
+        var before = model.Evaluate(null);
         int? best = null;
         var bestGain = before * 1e-9;
         for (var s = 0; s < soldiers!.Managers.Count; s++)
@@ -82,11 +82,10 @@ public sealed partial class Autoplayer
                 continue;
             }
 
-            var copy = model.Copy();
-            var shooter = copy.Shooters[s];
+            var shooter = model.Shooters[s];
             var choices = shooter.Choices.Where(c => c.Weapon != weapon).Append(choice).ToArray();
-            copy.Shooters[s] = new Shooter(true, choices) { Current = Array.FindIndex(choices, c => c.Weapon == shooter.Choice?.Weapon) };
-            var gain = copy.ChooseWeapons() - before;
+            var armed = new Shooter(true, choices) { Current = Array.FindIndex(choices, c => c.Weapon == shooter.Choice?.Weapon) };
+            var gain = model.Evaluate(m => m.Shooters[s] = armed) - before;
             if (gain > bestGain)
             {
                 best = s;

@@ -12,7 +12,7 @@ internal static class PurchasePlanner
     /// <summary>The chosen purchase with the damage per minute it leads to, or null when nothing adds anything.</summary>
     public static (Purchase Purchase, double Score)? Best(ArmyModel model, IReadOnlyList<Purchase> options, double gold, double goldPerDamage)
     {
-        var now = model.Copy().ChooseWeapons();
+        var now = model.Evaluate(null);
         var income = now * goldPerDamage;
         (Purchase Purchase, double Score)? best = null;
         foreach (var x in options)
@@ -54,11 +54,5 @@ internal static class PurchasePlanner
         return wait + (price / (gain * goldPerDamage));
     }
 
-    private static double Evaluate(ArmyModel model, Purchase first, Purchase? second)
-    {
-        var copy = model.Copy();
-        first.Apply(copy);
-        second?.Apply(copy);
-        return copy.ChooseWeapons();
-    }
+    private static double Evaluate(ArmyModel model, Purchase first, Purchase? second) => model.Evaluate(first.Apply, second?.Apply);
 }

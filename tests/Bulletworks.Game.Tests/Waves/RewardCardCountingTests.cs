@@ -1,0 +1,59 @@
+using Bulletworks.Game.Rewards;
+
+namespace Bulletworks.Game.Tests.Waves;
+
+public sealed class RewardCardCountingTests : IDisposable
+{
+    private readonly WaveGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private GetRewardsWindow Window => game.Parts.GetRewardsWindow;
+
+    private DrawnReward Reward(string id, double amount) => new(game.Library.Table("rewards").GetRow(id)!, amount);
+
+    private List<RewardCard> Cards() => Window.rewardsParent!.Entity.GetComponentsInChildren<RewardCard>();
+
+    [Fact]
+    public void CardsAppearOneAfterAnotherAndCountTheBalanceUpToAnUpgrade()
+    {
+        // Parts already paid: 4 before, 20 added; a weapon level costs 10.
+        game.Currencies.Add("weapon_3", 24 - game.Currencies.GetCurrency("weapon_3"), "test");
+        game.Currencies.Add("token", 5, "test");
+        Window.TurnOn([Reward("prestige_tokens_1", 5), Reward("d1_prestige_bonus_weapon_3", 20)]);
+        game.Step(0.1);
+
+        var cards = Cards();
+        Assert.True(cards[0].isShown);
+        Assert.False(cards[1].isShown);
+        Assert.Equal(0f, cards[1].group!.Alpha);
+
+        game.Step(0.5);
+        Assert.True(cards[1].isShown);
+        game.Step(1.0);
+
+        Assert.Equal(Formatter(game.Currencies.GetCurrency("token")), cards[0].currentText!.Text);
+        Assert.Equal("24/10", cards[1].currentText!.Text);
+        Assert.Equal(RewardCard.UpgradeReadyColour, cards[1].currentText!.Color);
+        Assert.True(cards[1].upgradeArrow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void FromTheFourthCardTheStripSlidesLeftToBringTheNewCardIn()
+    {
+        var rewards = Enumerable.Range(0, 5).Select(_ => Reward("prestige_tokens_1", 5)).ToList();
+        Window.TurnOn(rewards);
+        var strip = Window.rewardsParent!;
+        var start = strip.AnchoredPosition.X;
+
+        game.Step(1.4);
+        Assert.Equal(start, strip.AnchoredPosition.X, 2);
+        game.Step(2.0);
+
+        var view = strip.ParentRect!.Width;
+        Assert.Equal(Math.Max(start - (2 * GetRewardsWindow.CardWidth), view - strip.SizeDelta.X), strip.AnchoredPosition.X, 2);
+        Assert.True(strip.AnchoredPosition.X < start);
+    }
+
+    private static string Formatter(double value) => Game.Content.Formatter.IdleValue(value, "0");
+}
