@@ -10,10 +10,10 @@ namespace Bulletworks.Game.Army;
 public sealed partial class Cannons
 {
     /// <summary>
-    /// Damage per shot is shown to a tenth: a level adds a fraction of a hit point, which a whole-number figure
+    /// Damage per shot is shown to a hundredth: a level adds a fraction of a hit point, which a whole-number figure
     /// would show as "+0".
     /// </summary>
-    public const string DamageFormat = "0.#";
+    public const string DamageFormat = "0.##";
 
     /// <summary>Refreshes the whole cannon window and the in-world button.</summary>
     public void UpdateUI()

@@ -27,7 +27,16 @@ public static partial class MainScene
         var menu = ctx.MainMenu;
         var bar = ctx.BottomPanel;
         var open = ColumnNarrow + (weapons.data.Count * WeaponButtonStep) + 8;
-        var accordion = bar.AddComponent(new AccordionPanel { widePos = open, narrowPos = ColumnNarrow, axis = 1, thickness = ColumnWidth, RewardsButton = ctx.RewardsButton });
+        var accordion = bar.AddComponent(new AccordionPanel
+        {
+            widePos = open,
+            narrowPos = ColumnNarrow,
+            // The timed boosts open in their own selector over the battle; the boost column keeps its button's size.
+            boostWidePos = ColumnNarrow,
+            axis = 1,
+            thickness = ColumnWidth,
+            RewardsButton = ctx.RewardsButton,
+        });
 
         var weaponPanel = Column(bar, "WeaponPanel", new Vector2(0, 1), new Vector2(4, 14), UiPalette.Panel);
         weaponPanel.AddComponent<RectMask>();
@@ -51,7 +60,7 @@ public static partial class MainScene
         boostButtons.GetComponent<RectTransform>()!.StretchToParent();
         boostButtons.AddComponent(new Image { Color = UiPalette.Panel, Type = ImageType.Sliced, CornerRadius = 40f });
         boostButtons.AddComponent(new PanelToggle { Duration = 0.15f });
-        var boostButton = BarIconButton(boostButtons, "BoostButton", "BOOSTS", "Icons/Rewards/boost", UiPalette.Token);
+        var boostButton = BarIconButton(boostButtons, "BoostButton", "BOOSTS", "Icons/UI/boost", UiPalette.Token);
         boostButton.OnClick.Add(menu.OnBoostButtonClick);
 
         (accordion.weaponPanel, accordion.boostPanel, accordion.boostButtonObject, accordion.CannonButton, accordion.boostButton) =

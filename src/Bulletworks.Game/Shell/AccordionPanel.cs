@@ -30,6 +30,12 @@ public sealed class AccordionPanel : Component
     public float widePos = 850;
     public float narrowPos = 150;
 
+    /// <summary>
+    /// The boost panel's open length: <see cref="widePos"/> unless the scene says otherwise (a scene whose boost
+    /// selector is a panel of its own keeps the boost panel at its button's size).
+    /// </summary>
+    public float? boostWidePos;
+
     /// <summary>The axis the panels grow along: 0 across the screen, 1 upwards.</summary>
     public int axis;
 
@@ -68,7 +74,7 @@ public sealed class AccordionPanel : Component
     public void turnOnBoostPanel()
     {
         IsBoostPanelOpen = true;
-        TurnOn(boostPanel, Size(widePos), ResizeSeconds);
+        TurnOn(boostPanel, Size(boostWidePos ?? widePos), ResizeSeconds);
         turnOffWeaponPanel();
         foreach (var button in BoostButtons())
         {

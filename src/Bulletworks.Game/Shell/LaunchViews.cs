@@ -28,14 +28,14 @@ public static class LaunchViews
     /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
     public const string Rewards = "rewards";
 
+    /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
+    public const string Shooting = "shooting";
+
     /// <summary>The battle with the timed-boost selector open.</summary>
     public const string Boosts = "boosts";
 
     /// <summary>The boost window on its first page.</summary>
     public const string Boost = "boost";
-
-    /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
-    public const string Shooting = "shooting";
 
     /// <summary>
     /// True when the game opens as a player starts it (no view asked for, or the arena); any other view is a look

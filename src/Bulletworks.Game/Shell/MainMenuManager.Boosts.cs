@@ -11,8 +11,9 @@ public sealed partial class MainMenuManager
     public WelcomeBackWindow? welcomeBackWindow;
 
     /// <summary>
-    /// The boost button: closes the selector when it is open; otherwise goes to the battle and opens it. While
-    /// the bottom bar's accordion is not there, the selector is its own panel over the battle.
+    /// The boost button: closes the selector when it is open; otherwise goes to the battle and opens it, the
+    /// bottom bar's accordion giving the boost panel the room of the weapon panel. The selector is its own panel
+    /// over the battle.
     /// </summary>
     public void OnBoostButtonClick()
     {
@@ -53,6 +54,7 @@ public sealed partial class MainMenuManager
     {
         accordionPanel?.turnOffBoostPanel();
         boostSelectWindow?.window?.TurnOff();
+        accordionPanel?.turnOffBoostPanel();
         isBoostSelectWindowActive = false;
     }
 

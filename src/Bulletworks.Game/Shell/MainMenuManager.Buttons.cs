@@ -63,8 +63,12 @@ public sealed partial class MainMenuManager
         switchCamera?.LockCamera(isShootingOn);
         if (isShootingOn)
         {
+            if (isBoostSelectWindowActive)
+            {
+                CloseBoostSelector();
+            }
+
             accordionPanel?.turnOnWeaponPanel();
-            isBoostSelectWindowActive = false;
         }
         else
         {

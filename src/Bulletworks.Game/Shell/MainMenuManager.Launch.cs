@@ -15,10 +15,10 @@ public sealed partial class MainMenuManager
     /// Opens the view asked for on the command line, without a flight. "factory" and "soldier" need the save (the
     /// levels are known from the frame after it was read): they open the window of the first unlocked factory or
     /// soldier then, or show their row and tell why when there is none. A view this scene cannot show is
-    /// explained the same way (<see cref="LaunchOptions.ViewNotice"/>). "cannon" opens the cannon window once the save is read, "shooting" the battle in
-    /// shooting mode with auto-aim on, "rewards" the wave rewards list, "boosts" the boost selector over the
-    /// battle, "boost" the boost window on its first page, and the
-    /// shop's views the shop at their category.
+    /// explained the same way (<see cref="LaunchOptions.ViewNotice"/>). "cannon" opens the cannon window once the
+    /// save is read (which shows the unlocked soldiers again), "shooting" the battle in shooting mode with the
+    /// cannon's auto-aim on, "rewards" the wave rewards list, "boosts" the boost selector over the battle, "boost"
+    /// the boost window on its first page, and the shop's views the shop at their category.
     /// </summary>
     private void ApplyLaunchView()
     {
@@ -44,25 +44,25 @@ public sealed partial class MainMenuManager
             case LaunchViews.Soldier:
                 StartCoroutine(OpenFirstUnlockedSoldier());
                 return;
+            case LaunchViews.Rewards:
+                StartCoroutine(OpenRewardsList());
+                return;
             case LaunchViews.Cannon when cannon != null:
-                StartCoroutine(AfterLoad(SwitchToCannon));
-                break;
+                StartCoroutine(OpenCannon());
+                return;
             case LaunchViews.Shooting when cannon != null:
                 OnCannonButtonClick();
                 switchCamera?.Switch(switchCamera.DefaultArena, true, 0);
                 cannon.cannonAim?.TurnOnOffAutoAim(false);
                 break;
-            case LaunchViews.Rewards:
-                StartCoroutine(OpenRewardsList());
-                return;
+            case LaunchViews.Cannon or LaunchViews.Shooting:
+                TellLaunch("this scene has no cannon; the battle is shown instead.");
+                break;
             case LaunchViews.Boosts:
                 OnBoostButtonClick();
                 break;
             case LaunchViews.Boost:
                 SwitchToBoosts(0);
-                break;
-            case LaunchViews.Cannon or LaunchViews.Shooting:
-                TellLaunch("the cannon view is not available in this game yet (there is no cannon); the battle is shown instead.");
                 break;
             case not null when ApplyShopLaunchView(view):
                 break;
@@ -74,12 +74,18 @@ public sealed partial class MainMenuManager
         LaunchViewApplied = true;
     }
 
-    /// <summary>Runs <paramref name="open"/> once the save has been loaded (which shows the unlocked soldiers again).</summary>
     // The save is handed out in the first frame; the views that use it act from the next one.
     private static IEnumerator AfterLoad(Action open)
     {
         yield return null;
         open();
+    }
+
+    private IEnumerator OpenCannon()
+    {
+        yield return null;
+        SwitchToCannon();
+        LaunchViewApplied = true;
     }
 
     private IEnumerator OpenFirstUnlockedFactory()

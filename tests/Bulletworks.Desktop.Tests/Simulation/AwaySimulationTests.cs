@@ -20,7 +20,8 @@ public sealed class AwaySimulationTests : IDisposable
     public void After_a_bot_run_time_away_reports_the_idle_gold_of_the_saved_figure_and_a_clock_set_back_reports_none()
     {
         var played = Folder();
-        var bot = Simulate("--bot", "--seconds", "300", "--data-dir", played.Path);
+        // Long enough for the soldiers to fight: the cannon alone (which the meter does not count) opens the game.
+        var bot = Simulate("--bot", "--seconds", "900", "--data-dir", played.Path);
         var dpm = bot.GetProperty("dpm").GetDouble();
         Assert.True(dpm > 0);
 

@@ -114,7 +114,8 @@ public sealed class CannonInputTests : IDisposable
         game.Step(0.6);
         Assert.False(game.Menu.IsShootingOn);
         Assert.Equal(accordion.narrowPos, weapons.SizeDelta.Y, 3);
-        Assert.Equal(accordion.widePos, boosts.SizeDelta.Y, 3);
+        Assert.Equal(accordion.boostWidePos ?? accordion.widePos, boosts.SizeDelta.Y, 3);
+        Assert.True(game.Menu.boostSelectWindow!.window!.IsOn);
         Assert.Equal("inactive", cannonButton.currentState);
 
         game.Host.Input.InjectKeyPress(KeyCode.Escape);
