@@ -7,7 +7,7 @@ namespace Bulletworks.Game.Tests.Autoplay;
 /// </summary>
 public class TimelineFingerprintTests
 {
-    private const string TenMinutesSeed1 = "e516ae6164bf3efc";
+    private const string TenMinutesSeed1 = "dc6fcd3dc99738d8";
 
     [Fact]
     public void Ten_minutes_of_the_seeded_bot_play_the_recorded_game()

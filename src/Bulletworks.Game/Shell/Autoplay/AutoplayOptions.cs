@@ -7,10 +7,10 @@ public sealed record AutoplayOptions
     public int Seed { get; init; } = 1;
 
     /// <summary>Average simulated seconds between two looks at the game; each look waits a little more or less than this.</summary>
-    public double ThinkSeconds { get; init; } = 0.5;
+    public double ThinkSeconds { get; init; } = 1;
 
-    /// <summary>Most purchases made in one look (a player's clicks in half a second).</summary>
-    public int PurchasesPerThink { get; init; } = 2;
+    /// <summary>Most purchases made in one look (a player's clicks in a second).</summary>
+    public int PurchasesPerThink { get; init; } = 4;
 
     /// <summary>
     /// Whether the player spends its spare tokens on the shop's best packs (and so summons shop bosses). Without
