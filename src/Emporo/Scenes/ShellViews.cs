@@ -78,7 +78,12 @@ public sealed class ShellViews : Component
         }
         else
         {
-            Log.Warning("The hourly bonus is not due yet; the reward view shows the game as it is.");
+            const string notice = "the hourly bonus is not due yet; the reward view shows the game as it is.";
+            Log.Warning("The " + notice);
+            if (Host.Services.Get<LaunchOptions>() is { } launch)
+            {
+                launch.ViewNotice = notice;
+            }
         }
     }
 }
