@@ -18,7 +18,9 @@ public static partial class ShellBuilder
         ui.MenuCanvas = menuCanvas;
 
         // The menu button stays on screen on a canvas of its own; everything else belongs to the menu's panel group.
-        ui.MenuButton = ShellButton(Canvas(scene, "MenuButtonCanvas", MenuSort - 1).Entity, "MenuButton", "MENU", new Vector2(1f, 1f), new Vector2(-30f, -412f), new Vector2(200f, 100f));
+        // It sits at the right end of the game's column (placed from the left like the column), so a wide window
+        // keeps it beside the cards instead of far across the street.
+        ui.MenuButton = ShellButton(Canvas(scene, "MenuButtonCanvas", MenuSort - 1).Entity, "MenuButton", "MENU", new Vector2(0f, 1f), new Vector2(850f, -412f), new Vector2(200f, 100f));
         var menu = UiBuilder.Stretch(canvas, "Menu").Entity;
         ui.MainUIPanelCG = Group(menu);
         UiBuilder.Stretch(menu, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
