@@ -73,6 +73,14 @@ public static partial class ShellBuilder
         ui.Confirmation_TrueButton.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
         ui.Confirmation_FalseButton = ShellButton(box, "No", "KEEP PLAYING", new Vector2(0.5f, 0f), new Vector2(190f, 110f), new Vector2(320f, 120f));
         ui.Confirmation_FalseButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
+        foreach (var choice in new[] { ui.Confirmation_TrueButton, ui.Confirmation_FalseButton })
+        {
+            // Both captions at one size, small enough that "KEEP PLAYING" stays inside its rounded ends.
+            var caption = choice.Entity.Find("Text")!.GetComponent<Label>()!;
+            caption.FontSize = 40f;
+            caption.Entity.GetComponent<RectTransform>()!.StretchToParent(18, 18, 6, 6);
+            Fit(caption, 24f);
+        }
     }
 
     private static Image Card(Entity parent, string name, Vector2 position, Vector2 size) =>
