@@ -30,6 +30,7 @@ public static partial class EmporoScene
         timer.Entity.Parent!.GetComponent<Image>()!.RaycastTarget = false;
         collectCaption.Entity.SetSiblingIndex(int.MaxValue);
         collectCaption.Color = Ui.CardInk;
+        collect.Entity.AddComponent(new CaptionTint { Button = collect, Caption = collectCaption, Usable = Ui.CardInk, Unusable = Ui.Muted });
         var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -78), new Vector2(320, 88), Ui.Buy, 36f);
         collect.Interactable = false;
         buy.Interactable = false;
