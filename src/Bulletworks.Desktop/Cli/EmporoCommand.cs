@@ -4,7 +4,7 @@ using Emporo.Scenes;
 namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
-/// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N] [--view NAME]</c> opens Emporo, the idle-business
+/// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N] [--view NAME] [--size WxH]</c> opens Emporo, the idle-business
 /// game, in its own window; <c>bulletworks emporo simulate --seconds S [--json]</c> plays it headless with a
 /// simple bot. Its progress is kept in its own file of the data folder, apart from the defence game's.
 /// </summary>
@@ -31,13 +31,14 @@ internal static class EmporoCommand
             own.Screenshot,
             own.Frames,
             view,
+            own.Size,
         };
         emporo.SetAction(r =>
         {
             var shot = r.GetValue(own.Screenshot);
             var frames = r.GetValue(own.Frames) ?? (shot != null ? 60 : null);
             return actions.OpenEmporo(
-                new WindowSettings(shared.ResolveDataDir(r), r.GetValue(view) ?? string.Empty, shot == null ? null : Path.GetFullPath(shot), frames, r.GetValue(shared.Verbose)),
+                new WindowSettings(shared.ResolveDataDir(r), r.GetValue(view) ?? string.Empty, shot == null ? null : Path.GetFullPath(shot), frames, r.GetValue(shared.Verbose), r.GetValue(own.Size)),
                 output,
                 error);
         });

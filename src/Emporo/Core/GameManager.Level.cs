@@ -21,7 +21,9 @@ public partial class GameManager
         {
             LevelUpButton.OnClick.Remove(LevelUp);
             LevelUpButton.OnClick.Add(LevelUp);
-            LevelUpButton.Entity.SetActive(false);
+            // Hidden until the target is met, and shown at once when the stored progress already meets it:
+            // a player who left with a full bar must not have to collect again to see the button.
+            LevelUpButton.Entity.SetActive(CanLevelUp());
         }
 
         if (LevelProgressBar != null)

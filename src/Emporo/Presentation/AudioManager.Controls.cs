@@ -43,6 +43,8 @@ public partial class AudioManager
             source.Stop();
         }
 
+        // The bar stops following a stopped track; it reads the start, where the track plays from next.
+        PlayingSlider?.SetValueWithoutNotify(0f);
         IsStopped = true;
     }
 

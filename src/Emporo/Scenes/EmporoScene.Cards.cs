@@ -30,6 +30,7 @@ public static partial class EmporoScene
         timer.Entity.Parent!.GetComponent<Image>()!.RaycastTarget = false;
         collectCaption.Entity.SetSiblingIndex(int.MaxValue);
         collectCaption.Color = Ui.CardInk;
+        collect.Entity.AddComponent(new CaptionTint { Button = collect, Caption = collectCaption, Usable = Ui.CardInk, Unusable = Ui.Muted });
         var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -78), new Vector2(320, 88), Ui.Buy, 36f);
         collect.Interactable = false;
         buy.Interactable = false;
@@ -67,6 +68,7 @@ public static partial class EmporoScene
 
         BuildManager(card, setup.Manager);
         BuildBoost(card, setup.Boost);
+        card.Find("ManagerLocked")!.SetSiblingIndex(int.MaxValue);
     }
 
     private static void BuildManager(Entity card, UpgradeProfile profile)
@@ -78,10 +80,10 @@ public static partial class EmporoScene
         var level = Ui.Text(levelRoot, "Level", "1", new Vector2(38, 0), new Vector2(56, 56), 32f, Ui.CardInk, TextAnchor.MiddleLeft, bold: true);
         var (step, stepCaption) = Ui.Button(levelRoot, "Step", "", new Vector2(100, 0), new Vector2(300, 56), Ui.Upgrade, 28f);
         var progress = Ui.Text(levelRoot, "Progress", "", new Vector2(412, 0), new Vector2(420, 56), 26f, Ui.Muted);
-        // The lock covers the hire button and the whole level row under it.
-        var locked = Ui.Panel(card, "ManagerLocked", new Vector2(10, -244), new Vector2(1028, 62), Ui.Locked, 18f);
-        Ui.Panel(locked.Entity, "Hire", new Vector2(0, 70), new Vector2(524, 72), Ui.Locked, 18f);
-        Ui.Text(locked.Entity, "Why", "MANAGER: BUY THE BUSINESS FIRST", new Vector2(16, 66), new Vector2(492, 62), 26f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
+        // Until the business is bought one lock covers the manager's row, its level row and the boost beside it
+        // (the boost's own lock is clear, under this one); the card moves it above the boost once that is built.
+        var locked = Ui.Panel(card, "ManagerLocked", new Vector2(10, -174), new Vector2(1028, 132), Ui.Locked, 18f);
+        Ui.Text(locked.Entity, "Why", "BUY THE BUSINESS TO HIRE ITS MANAGER AND BOOST", new Vector2(16, 0), new Vector2(996, 132), 30f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
         hire.Entity.AddComponent(new UpgradeModule
         {
             Upgrade_Profile = profile,
@@ -101,8 +103,7 @@ public static partial class EmporoScene
     {
         var (buy, caption) = Ui.Button(card, "Boost", profile.PurchaseButton_Purchase_Phrase, new Vector2(548, -180), new Vector2(290, 60), Ui.Upgrade, 30f);
         var cost = Ui.Text(card, "BoostCost", "", new Vector2(846, -180), new Vector2(190, 60), 28f, Ui.CardInk);
-        var locked = Ui.Panel(card, "BoostLocked", new Vector2(542, -174), new Vector2(496, 72), Ui.Locked, 18f);
-        Ui.Text(locked.Entity, "Why", "BOOST: BUY THE BUSINESS FIRST", new Vector2(16, 0), new Vector2(464, 72), 26f, Ui.Muted, TextAnchor.MiddleCenter, bold: true);
+        var locked = Ui.Panel(card, "BoostLocked", new Vector2(542, -174), new Vector2(496, 72), Ui.Locked with { A = 0f }, 18f);
         buy.Entity.AddComponent(new UpgradeModule
         {
             Upgrade_Profile = profile,

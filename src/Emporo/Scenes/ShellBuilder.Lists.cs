@@ -103,6 +103,10 @@ public static partial class ShellBuilder
         var buy = ShellButton(row, "Buy", "", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(270f, 100f));
         var caption = buy.Entity.Find("Text")!.GetComponent<Label>()!;
         Fit(caption, 20f);
+
+        // The longer captions ("REQUIRES OWNED BUSINESS!") take two lines rather than spill out of the button.
+        caption.Wrap = true;
+        caption.Entity.GetComponent<RectTransform>()!.StretchToParent(14, 14, 6, 6);
         row.AddComponent(new UpgradeListRow { Module = module, Buy = buy, BuyCaption = caption, Cost = cost });
         row.AddComponent(new ToolTip { upgradeProfile = p, MessageText = Describe(p) });
     }

@@ -18,7 +18,9 @@ public static partial class ShellBuilder
         ui.MenuCanvas = menuCanvas;
 
         // The menu button stays on screen on a canvas of its own; everything else belongs to the menu's panel group.
-        ui.MenuButton = ShellButton(Canvas(scene, "MenuButtonCanvas", MenuSort - 1).Entity, "MenuButton", "MENU", new Vector2(1f, 1f), new Vector2(-30f, -412f), new Vector2(200f, 100f));
+        // It sits at the right end of the game's column (placed from the left like the column), so a wide window
+        // keeps it beside the cards instead of far across the street.
+        ui.MenuButton = ShellButton(Canvas(scene, "MenuButtonCanvas", MenuSort - 1).Entity, "MenuButton", "MENU", new Vector2(0f, 1f), new Vector2(850f, -412f), new Vector2(200f, 100f));
         var menu = UiBuilder.Stretch(canvas, "Menu").Entity;
         ui.MainUIPanelCG = Group(menu);
         UiBuilder.Stretch(menu, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
@@ -71,6 +73,14 @@ public static partial class ShellBuilder
         ui.Confirmation_TrueButton.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
         ui.Confirmation_FalseButton = ShellButton(box, "No", "KEEP PLAYING", new Vector2(0.5f, 0f), new Vector2(190f, 110f), new Vector2(320f, 120f));
         ui.Confirmation_FalseButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
+        foreach (var choice in new[] { ui.Confirmation_TrueButton, ui.Confirmation_FalseButton })
+        {
+            // Both captions at one size, small enough that "KEEP PLAYING" stays inside its rounded ends.
+            var caption = choice.Entity.Find("Text")!.GetComponent<Label>()!;
+            caption.FontSize = 40f;
+            caption.Entity.GetComponent<RectTransform>()!.StretchToParent(18, 18, 6, 6);
+            Fit(caption, 24f);
+        }
     }
 
     private static Image Card(Entity parent, string name, Vector2 position, Vector2 size) =>

@@ -19,6 +19,8 @@ public static partial class ShellBuilder
         var ribbon = UiBuilder.Panel(box, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(760f, 150f), UiPalette.Button, 40f).Entity;
         rewards.RewardTitleText = Text(ribbon, "Title", "", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 120f), 56f, bold: true, colour: ShellContent.Ink);
         Fit(rewards.RewardTitleText, 30f);
+        var spinning = Text(ribbon, "Spinning", "SPINNING...", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 120f), 48f, bold: true, colour: ShellContent.Ink.WithAlpha(0.55f));
+        ribbon.AddComponent(new EmptyTextStandIn { Watched = rewards.RewardTitleText, StandIn = spinning.Entity });
         var halo = UiBuilder.Panel(box, "Halo", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(380f, 380f), UiPalette.Gold.WithAlpha(0.35f), 190f).Entity;
         rewards.RewardIconHolder = Icon(halo, "Icon", content.Hourly.RewardIcon ?? string.Empty, new Vector2(0.5f), new Vector2(-130f, 130f), 260f);
         rewards.RewardIconHolder.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(260f));

@@ -27,7 +27,10 @@ public static partial class ShellBuilder
             Fit(title, 24f);
             var info = Text(card, "Info", "", new Vector2(0f, 0.5f), new Vector2(225f, -40f), new Vector2(410f, 60f), 32f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
             var buy = ShellButton(card, "Buy", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 120f));
-            parts[i] = (title, info, buy, buy.Entity.Find("Text")!.GetComponent<Label>()!);
+            var caption = buy.Entity.Find("Text")!.GetComponent<Label>()!;
+            Fit(caption, 22f);
+            caption.Entity.GetComponent<RectTransform>()!.StretchToParent(16, 16, 8, 8);
+            parts[i] = (title, info, buy, caption);
         }
 
         Text(page, "Note", "Crates are paid in gems and hold cash. Gems come from the hourly bonus, the daily streak, level-ups and achievements.", new Vector2(0.5f, 1f), new Vector2(0f, -830f), new Vector2(880f, 150f), 32f, colour: UiPalette.TextMuted);

@@ -30,7 +30,7 @@ public sealed class ShellContent
         Achievements =
         [
             Goal("BUSY HANDS", "Collect from your businesses 10 times.", Achievement.AchievementType.Business_Collected_Total, 10, "Collects10"),
-            Goal("SHOPKEEPER", "Make 5 purchases of business units.", Achievement.AchievementType.Business_Upgraded_Total, 5, "Purchases5"),
+            Goal("SHOPKEEPER", "Add 5 units to businesses you already own.", Achievement.AchievementType.Business_Upgraded_Total, 5, "Purchases5"),
             Goal("FIRST FORTUNE", "Collect 1,000 in total.", Achievement.AchievementType.Currency_CollectedBusiness_Total, 1000, "Collected1000"),
         ];
     }

@@ -10,7 +10,8 @@ namespace Emporo.Scenes;
 /// Opens the game on one of the shell's screens when the command line asks for a view (<c>--view NAME</c>):
 /// a menu page ("managers", "upgrades", "shop", "achievements", "options"), the hourly bonus pop-up
 /// ("reward", only when the bonus is due) or the tooltip of the first element that has one ("tooltip").
-/// The opening fade is skipped so the screen shows at once. Views only navigate; they never give anything
+/// The rest of the opening fade is skipped once the cards and upgrades have set themselves up (about two
+/// seconds in), so the screen shows finished. Views only navigate; they never give anything
 /// that is not due.
 /// </summary>
 public sealed class ShellViews : Component
@@ -32,8 +33,9 @@ public sealed class ShellViews : Component
 
     protected override void Update()
     {
-        // The game manager's own start (its fade, the first layout) comes first.
-        if (++frames < 3 || view == null)
+        // The game manager's own start (its fade, the first layout) comes first, and the cards and upgrades
+        // set themselves up before the fade is lifted, so no half-made card shows.
+        if (++frames < 3 || view == null || !Ready())
         {
             return;
         }
@@ -62,6 +64,9 @@ public sealed class ShellViews : Component
         Enabled = false;
     }
 
+    private bool Ready() =>
+        World.FindObjectsOfType<BusinessModule>().All(b => b.HasLoaded) && World.FindObjectsOfType<UpgradeModule>().All(u => u.HasLoaded);
+
     // The first business card on screen that carries a tooltip.
     private RectTransform? FirstBusinessTip() =>
         World.FindObjectsOfType<ToolTip>()
@@ -78,7 +83,12 @@ public sealed class ShellViews : Component
         }
         else
         {
-            Log.Warning("The hourly bonus is not due yet; the reward view shows the game as it is.");
+            const string notice = "the hourly bonus is not due yet; the reward view shows the game as it is.";
+            Log.Warning("The " + notice);
+            if (Host.Services.Get<LaunchOptions>() is { } launch)
+            {
+                launch.ViewNotice = notice;
+            }
         }
     }
 }

@@ -27,6 +27,13 @@ public class EmporoCommandTests
     }
 
     [Fact]
+    public void The_window_opens_at_the_size_asked_for()
+    {
+        var (_, _, _, recorder) = Run("emporo --size 1280x800");
+        Assert.Equal((1280, 800), recorder.EmporoWindow!.Size);
+    }
+
+    [Fact]
     public void Simulate_plays_in_a_scratch_folder_unless_one_is_given()
     {
         var (_, _, _, recorder) = Run("emporo simulate --seconds 3600 --json");
@@ -43,6 +50,7 @@ public class EmporoCommandTests
     [InlineData("emporo simulate", "--seconds")]
     [InlineData("emporo simulate --seconds -1", "--seconds")]
     [InlineData("emporo --view arena", "--view")]
+    [InlineData("emporo --size 10x10", "--size")]
     public void A_wrong_emporo_command_line_names_the_problem_and_runs_nothing(string args, string named)
     {
         var (code, _, error, recorder) = Run(args);

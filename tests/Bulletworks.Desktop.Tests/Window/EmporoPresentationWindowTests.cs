@@ -38,7 +38,7 @@ public class EmporoPresentationWindowTests
             Path.Combine(data, "emporo.json"),
             $$"""{ "version": 1, "values": { "Options_Quality": { "int": {{quality}} }, "Options_PostEffects": { "int": {{post}} } } }""");
         var shot = temp.File(name + ".png");
-        var (code, _, error) = DesktopProcess.Start(["emporo", "--view", "tooltip", "--screenshot", shot, "--frames", "20", "--data-dir", data], onDisplay: true).Wait();
+        var (code, _, error) = DesktopProcess.Start(["emporo", "--view", "tooltip", "--screenshot", shot, "--frames", "150", "--data-dir", data], onDisplay: true).Wait();
         Assert.True(code == ExitCodes.Ok, $"exit code {code}: {error}");
         return PngImage.Load(shot);
     }

@@ -33,6 +33,17 @@ public sealed class LevelTests
         Assert.Equal("BUY £3.78", shop.Text("Canvas/Business1/Buy/Text"));
     }
 
+    [Theory]
+    [InlineData("6000", true)]
+    [InlineData("5999.99", false)]
+    public void A_stored_progress_that_meets_the_target_shows_the_level_up_button_at_start(string stored, bool shown)
+    {
+        var store = new Bulletworks.Engine.Storage.MemoryKeyValueStore();
+        store.SetString("Level_AmountCollected", stored);
+        using var shop = new Shop(store: store).Started();
+        Assert.Equal(shown, shop.Find("Canvas/TopBar/LevelUp").ActiveSelf);
+    }
+
     [Fact]
     public void A_second_press_while_a_level_up_is_pending_does_nothing()
     {

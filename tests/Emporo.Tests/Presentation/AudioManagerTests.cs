@@ -107,6 +107,20 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void Stop_puts_the_progress_bar_back_to_the_start()
+    {
+        using var shop = new Shop().Started();
+        var audio = Player(shop, 2);
+        audio.Play();
+        shop.Step(3);
+        Assert.True(audio.PlayingSlider!.Value > 2f);
+        Assert.True(shop.Press("Canvas/MusicPlayer/Stop"));
+        shop.Step(1);
+        Assert.Equal(0f, audio.PlayingSlider.Value);
+        Assert.Equal("Icons/Emporo/play", audio.PlayButtonImage!.Sprite);
+    }
+
+    [Fact]
     public void The_shops_music_starts_on_its_own_and_its_clips_carry_their_own_samples()
     {
         using var shop = new Shop().Started();
