@@ -70,6 +70,14 @@ public sealed partial class EventSystem
         }
 
         var position = input.MousePosition;
+        if (host.IsHeadless && Resting(input, position))
+        {
+            // No window draws hover looks: a pointer resting with no button held or released and no scroll
+            // has nothing new to send, and a headless run (the simulator's bot taps and then leaves the
+            // pointer where it was) skips the search under it.
+            return;
+        }
+
         var current = Raycast(position);
         IsPointerOverUI = current.IsUI;
         pointer.Button = 0;
@@ -99,4 +107,8 @@ public sealed partial class EventSystem
             Send(scroller, EventKind.Scroll, pointer);
         }
     }
+
+    private bool Resting(Input.InputSystem input, Vector2 position) =>
+        position == pointer.Position && input.MousePositionDelta == Vector2.Zero && input.MouseScrollDelta == Vector2.Zero
+        && !input.GetMouseButton(0) && !input.GetMouseButtonDown(0) && !input.GetMouseButtonUp(0) && pointer.PointerPress == null;
 }

@@ -88,6 +88,27 @@ public sealed class PointerEventTests
         Assert.True(ui.Host.Click("Overhead/Upgrade"));
     }
 
+    [Fact]
+    public void Headless_a_resting_pointer_sends_nothing_until_it_moves_or_presses_again()
+    {
+        using var ui = Pad();
+        var at = UiScene.Screen(540, 960);
+        ui.Tap(at);
+        var pad = ui.Host.World.Find("Canvas/Pad")!;
+        pad.SetActive(false);
+        ui.Host.StepFrames(3);
+        Assert.True(ui.Events.IsPointerOverUI, "the resting pointer keeps what it last found");
+
+        ui.Host.Input.InjectPointerMove(at + new Vector2(1, 0));
+        ui.Host.StepFrames(1);
+        Assert.False(ui.Events.IsPointerOverUI);
+
+        pad.SetActive(true);
+        log.Clear();
+        ui.Tap(at);
+        Assert.Equal(["down", "up", "click"], log);
+    }
+
     private sealed class Recorder(List<string> log) : Component,
         IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
     {
