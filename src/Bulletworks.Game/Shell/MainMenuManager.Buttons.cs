@@ -6,6 +6,7 @@ namespace Bulletworks.Game.Shell;
 public sealed partial class MainMenuManager
 {
     private bool buttonTextsStale;
+    private long[] shownAmmo = [];
 
     /// <summary>Shooting mode is on (the cannon takes the player's taps and the camera stays locked).</summary>
     public bool IsShootingOn => lockCameraMemory;
@@ -98,6 +99,12 @@ public sealed partial class MainMenuManager
         }
 
         var weapons = cannon?.WeaponDataTable?.data;
+        if (shownAmmo.Length != buttonAmmoCounts.Count)
+        {
+            shownAmmo = new long[buttonAmmoCounts.Count];
+            Array.Fill(shownAmmo, Waves.ShownAmountKey.Always);
+        }
+
         for (var i = 0; i < buttonAmmoCounts.Count; i++)
         {
             if (weapons == null || i >= weapons.Count)
@@ -105,7 +112,16 @@ public sealed partial class MainMenuManager
                 break;
             }
 
-            var text = Formatter.IdleValue(currencies.GetCurrency(weapons[i]["bullet"].ToText()), "0");
+            // Formatted only when the figure shown would change: the counters are asked to refresh every frame.
+            var amount = currencies.GetCurrency(weapons[i]["bullet"].ToText());
+            var key = Waves.ShownAmountKey.Of(amount);
+            if (key != Waves.ShownAmountKey.Always && key == shownAmmo[i])
+            {
+                continue;
+            }
+
+            shownAmmo[i] = key;
+            var text = Formatter.IdleValue(amount, "0");
             var label = buttonAmmoCounts[i];
             label.Text = text;
             label.Color = text == "0" ? missingAmmoTextColor : Color.White;
