@@ -111,8 +111,8 @@ public static partial class MainScene
         var badge = Box(card, "Badge", new Vector2(0, 1), new Vector2(52, -52), new Vector2(72, 72), colour.Scale(0.5f), 18f).Entity;
         Box(badge, "Round", Middle, new Vector2(0, -6), new Vector2(24, 38), colour, 6f);
         Box(badge, "Tip", Middle, new Vector2(0, 18), new Vector2(24, 22), colour.Scale(1.2f), 11f);
-        var name = Words(card, "Name", string.Empty, new Vector2(0, 1), new Vector2(190, -36), new Vector2(220, 44), 34f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
-        var ammo = Words(card, "Ammo", "0", new Vector2(0, 1), new Vector2(190, -72), new Vector2(220, 36), 30f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        var name = Words(card, "Name", string.Empty, new Vector2(0, 1), new Vector2(202, -36), new Vector2(196, 44), 34f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
+        var ammo = Words(card, "Ammo", "0", new Vector2(0, 1), new Vector2(202, -72), new Vector2(196, 36), 30f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
         var damage = Words(card, "Damage", "0", Middle, new Vector2(-75, -18), new Vector2(150, 36), 30f, UiPalette.Text, bold: true);
         var speed = Words(card, "Speed", "0", Middle, new Vector2(75, -18), new Vector2(150, 36), 30f, UiPalette.Text, bold: true);
         Words(card, "DamageCaption", "DMG / SHOT", Middle, new Vector2(-75, -44), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);

@@ -106,6 +106,10 @@ public static partial class MainScene
         panel.Entity.AddComponent(new PanelToggle { Transition = PanelTransition.Fade | PanelTransition.Scale, Duration = 0.2f });
         var message = UiBuild.Text(panel.Entity, "Message", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(880f, 230f), 46f, UiPalette.Text);
         message.Wrap = true;
+        // The longest messages run to five lines: they shrink to stay inside the panel, clear of its edge.
+        message.AutoSize = true;
+        message.MinFontSize = 34f;
+        message.MaxFontSize = 46f;
         message.RaycastTarget = false;
         var next = UiBuild.Button(panel.Entity, "Next", new Vector2(1f, 0f), new Vector2(-36f, 30f), new Vector2(280f, 100f), UiPalette.Button, "NEXT", 46f, UiPalette.TextDark);
         next.OnClick.Add(tutorial.OnButtonNextStepClicked);

@@ -37,7 +37,8 @@ public static partial class MainScene
     {
         if (top.waveSlider?.Entity.Parent is { } track && top.waveHPText == null)
         {
-            top.waveHPText = Caption(track, "WaveHPText", "WAVE HP", UiPalette.TextMuted);
+            // Over the red fill a muted caption is lost; it reads in the text colour.
+            top.waveHPText = Caption(track, "WaveHPText", "WAVE HP", UiPalette.Text);
             top.bossHPText = Caption(track, "BossHPText", "BOSS HP", UiPalette.Gold);
             top.bossHPText.Entity.SetActive(false);
         }
@@ -51,6 +52,12 @@ public static partial class MainScene
         var left = timer.AnchoredPosition.X - timer.SizeDelta.X;
         var word = UiBuild.Line(row, "BossCaption", "BOSS", new Vector2(1f, 1f), new Vector2(left - 52f, timer.AnchoredPosition.Y), new Vector2(110f, 52f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
         word.Bold = true;
+        if (top.waveAmount?.Entity.GetComponent<RectTransform>() is { } counter && counter.AnchorMin.X == 0.5f)
+        {
+            // A centred counter ("11/40") would run into the caption: it moves left by the caption's width.
+            counter.AnchoredPosition = counter.AnchoredPosition with { X = counter.AnchoredPosition.X - 70f };
+        }
+
         var alert = UiBuild.Panel(row, "AlertImage", new Vector2(1f, 1f), new Vector2(left - 4f, timer.AnchoredPosition.Y - 4f), new Vector2(44f, 44f), UiPalette.Negative, 22f);
         alert.Entity.AddComponent(new Button { Interactable = false });
         UiBuild.Caption(alert.Entity, "!", 34f, UiPalette.Text);

@@ -7,10 +7,11 @@ namespace Bulletworks.Game.Shell;
 
 /// <summary>
 /// The battle view's two expanding panels: the cannon's weapon panel (the cannon button and, opened, the weapon
-/// buttons) and the boost panel (the boost button and, opened, the timed-boost buttons). Opening one closes the
-/// other; each open or close eases the panel's size in 0.5 s. The cannon button shows "active" while its panel
-/// is open. <see cref="widePos"/> and <see cref="narrowPos"/> are the open and closed lengths along
-/// <see cref="axis"/> (0 across, 1 upwards); the other side keeps <see cref="thickness"/>.
+/// buttons) and the boost panel (the boost button; opened, it takes the length <see cref="boostWidePos"/> gives it
+/// while the timed boosts show in the boost selector). Opening one closes the other; each open or close eases the
+/// panel's size in 0.5 s. The cannon button shows "active" while its panel is open. <see cref="widePos"/> and
+/// <see cref="narrowPos"/> are the open and closed lengths along <see cref="axis"/> (0 across, 1 upwards); the
+/// other side keeps <see cref="thickness"/>.
 /// </summary>
 public sealed class AccordionPanel : Component
 {
@@ -21,7 +22,10 @@ public sealed class AccordionPanel : Component
     public Entity? boostPanel;
     public Entity? RewardsButton;
 
-    /// <summary>Holds a panel toggle and, among its descendants, the boost buttons.</summary>
+    /// <summary>
+    /// Holds a panel toggle and the boost button; the timed boosts' own buttons live in the boost selector, which
+    /// refreshes them while it is open.
+    /// </summary>
     public Entity? boostButtonObject;
 
     /// <summary>The cannon button, with the states "active" and "inactive".</summary>
@@ -76,24 +80,13 @@ public sealed class AccordionPanel : Component
         IsBoostPanelOpen = true;
         TurnOn(boostPanel, Size(boostWidePos ?? widePos), ResizeSeconds);
         turnOffWeaponPanel();
-        foreach (var button in BoostButtons())
-        {
-            button.StartRefresh();
-        }
     }
 
     public void turnOffBoostPanel()
     {
         IsBoostPanelOpen = false;
         TurnOff(boostPanel, Size(narrowPos), ResizeSeconds);
-        foreach (var button in BoostButtons())
-        {
-            button.StopRefresh();
-        }
     }
-
-    private IEnumerable<IRepeatingRefresh> BoostButtons() =>
-        boostButtonObject?.GetComponentsInChildren<IRepeatingRefresh>(includeInactive: true) ?? [];
 
     private Vector2 Size(float length) => axis == 0 ? new Vector2(length, thickness) : new Vector2(thickness, length);
 

@@ -54,16 +54,16 @@ public sealed partial class MainMenuManager
     {
         accordionPanel?.turnOffBoostPanel();
         boostSelectWindow?.window?.TurnOff();
-        accordionPanel?.turnOffBoostPanel();
         isBoostSelectWindowActive = false;
     }
 
-    // The boost window lies over the selector, so the back key closes it first; the welcome-back window
-    // collects the idle gold as it is.
+    // The boost window lies over everything, so the back key closes it first. The selector lies under every
+    // other window (shop, map, rewards), so it closes after them: these rules are added once the scene's own
+    // are in, and order 11 places it behind theirs. The welcome-back window collects the idle gold as it is.
     private void BuildBoostBackRules()
     {
         AddBackRule(1, () => boostWindow?.isOn ?? false, GoToDefaultArea);
-        AddBackRule(1, () => isBoostSelectWindowActive, OnBoostButtonClick);
+        AddBackRule(11, () => isBoostSelectWindowActive, OnBoostButtonClick);
         AddBackRule(7, () => welcomeBackWindow?.isOn ?? false, () => welcomeBackWindow!.TurnOff(1));
 
         // The selector belongs to the battle: another view closes it.

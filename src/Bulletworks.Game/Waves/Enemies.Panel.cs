@@ -69,7 +69,8 @@ public sealed partial class Enemies
         }
         else
         {
-            var toBoss = BossAppear() - (currentWave % BossAppear());
+            // A boss wave whose boss is not out yet (it comes with the next spawn) is not a whole cycle away.
+            var toBoss = BossOwed ? 0 : BossAppear() - (currentWave % BossAppear());
             if (toBoss != shownWavesToBoss || shownBossFight || !shownOnce)
             {
                 shownWavesToBoss = toBoss;
@@ -85,7 +86,7 @@ public sealed partial class Enemies
         shownOnce = true;
     }
 
-    /// <summary>The waves until the boss, read after the "BOSS" caption: "NEXT" for the coming wave, else "IN 9".</summary>
+    /// <summary>The waves until the boss, read after the "BOSS" caption: "NEXT" for the coming wave (or a boss still to come in this one), else "IN 9".</summary>
     public static string WavesToBossText(int waves) =>
         waves <= 1 ? "NEXT" : "IN " + waves.ToString(System.Globalization.CultureInfo.CurrentCulture);
 

@@ -163,4 +163,25 @@ public sealed class BoostWindowTests : IDisposable
         Assert.False(game.Menu.isBoostSelectWindowActive);
         Assert.False(Selector.isOn());
     }
+
+    [Theory]
+    [InlineData("Canvas/BottomPanel/RewardsButton")]
+    [InlineData("Canvas/TopPanel/ShopButton")]
+    [InlineData("Canvas/ArenaPanel/MapButton")]
+    public void AWindowOpenedOverTheSelectorIsWhatTheBackKeyClosesFirst(string opener)
+    {
+        OpenSelector();
+        Assert.True(game.Host.Click(opener));
+        game.Step(0.5);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.5);
+        Assert.True(Selector.isOn(), "the selector under the window stays");
+        Assert.True(game.Menu.isBoostSelectWindowActive);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Step(0.5);
+        Assert.False(Selector.isOn());
+        Assert.False(game.Menu.gameExitWindow!.isOn);
+    }
 }

@@ -76,4 +76,16 @@ public sealed class BossTests : IDisposable
         Assert.Equal("NEXT", panel.bossTime.Text);
         Assert.True(panel.waveHPText.Entity.ActiveSelf);
     }
+
+    [Fact]
+    public void ABossWaveWhoseBossIsStillToComeSaysNextNotAWholeCycle()
+    {
+        using var fresh = new WaveGame(new Dictionary<string, string> { ["boss_appear"] = "2.0", ["boss_fight_time"] = "10.0" });
+        fresh.KillWave();
+        Assert.True(fresh.Waves.BossOwed, "the boss wave has begun and its boss is not out yet");
+        fresh.Waves.UpdateProgressBar();
+
+        Assert.Equal("2/8", fresh.Waves.topPanel!.waveAmount!.Text);
+        Assert.Equal("NEXT", fresh.Waves.topPanel.bossTime!.Text);
+    }
 }
