@@ -20,7 +20,8 @@ public sealed partial class Autoplayer
 
     /// <summary>
     /// Keeps the cannon firing as a player holding auto-aim does: shooting mode on (the cannon button), auto-aim
-    /// switched on, and, while nothing is locked, a tap on the first enemy of the wave.
+    /// switched on, and, while nothing is locked, a tap on the first enemy of the wave (a regular one while the
+    /// boss on the road is out of the army's reach).
     /// </summary>
     private void UseCannon()
     {
@@ -39,7 +40,9 @@ public sealed partial class Autoplayer
             aim.TurnOnOffAutoAim(false);
         }
 
-        if (aim.currentEnemy == null && FirstLiveEnemy() is { } enemy && Host.Events.MainCamera is { } camera)
+        // Against a boss that has healed, the soldiers stay on it; the cannon earns the gold on the wave instead.
+        var retarget = StuckOnBoss && aim.currentEnemy != null && aim.currentEnemy == enemies?.boss;
+        if ((aim.currentEnemy == null || retarget) && FirstLiveEnemy(skipBoss: StuckOnBoss) is { } enemy && Host.Events.MainCamera is { } camera)
         {
             var screen = camera.WorldToScreenPoint(enemy.Transform.Position);
             aim.Aim(true, new Vector2(screen.X, screen.Y));
@@ -81,7 +84,7 @@ public sealed partial class Autoplayer
         }
     }
 
-    private Entity? FirstLiveEnemy()
+    private Entity? FirstLiveEnemy(bool skipBoss)
     {
         if (enemies?.enemies is not { } list)
         {
@@ -90,7 +93,7 @@ public sealed partial class Autoplayer
 
         foreach (var e in list)
         {
-            if (e is { ActiveInHierarchy: true } && e.GetComponent<OptimizeEnemy>() is { currentHealth: > 0, IsDying: false })
+            if (e is { ActiveInHierarchy: true } && (!skipBoss || e != enemies.boss) && e.GetComponent<OptimizeEnemy>() is { currentHealth: > 0, IsDying: false })
             {
                 return e;
             }

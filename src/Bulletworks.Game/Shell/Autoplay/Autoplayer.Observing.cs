@@ -28,6 +28,7 @@ public sealed partial class Autoplayer
         }
 
         lastWave = wave;
+        WatchBoss();
         lastDistrict = enemies.districtId;
         lastWavesAmount = enemies.wavesAmount;
         Stats.Fingerprint.Observe(now, Stats.Prestiges + 1, wave, Stats.Kills, currencies?.GetCurrency("gold") ?? 0, Stats.Purchases);

@@ -8,7 +8,7 @@ public sealed partial class Autoplayer
     /// <summary>
     /// Up to <see cref="AutoplayOptions.PurchasesPerThink"/> purchases: parts first (they cost no gold), then the
     /// soldiers onto their best weapons, then the gold purchase that pays for itself soonest — or nothing, while
-    /// the gold saved does not cover it yet.
+    /// the gold saved does not cover it yet. Against a boss that has healed, only what the gold in hand buys.
     /// </summary>
     private void Spend(double now)
     {
@@ -30,6 +30,11 @@ public sealed partial class Autoplayer
             var (model, purchases) = ReadArmy(reader);
             TakeBestWeapons(model);
             var gold = currencies.GetCurrency("gold");
+            if (StuckOnBoss)
+            {
+                purchases = [.. purchases.Where(p => p.Price <= gold)];
+            }
+
             if (purchases.Count == 0 || purchases.Min(p => p.Price) > gold)
             {
                 return;

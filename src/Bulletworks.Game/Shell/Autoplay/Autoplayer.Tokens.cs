@@ -19,7 +19,8 @@ public sealed partial class Autoplayer
     /// <summary>
     /// Tokens as a steady player spends them: the welcome-back gold is collected as it is; at the end of a
     /// district every token that can go on the bonus goes on it (what is put on it stays for the next district);
-    /// the tokens beyond what the bonus still needs buy a wanted timed boost while a boss is on the road.
+    /// the tokens beyond what the bonus still needs (every token, once the boss has healed twice) buy a wanted
+    /// timed boost while a boss is on the road.
     /// </summary>
     private void SpendTokens(double now)
     {
@@ -59,7 +60,8 @@ public sealed partial class Autoplayer
             return;
         }
 
-        var bonusLeft = PrestigeBonusPrice() - tokens.GetAppliedTokens(PrestigeWindow.Spot);
+        // Kept for the district bonus until the boss has healed twice: a district not finished pays no bonus.
+        var bonusLeft = StuckOnBoss && BossHeals >= 2 ? 0 : PrestigeBonusPrice() - tokens.GetAppliedTokens(PrestigeWindow.Spot);
         if (currencies.GetCurrency(TokenManager.TokenCurrency) - Math.Max(0, bonusLeft) < 1)
         {
             return;
