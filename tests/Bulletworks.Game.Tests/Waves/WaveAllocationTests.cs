@@ -16,8 +16,11 @@ public sealed class WaveAllocationTests : IDisposable
         Assert.True(game.Waves.BossAlive);
 
         // Half the walk (the boss timer and the tweens of the panel run along), then the attacks at the line.
+        // Each phase runs a few frames first: code met for the first time in this process (which depends on
+        // the tests that ran before) may allocate once as the runtime sets it up; steady frames may not.
         foreach (var seconds in new[] { 4.0, 12.0 })
         {
+            game.Host.StepFrames(15);
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Host.StepFrames(45);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
