@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Bulletworks.Game.Shop;
 
 namespace Bulletworks.Game.Shell;
