@@ -52,6 +52,9 @@ public sealed class Drop : Component, IPointerClickHandler
     /// <summary>The random z offset of the landing place, drawn when the drop first shows.</summary>
     public float worldRandZ;
 
+    /// <summary>Draws the hop and the landing place; the drawer hands over its own seeded source.</summary>
+    public Random random = new();
+
     private Sequence? dropping;
     private Sequence? spinning;
     private bool taken;
@@ -109,7 +112,6 @@ public sealed class Drop : Component, IPointerClickHandler
     protected override void Start()
     {
         cam ??= mainMenu?.switchCamera?.Camera;
-        var random = Random.Shared;
         var rx = (random.NextSingle() * 3f) - 1.5f;
         var rz = (random.NextSingle() * 3f) - 1.5f;
         worldRandZ = (random.NextSingle() * SpreadZ * 2f) - SpreadZ;

@@ -50,6 +50,9 @@ public sealed partial class Rewards : Component
     /// <summary>The source of every chance roll; a scene or a test may seed it.</summary>
     public Random random = new();
 
+    /// <summary>Where dropped containers hop to and land; apart from <see cref="random"/> so looks never shift a roll.</summary>
+    public Random dropRandom = new();
+
     /// <summary>Draws the reward types of the pack with id <paramref name="lootPackId"/>; a pack id without a row fails.</summary>
     public List<DrawnReward> DropLootPack(Vector3? target, string lootPackId, string source)
     {

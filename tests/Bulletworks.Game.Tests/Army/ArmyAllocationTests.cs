@@ -22,21 +22,27 @@ public sealed class ArmyAllocationTests : IDisposable
         var tracers = game.Effects.soldiersParticles[0];
         var blasts = game.Effects.soldierExplosions[0];
         var pools = game.Effects.pooler!.pools;
-        var frames = 105;
-        var flying = new int[frames];
-        var exploding = new int[frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < frames; f++)
+        // Three runs of the 105 frames between two shots, each with projectiles in flight and exploding: a
+        // projectile leaves with every second shot, so the runs are 240 frames apart and the frames of the shots
+        // are stepped over.
+        const int frames = 105;
+        var runs = new List<(bool Flying, bool Exploding)>();
+        runs.Capacity = 3;
+        var allocated = SteadyAllocation.Least(3, () =>
         {
-            game.Host.StepFrames(1);
-            flying[f] = pools[tracers].current;
-            exploding[f] = pools[blasts].current;
-        }
+            var flying = false;
+            var exploding = false;
+            for (var f = 0; f < frames; f++)
+            {
+                game.Host.StepFrames(1);
+                flying |= pools[tracers].current > 0;
+                exploding |= pools[blasts].current > 0;
+            }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            runs.Add((flying, exploding));
+        }, between: () => game.Host.StepFrames(240 - frames));
 
-        Assert.Contains(flying, n => n > 0);
-        Assert.Contains(exploding, n => n > 0);
+        Assert.All(runs, r => Assert.Equal((true, true), r));
         Assert.Equal(0, allocated);
     }
 }

@@ -24,6 +24,10 @@ internal sealed class ShopGame : IDisposable
         Dpm = Main.Menu.Entity.AddComponent(new TestDpm { value = 1000 });
         Rewards.dpm = Dpm;
         Waves.dpm = Dpm;
+
+        // Where drops land decides what a tap meets: a run repeats exactly.
+        Rewards.dropRandom = new Random(11);
+        Shop.random = new Random(11);
     }
 
     public MainSceneGame Main { get; }

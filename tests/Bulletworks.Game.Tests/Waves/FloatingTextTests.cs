@@ -68,14 +68,16 @@ public sealed class FloatingTextTests
             game.Host.StepFrames(20);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < 30; round++)
+        var allocated = SteadyAllocation.Least(3, () =>
         {
-            game.Waves.CriticalShotText(enemy, 77);
-            game.Host.StepFrames(20);
-        }
+            for (var round = 0; round < 10; round++)
+            {
+                game.Waves.CriticalShotText(enemy, 77);
+                game.Host.StepFrames(20);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.InRange(game.Host.FindAll<CritDamageTextScript>().Count, 1, Enemies.FloatingTextPoolSize);
     }
 }

@@ -3,6 +3,7 @@ using Bulletworks.Game.Army;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shop;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Shell.Autoplay;
@@ -78,8 +79,13 @@ public sealed partial class Autoplayer
         foreach (var drawer in Host.World.FindObjectsOfType<Rewards.Rewards>(includeInactive: true))
         {
             drawer.random = new Random(seeds.Next());
+            drawer.dropRandom = new Random(seeds.Next());
         }
 
+        foreach (var shop in Host.World.FindObjectsOfType<ShopWindow>(includeInactive: true))
+        {
+            shop.random = new Random(seeds.Next());
+        }
 
         // The pool's copies; a boss is a fresh copy that draws only its looks when it is placed.
         foreach (var unit in Host.World.FindObjectsOfType<OptimizeEnemy>(includeInactive: true))
