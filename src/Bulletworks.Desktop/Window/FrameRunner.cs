@@ -12,7 +12,7 @@ namespace Bulletworks.Desktop.Window;
 /// no camera draws, UI) and, when asked, the screenshot. An exception is logged and the frame counts as
 /// failed; a drawing that was begun is always ended, so the next frame starts clean.
 /// </summary>
-internal sealed class FrameRunner(GameHost host, Renderer3D renderer, QualityPass quality, UiRenderer ui, InputBridge input, AudioBridge audio, FrameTimings? timings = null)
+internal sealed class FrameRunner(GameHost host, Renderer3D renderer, QualityPass quality, UiRenderer ui, InputBridge input, AudioBridge audio, Splash splash, FrameTimings? timings = null)
 {
     /// <summary>Runs the frame; false when it threw. <paramref name="shotOk"/> tells whether a requested screenshot was written.</summary>
     public bool Run(string? screenshot, out bool shotOk)
@@ -35,7 +35,7 @@ internal sealed class FrameRunner(GameHost host, Renderer3D renderer, QualityPas
             quality.Draw(renderer, width, height);
             if (!renderer.HasCamera)
             {
-                Splash.Draw(width, height);
+                splash.Draw(width, height);
             }
 
             ui.Draw(width, height);

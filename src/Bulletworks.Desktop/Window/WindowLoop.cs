@@ -20,23 +20,23 @@ internal sealed class WindowLoop
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const string Title = "Bulletworks";
-
     /// <summary>Longest frame the game is told about: a stall (window dragged, debugger) is not a time jump.</summary>
     public const float MaxFrameTime = 0.1f;
 
     private readonly WindowSettings settings;
     private readonly GameHost host;
     private readonly TextWriter error;
+    private readonly string name;
     private readonly PauseTracker pause = new();
     private readonly FailureGuard failures = new();
     private bool viewNoticeTold;
 
-    private WindowLoop(WindowSettings settings, GameHost host, TextWriter error)
+    private WindowLoop(WindowSettings settings, GameHost host, TextWriter error, string name)
     {
         this.settings = settings;
         this.host = host;
         this.error = error;
+        this.name = name;
     }
 
     public static int Run(WindowSettings settings, TextWriter error, SessionGame? game = null)
@@ -75,7 +75,7 @@ internal sealed class WindowLoop
             Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(settings.Timings == null ? 60 : 0);
-            var code = new WindowLoop(settings, session.Host, error).Loop();
+            var code = new WindowLoop(settings, session.Host, error, game.Name).Loop();
 
             // A quit whose save failed was told on stderr; it is not a success.
             return session.SaveFailing ? ExitCodes.Failure : code;
@@ -102,7 +102,7 @@ internal sealed class WindowLoop
 
         var input = new InputBridge(host, GlfwEvents.Latch);
         var timings = settings.Timings == null ? null : new FrameTimings(host, settings.Timings);
-        var frames = new FrameRunner(host, renderer, quality, ui, input, audio, timings);
+        var frames = new FrameRunner(host, renderer, quality, ui, input, audio, new Splash(name), timings);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -27,6 +27,9 @@ public sealed class SceneFader : Component, ISceneFader
     public float fadeOutLength = 2f;
     public Entity? FadeObject;
     public Image? FadeImage;
+
+    /// <summary>A text on the fade shown only while the scene opens, as clear as the fade; none when null.</summary>
+    public Label? FadeCaption;
     public Color chosen_color = Color.Black;
     public bool chosen_fadeIn = true;
 
@@ -49,6 +52,7 @@ public sealed class SceneFader : Component, ISceneFader
         CancelInvoke(nameof(DelayedFade));
         FadeImage!.Color = color.WithAlpha(fadeIn || delayFade ? 1f : FadeImage.Color.A);
         FadeObject!.SetActive(true);
+        ShowCaption(fadeIn ? 1f : -1f);
         if (delayFade)
         {
             chosen_color = color;
@@ -87,6 +91,7 @@ public sealed class SceneFader : Component, ISceneFader
             {
                 t += Time.DeltaTime;
                 FadeImage!.Color = FadeImage.Color.WithAlpha(Math.Clamp(1f - (t / fadeInLength), 0f, 1f));
+                ShowCaption(FadeImage.Color.A);
             }
 
             yield return null;
@@ -108,6 +113,25 @@ public sealed class SceneFader : Component, ISceneFader
         }
 
         running = null;
+    }
+
+    // A negative opacity hides the caption.
+    private void ShowCaption(float opacity)
+    {
+        if (FadeCaption == null)
+        {
+            return;
+        }
+
+        if (FadeCaption.Entity.ActiveSelf != opacity >= 0f)
+        {
+            FadeCaption.Entity.SetActive(opacity >= 0f);
+        }
+
+        if (opacity >= 0f)
+        {
+            FadeCaption.Color = FadeCaption.Color.WithAlpha(opacity);
+        }
     }
 
     private bool FindFade()

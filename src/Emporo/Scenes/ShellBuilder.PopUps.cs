@@ -55,6 +55,9 @@ public static partial class ShellBuilder
         var fade = UiBuilder.Stretch(canvas, "Fade").Entity;
         fader.FadeImage = fade.AddComponent(new Image { Color = Color.Black });
         fader.FadeObject = fade;
+
+        // The opening hold is black for seconds: the game's name on it says the window is alive, not hung.
+        fader.FadeCaption = Text(fade, "Caption", "EMPORO", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 180f), 130f, bold: true, colour: UiPalette.Gold);
         fade.SetActive(false);
         return fader;
     }
