@@ -19,8 +19,11 @@ public sealed class FaderAndMenuTests
 
         shop.Step(2.45);
         Assert.Equal(1f, fader.Opacity);
+        Assert.True(fader.FadeCaption!.Entity.ActiveInHierarchy, "the black hold names the game");
+        Assert.Equal(1f, fader.FadeCaption.Color.A);
         shop.Step(0.8);
         Assert.InRange(fader.Opacity, 0.4f, 0.6f);
+        Assert.Equal(fader.Opacity, fader.FadeCaption.Color.A);
         shop.Step(0.8);
         Assert.Equal(0f, fader.Opacity);
         Assert.False(fader.FadeObject!.ActiveSelf);
@@ -57,6 +60,7 @@ public sealed class FaderAndMenuTests
         Assert.InRange(game.Shell.Fader.Opacity, 0.45f, 0.55f);
         game.Step(3);
         Assert.Equal(1f, game.Shell.Fader.Opacity);
+        Assert.False(game.Shell.Fader.FadeCaption!.Entity.ActiveInHierarchy, "the name belongs to the opening only");
     }
 
     [Fact]
