@@ -53,12 +53,15 @@ public sealed partial class LocalTutorial
     /// </summary>
     private void FireLesson(Engine.Scenes.Entity? target)
     {
-        SetArrowPositionForUI(target, AutoAimArrowOffset, true);
         if (Cannon?.cannonAim is { IsAutoFire: true })
         {
+            // The lesson's tap is done: an arrow on a button that is already on would ask for it again while the
+            // cannon works the wave down.
+            TurnOffUIArrow();
             return;
         }
 
+        SetArrowPositionForUI(target, AutoAimArrowOffset, true);
         CurrentTarget = target;
         CheckTouch(target, isUI: true, nextstep: false, useMask: false);
         if (!Host.Input.GetMouseButton(0))

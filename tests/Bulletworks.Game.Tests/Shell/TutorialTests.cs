@@ -74,6 +74,29 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void WhileTheCannonFiresOnItsOwnTheFireLessonPointsAtNothing()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.PlayUntilPast(5);
+        game.Step(0.2);
+        Assert.Equal(6, tutorial.tutorialStep);
+        var auto = tutorial.CurrentTarget!;
+        Assert.True(tutorial.UIArrow!.Entity.ActiveSelf, "the arrow shows the AUTO button");
+
+        game.TapOn(auto);
+        game.Step(0.5);
+        var aim = game.Host.Find<Game.Army.CannonAim>()!;
+        Assert.True(aim.IsAutoFire);
+        Assert.Equal(6, tutorial.tutorialStep);
+        Assert.False(tutorial.UIArrow.Entity.ActiveSelf, "no arrow asks for a tap already made");
+
+        game.PlayUntilPast(6);
+        Assert.Equal(8, tutorial.tutorialStep);
+        Assert.True(tutorial.UIArrow.Entity.ActiveSelf, "the next message has its arrow");
+    }
+
+    [Fact]
     public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
     {
         using var first = TutorialGame.New();
