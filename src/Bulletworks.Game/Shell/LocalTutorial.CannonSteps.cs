@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Engine.UI;
 
 namespace Bulletworks.Game.Shell;
 
@@ -135,6 +136,14 @@ public sealed partial class LocalTutorial
             case 20:
             case 21:
                 Lock();
+
+                // The upgrade lesson's message is done with, and the rewards window needs the top of the screen,
+                // where it would cover the collect button the arrow points at.
+                if (tutorialPanel?.GetComponent<PanelToggle>() is { IsOn: true })
+                {
+                    TurnOFFTutorialPanel();
+                }
+
                 if (Waves is { wavesRewardsToCollect.Count: 0 })
                 {
                     // Resumed after the reward was already collected: nothing is left to show here.

@@ -97,6 +97,22 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheRewardsLessonPutsTheUpgradeMessageAwaySoTheCollectButtonShows()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.PlayUntilPast(19);
+        Assert.True(tutorial.tutorialPanel!.GetComponent<Engine.UI.PanelToggle>()!.IsOn, "the upgrade lesson's message was up");
+
+        game.PlayUntilPast(20);
+        game.Step(0.5);
+        Assert.Equal(21, tutorial.tutorialStep);
+        Assert.False(tutorial.tutorialPanel.ActiveInHierarchy && tutorial.tutorialPanel.GetComponent<Engine.UI.PanelToggle>()!.IsOn);
+        Assert.True(tutorial.rewardWindow!.IsOpen);
+        Assert.True(tutorial.UIArrow!.Entity.ActiveSelf);
+    }
+
+    [Fact]
     public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
     {
         using var first = TutorialGame.New();
