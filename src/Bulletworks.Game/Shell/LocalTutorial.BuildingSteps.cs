@@ -13,6 +13,12 @@ public sealed partial class LocalTutorial
                 Next();
                 break;
             case 24:
+                // The rewards lesson is over: its window, still open while rewards wait, would cover the factories.
+                if (rewardWindow is { IsOpen: true })
+                {
+                    rewardWindow.TurnOff();
+                }
+
                 Waves?.EnableArrows(false);
                 Lock();
                 ShowMessage(3, arrowAtNext: true);

@@ -113,6 +113,27 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ASecondWaitingRewardDoesNotLeaveItsWindowOverTheFactoryLesson()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.PlayUntilPast(20);
+
+        // A slow player: the next wave falls before the first reward is collected.
+        var waves = game.Host.Find<Game.Waves.Enemies>()!;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            waves.KillAll();
+            return waves.wavesRewardsToCollect.Count >= 2;
+        }, 120));
+
+        game.PlayUntilPast(26);
+        Assert.False(tutorial.rewardWindow!.IsOpen, "the factory the arrow points at is in sight");
+        Assert.NotEmpty(waves.wavesRewardsToCollect);
+        game.PlayUntilPast(27);
+    }
+
+    [Fact]
     public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
     {
         using var first = TutorialGame.New();
