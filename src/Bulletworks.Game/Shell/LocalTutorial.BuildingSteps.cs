@@ -35,6 +35,9 @@ public sealed partial class LocalTutorial
                 TapOn(tutorialButtonNext, -UIArrowOffset, false);
                 break;
             case 26:
+                // Read and confirmed: in the factories view the message would lie over the buy button the arrow
+                // points at, as the soldiers' message is put away once confirmed.
+                TurnOFFTutorialPanel();
                 menu?.GoToFactories();
                 Next();
                 break;

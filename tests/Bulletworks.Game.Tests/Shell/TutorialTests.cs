@@ -113,7 +113,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void ASecondWaitingRewardDoesNotLeaveItsWindowOverTheFactoryLesson()
+    public void NeitherASecondWaitingRewardNorTheConfirmedMessageCoversTheFactoryLesson()
     {
         using var game = TutorialGame.New();
         var tutorial = game.Tutorial();
@@ -129,6 +129,7 @@ public sealed class TutorialTests
 
         game.PlayUntilPast(26);
         Assert.False(tutorial.rewardWindow!.IsOpen, "the factory the arrow points at is in sight");
+        Assert.False(tutorial.tutorialPanel!.GetComponent<Engine.UI.PanelToggle>()!.IsOn, "the confirmed message is put away");
         Assert.NotEmpty(waves.wavesRewardsToCollect);
         game.PlayUntilPast(27);
     }
