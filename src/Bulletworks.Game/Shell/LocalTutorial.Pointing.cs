@@ -149,8 +149,20 @@ public sealed partial class LocalTutorial
 
         var height = canvas?.Size.Y ?? 1920f;
         var offset = Math.Abs(arrowOffset) < 1e-3f ? 0f : height / arrowOffset;
-        UIArrow.AnchoredPosition = centre + new Vector2(0f, offset);
-        UIArrow.Entity.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, arrowInverse || arrowWorld ? MathF.PI : 0f);
+        var inverse = arrowInverse || arrowWorld;
+        var place = centre + new Vector2(0f, offset);
+
+        // A control at the screen's edge (the bottom bar, a window's lowest button) would push the arrow off the
+        // screen: it points from the other side instead.
+        var half = UIArrow.SizeDelta.Y / 2f;
+        if (offset != 0f && (place.Y - half < 0f || place.Y + half > height))
+        {
+            place = centre - new Vector2(0f, offset);
+            inverse = !inverse;
+        }
+
+        UIArrow.AnchoredPosition = place;
+        UIArrow.Entity.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, inverse ? MathF.PI : 0f);
     }
 
     private void PlaceOn(RectTransform? window, Entity? target, float sizeScale)

@@ -135,6 +135,24 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void AnArrowThatWouldLeaveTheScreenPointsFromTheOtherSide()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.PlayUntilPast(29);
+        game.Step(0.2);
+        Assert.Equal(30, tutorial.tutorialStep);
+
+        // The factory window's upgrade button sits at the bottom of a portrait screen: the arrow stands above it.
+        var arrow = tutorial.UIArrow!;
+        var target = tutorial.canvas!.ScreenToCanvas(tutorial.CurrentTarget!.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter);
+        Assert.True(arrow.Entity.ActiveSelf);
+        Assert.InRange(arrow.AnchoredPosition.Y - (arrow.SizeDelta.Y / 2f), 0f, tutorial.canvas.Size.Y);
+        Assert.True(arrow.AnchoredPosition.Y > target.Y, "above the button");
+        Assert.True(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, arrow.Entity.Transform.LocalRotation).Y < -0.99f, "and points down at it");
+    }
+
+    [Fact]
     public void QuittingMidWayResumesAtTheLastCheckpointAndReportsItAsTheFallback()
     {
         using var first = TutorialGame.New();
