@@ -37,7 +37,7 @@ public sealed partial class LocalTutorial
             case 26:
                 // Read and confirmed: in the factories view the message would lie over the buy button the arrow
                 // points at, as the soldiers' message is put away once confirmed.
-                TurnOFFTutorialPanel();
+                PutMessageAway();
                 menu?.GoToFactories();
                 Next();
                 break;

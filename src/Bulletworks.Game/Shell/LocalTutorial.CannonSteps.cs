@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.UI;
 
 namespace Bulletworks.Game.Shell;
 
@@ -139,10 +138,7 @@ public sealed partial class LocalTutorial
 
                 // The upgrade lesson's message is done with, and the rewards window needs the top of the screen,
                 // where it would cover the collect button the arrow points at.
-                if (tutorialPanel?.GetComponent<PanelToggle>() is { IsOn: true })
-                {
-                    TurnOFFTutorialPanel();
-                }
+                PutMessageAway();
 
                 if (Waves is { wavesRewardsToCollect.Count: 0 })
                 {

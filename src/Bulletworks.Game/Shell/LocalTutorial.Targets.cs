@@ -93,4 +93,13 @@ public sealed partial class LocalTutorial
     }
 
     public void TurnOFFTutorialPanel() => tutorialPanel?.GetComponent<PanelToggle>()?.TurnOff();
+
+    /// <summary>Switches the message panel off when it is on (a step run every frame asks only once).</summary>
+    private void PutMessageAway()
+    {
+        if (tutorialPanel?.GetComponent<PanelToggle>() is { IsOn: true })
+        {
+            TurnOFFTutorialPanel();
+        }
+    }
 }
