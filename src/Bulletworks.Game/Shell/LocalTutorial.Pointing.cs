@@ -142,28 +142,39 @@ public sealed partial class LocalTutorial
 
     private void FollowArrow()
     {
-        if (UIArrow == null || arrowTarget == null || !TargetOnCanvas(arrowTarget, out var centre, out _))
+        if (UIArrow == null || arrowTarget == null || !TargetOnCanvas(arrowTarget, out var centre, out var size))
         {
             return;
         }
 
+        // The arrow turns about its tail, which stands the offset away from the target; its head reaches
+        // toward the target and must not cover it (a wide window's short offset put it over the Next button).
         var height = canvas?.Size.Y ?? 1920f;
+        var length = UIArrow.SizeDelta.Y;
         var offset = Math.Abs(arrowOffset) < 1e-3f ? 0f : height / arrowOffset;
+        if (offset != 0f && Math.Abs(offset) < length + (size.Y / 2f))
+        {
+            offset = MathF.CopySign(length + (size.Y / 2f), offset);
+        }
+
         var inverse = arrowInverse || arrowWorld;
-        var place = centre + new Vector2(0f, offset);
+        var tail = centre.Y + offset;
 
         // A control at the screen's edge (the bottom bar, a window's lowest button) would push the arrow off the
         // screen: it points from the other side instead.
-        var half = UIArrow.SizeDelta.Y / 2f;
-        if (offset != 0f && (place.Y - half < 0f || place.Y + half > height))
+        if (offset != 0f && !Fits(tail, inverse, length, height))
         {
-            place = centre - new Vector2(0f, offset);
+            tail = centre.Y - offset;
             inverse = !inverse;
         }
 
-        UIArrow.AnchoredPosition = place;
+        UIArrow.AnchoredPosition = new Vector2(centre.X, tail);
         UIArrow.Entity.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, inverse ? MathF.PI : 0f);
     }
+
+    // An arrow pointing down hangs below its tail, one pointing up stands above it.
+    private static bool Fits(float tail, bool pointsDown, float length, float height) =>
+        pointsDown ? tail - length >= 0f && tail <= height : tail >= 0f && tail + length <= height;
 
     private void PlaceOn(RectTransform? window, Entity? target, float sizeScale)
     {

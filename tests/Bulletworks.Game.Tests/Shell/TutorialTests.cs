@@ -143,13 +143,39 @@ public sealed class TutorialTests
         game.Step(0.2);
         Assert.Equal(30, tutorial.tutorialStep);
 
-        // The factory window's upgrade button sits at the bottom of a portrait screen: the arrow stands above it.
+        // The factory window's upgrade button sits at the bottom of a portrait screen: the arrow hangs above it,
+        // pointing down, wholly on the screen and clear of the button.
         var arrow = tutorial.UIArrow!;
-        var target = tutorial.canvas!.ScreenToCanvas(tutorial.CurrentTarget!.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter);
+        var (top, bottom) = Extent(tutorial.CurrentTarget!);
         Assert.True(arrow.Entity.ActiveSelf);
-        Assert.InRange(arrow.AnchoredPosition.Y - (arrow.SizeDelta.Y / 2f), 0f, tutorial.canvas.Size.Y);
-        Assert.True(arrow.AnchoredPosition.Y > target.Y, "above the button");
-        Assert.True(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, arrow.Entity.Transform.LocalRotation).Y < -0.99f, "and points down at it");
+        Assert.True(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, arrow.Entity.Transform.LocalRotation).Y < -0.99f, "it points down");
+        Assert.InRange(arrow.AnchoredPosition.Y - arrow.SizeDelta.Y, top, tutorial.canvas!.Size.Y);
+        Assert.InRange(arrow.AnchoredPosition.Y, top, tutorial.canvas.Size.Y);
+        Assert.True(bottom < top);
+
+        (float Top, float Bottom) Extent(Engine.Scenes.Entity target)
+        {
+            var quad = target.GetComponent<Engine.UI.RectTransform>()!.ScreenQuad;
+            var centre = tutorial.canvas!.ScreenToCanvas(quad.Center);
+            var half = quad.Height / tutorial.canvas.ScaleFactor / 2f;
+            return (centre.Y + half, centre.Y - half);
+        }
+    }
+
+    [Fact]
+    public void InAWideWindowTheArrowStandsClearOfTheNextButton()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.Host.Input.SetScreenSize(1080, 700);
+        game.Step(0.5);
+        Assert.Equal(1, tutorial.tutorialStep);
+
+        var arrow = tutorial.UIArrow!;
+        var quad = tutorial.tutorialButtonNext!.GetComponent<Engine.UI.RectTransform>()!.ScreenQuad;
+        var bottom = tutorial.canvas!.ScreenToCanvas(quad.Center).Y - (quad.Height / tutorial.canvas.ScaleFactor / 2f);
+        Assert.True(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, arrow.Entity.Transform.LocalRotation).Y > 0.99f, "it points up");
+        Assert.True(arrow.AnchoredPosition.Y + arrow.SizeDelta.Y <= bottom + 0.5f, "its head stops below the button");
     }
 
     [Fact]
