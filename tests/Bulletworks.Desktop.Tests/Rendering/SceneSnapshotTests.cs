@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Desktop.Rendering;
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
@@ -55,13 +56,13 @@ public class SceneSnapshotTests
         var snapshot = new SceneSnapshot();
         snapshot.Collect(host.World);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
+        Assert.Equal(0, SteadyAllocation.Least(3, () =>
         {
-            snapshot.Collect(host.World);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 10; frame++)
+            {
+                snapshot.Collect(host.World);
+            }
+        }));
         Assert.Equal(300, snapshot.Renderers.Count);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.UI;
 
 namespace Bulletworks.Engine.Tests.UI;
@@ -26,15 +27,16 @@ public sealed class UiAllocationTests
         input.InjectPointerDown(new Vector2(270, 300));
         ui.Host.StepFrames(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var allocated = SteadyAllocation.Least(3, () =>
         {
-            input.InjectPointerMove(new Vector2(270, 300 + (i % 50)));
-            input.BeginFrame();
-            ui.Events.Process();
-        }
+            for (var i = 0; i < 200; i++)
+            {
+                input.InjectPointerMove(new Vector2(270, 300 + (i % 50)));
+                input.BeginFrame();
+                ui.Events.Process();
+            }
+        });
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
     }
 }

@@ -1,3 +1,5 @@
+using Bulletworks.Engine.Diagnostics;
+
 namespace Bulletworks.Game.Tests.Army;
 
 /// <summary>The squad's per-frame work — aiming, turning, shot timers, projectiles in flight, explosions — allocates nothing.</summary>

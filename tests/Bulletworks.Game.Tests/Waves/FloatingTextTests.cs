@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Waves;
 

@@ -1,3 +1,5 @@
+using Bulletworks.Engine.Diagnostics;
+
 namespace Bulletworks.Game.Tests.Waves;
 
 /// <summary>The per-frame work of the waves (the spawn clock, the boss timer, walking, attacking, the top panel) allocates nothing.</summary>
