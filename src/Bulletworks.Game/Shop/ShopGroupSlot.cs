@@ -17,9 +17,23 @@ public sealed class ShopGroupSlot : Component
     /// <summary>Time left until the group's next draw.</summary>
     public Label? timerText;
 
+    private long shownSecondsLeft = -1;
+
     public readonly List<ShopSlot> slots = [];
 
     public ShopWindow? shop;
+
+    /// <summary>Shows the time left until the next draw; the text is made only when the whole seconds change.</summary>
+    public void ShowTimeLeft(long secondsLeft)
+    {
+        if (timerText == null || secondsLeft == shownSecondsLeft)
+        {
+            return;
+        }
+
+        shownSecondsLeft = secondsLeft;
+        timerText.Text = Formatter.TimeOffsetSuffix(secondsLeft, "00", false);
+    }
 
     /// <summary>
     /// Fills the slots: the ids of <paramref name="drawnIds"/> in their positions, then draws every position

@@ -31,8 +31,7 @@ public sealed partial class ShopWindow
                 {
                     if (group.timerText != null)
                     {
-                        var left = Math.Max(GetGroupRotateTime(group.slotType) - now, 0);
-                        group.timerText.Text = Formatter.TimeOffsetSuffix(left, "00", false);
+                        group.ShowTimeLeft(Math.Max(GetGroupRotateTime(group.slotType) - now, 0));
                     }
                 }
 

@@ -82,6 +82,8 @@ public sealed partial class ShopWindow : Storable
         }
     }
 
+    private readonly Dictionary<string, string> rotationParams = new(StringComparer.Ordinal);
+
     /// <summary>The Unix time of the group's next draw: its last draw plus its rotation period.</summary>
     public long GetGroupRotateTime(string groupType) =>
         groupDatas.GetValueOrDefault(groupType).lastDrawTime + RotationTime(groupType);
@@ -128,7 +130,17 @@ public sealed partial class ShopWindow : Storable
         }
     }
 
-    private long RotationTime(string groupType) =>
-        (settings ?? throw new ContentMissingException($"The shop on '{Name}' has no parameters (Settings)."))
-        .GetParam(RotationParamPrefix + groupType).ToInt64();
+    // Read fresh each time (a boost or new content may change it); only the parameter's name is kept, since the
+    // closed shop asks for every group's time each frame.
+    private long RotationTime(string groupType)
+    {
+        var parameters = settings ?? throw new ContentMissingException($"The shop on '{Name}' has no parameters (Settings).");
+        if (!rotationParams.TryGetValue(groupType, out var id))
+        {
+            id = RotationParamPrefix + groupType;
+            rotationParams[groupType] = id;
+        }
+
+        return parameters.GetParam(id).ToInt64();
+    }
 }
