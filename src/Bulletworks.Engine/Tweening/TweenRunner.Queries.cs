@@ -2,18 +2,28 @@ namespace Bulletworks.Engine.Tweening;
 
 public sealed partial class TweenRunner
 {
+    private List<Tween>? spareSnapshot;
+
     /// <summary>Kills every tween whose id or target is <paramref name="idOrTarget"/>; returns how many.</summary>
     public int Kill(object idOrTarget, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(idOrTarget);
         var count = 0;
-        foreach (var t in Snapshot(idOrTarget))
+        var found = Snapshot(idOrTarget);
+        try
         {
-            if (t.IsActive)
+            foreach (var t in found)
             {
-                t.Kill(complete);
-                count++;
+                if (t.IsActive)
+                {
+                    t.Kill(complete);
+                    count++;
+                }
             }
+        }
+        finally
+        {
+            Release(found);
         }
 
         return count;
@@ -24,13 +34,21 @@ public sealed partial class TweenRunner
     {
         ArgumentNullException.ThrowIfNull(idOrTarget);
         var count = 0;
-        foreach (var t in Snapshot(idOrTarget))
+        var found = Snapshot(idOrTarget);
+        try
         {
-            if (t.IsActive && !t.IsComplete)
+            foreach (var t in found)
             {
-                t.Complete();
-                count++;
+                if (t.IsActive && !t.IsComplete)
+                {
+                    t.Complete();
+                    count++;
+                }
             }
+        }
+        finally
+        {
+            Release(found);
         }
 
         return count;
@@ -73,10 +91,12 @@ public sealed partial class TweenRunner
     private static bool Matches(Tween t, object key) => Equals(t.Id, key) || ReferenceEquals(t.Target, key);
 
     // Callbacks run by Kill/Complete may create or kill tweens, so the matches are collected first; nested
-    // tweens are left to their sequence.
+    // tweens are left to their sequence. One list is kept for the copies (a turret re-aims by kill and tween ten
+    // times a second); a kill from such a callback, while that list is in use, gets a list of its own.
     private List<Tween> Snapshot(object key)
     {
-        var found = new List<Tween>();
+        var found = spareSnapshot ?? [];
+        spareSnapshot = null;
         foreach (var list in (ReadOnlySpan<List<Tween>>)[tweens, added])
         {
             foreach (var t in list)
@@ -89,5 +109,11 @@ public sealed partial class TweenRunner
         }
 
         return found;
+    }
+
+    private void Release(List<Tween> found)
+    {
+        found.Clear();
+        spareSnapshot = found;
     }
 }

@@ -116,6 +116,29 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AKillByTargetReachesTweensKilledFromTheKillsOwnCallbacksAndNeedsNoNewListWhenRepeated()
+    {
+        var other = host.World.ActiveScene.CreateEntity("Other");
+        var killed = new List<string>();
+        box.Transform.DOMove(Vector3.One, 1f).OnKill(() =>
+        {
+            killed.Add("box");
+            other.Transform.DOKill();
+        });
+        other.Transform.DOMove(Vector3.One, 1f).OnKill(() => killed.Add("other"));
+        other.Transform.DOScale(2f, 1f).OnKill(() => killed.Add("other scale"));
+
+        Assert.Equal(1, box.Transform.DOKill());
+        Assert.Equal(["box", "other", "other scale"], killed);
+        Assert.False(host.Tweens.IsTweening(other.Transform));
+
+        // Re-aiming by kill and tween is done many times a second; the kill itself allocates nothing.
+        box.Transform.DOMove(Vector3.Zero, 1f);
+        host.Tweens.Kill(box.Transform);
+        Assert.Equal(0, Diagnostics.SteadyAllocation.Least(3, () => host.Tweens.Kill(box.Transform)));
+    }
+
+    [Fact]
     public void CompletingAnEndlessLoopFinishesItsCurrentLoop()
     {
         var value = 0f;
