@@ -44,6 +44,7 @@ public static partial class MainScene
         where T : ShopSlot
     {
         var buy = UiBuild.Button(slot, "BuyButton", anchor, position, size, UiPalette.Positive, string.Empty, 0f, UiPalette.TextDark, size.Y / 2f);
+        TokenButtonLook(buy);
         var marks = UiBuild.Rect(buy.Entity, "Marks", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(size.Y - 30f, size.Y - 30f));
         var token = UiBuild.Icon(marks, "Token", "Icons/Rewards/token", new Vector2(0.5f), Vector2.Zero, size.Y - 30f).Entity;
         var ad = UiBuild.Icon(marks, "Ad", "Icons/UI/play", new Vector2(0.5f), Vector2.Zero, size.Y - 30f).Entity;

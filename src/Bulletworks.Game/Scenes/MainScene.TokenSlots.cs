@@ -8,8 +8,25 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>The look of a buy button that has no way to pay now (no token, no video).</summary>
-    private static readonly ColorBlock TokenButtonColours = ColorBlock.Default with { Disabled = Color.FromHex("#6E7894") };
+    /// <summary>
+    /// Green while it can be pushed; grey, not a dimmer green, when it cannot (no token, no video, nothing to
+    /// sell): the tints colour a white button rather than darken a green one.
+    /// </summary>
+    private static readonly ColorBlock TokenButtonColours = new(
+        UiPalette.Positive,
+        ColorBlock.Multiply(UiPalette.Positive, ColorBlock.Default.Highlighted),
+        ColorBlock.Multiply(UiPalette.Positive, ColorBlock.Default.Pressed),
+        Color.FromHex("#6E7894"));
+
+    /// <summary>Gives a token buy button (every slot that takes tokens or a video) its green and grey looks.</summary>
+    private static void TokenButtonLook(Button button)
+    {
+        button.Colors = TokenButtonColours;
+        if (button.TargetGraphic is { } graphic)
+        {
+            graphic.Color = Color.White;
+        }
+    }
 
     /// <summary>
     /// A token buy button: the token mark or the video mark on its left, a caption, the "2/5" count on its right
@@ -19,7 +36,8 @@ public static partial class MainScene
     private static AdSlot TokenBuyButton(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool withBar = true)
     {
         var image = UiBuild.Panel(parent, name, anchor, position, size, UiPalette.Positive, Math.Min(size.X, size.Y) * 0.5f);
-        var button = image.Entity.AddComponent(new Button { TargetGraphic = image, Colors = TokenButtonColours });
+        var button = image.Entity.AddComponent(new Button { TargetGraphic = image });
+        TokenButtonLook(button);
         var markSize = size.Y * 0.7f;
         var mark = new Vector2(size.Y * 0.2f, 0);
         var token = UiBuild.Icon(image.Entity, "TokenMark", "Icons/Rewards/token", new Vector2(0, 0.5f), mark, markSize).Entity;
