@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 

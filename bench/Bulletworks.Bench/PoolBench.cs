@@ -3,6 +3,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Pooling;
 
 namespace Bulletworks.Bench;
 

@@ -1,5 +1,8 @@
 using System.Reflection;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Format;
 
 namespace Bulletworks.Bench;
 
@@ -9,10 +12,10 @@ namespace Bulletworks.Bench;
 /// </summary>
 internal static class SaveBenchmarkGraph
 {
-    public static Save Build()
+    public static SavedGame Build()
     {
         var weapons = Enumerable.Range(0, 12).ToArray();
-        return new Save
+        return new SavedGame
         {
             datas =
             [
@@ -70,5 +73,5 @@ internal static class SaveBenchmarkGraph
 
     private static Type ReferenceType(Type type) => type.IsArray
         ? ReferenceType(type.GetElementType()!).MakeArrayType()
-        : type.Namespace == typeof(Save).Namespace ? typeof(SaveReference.Save).Assembly.GetType($"{typeof(SaveReference.Save).Namespace}.{type.Name}")! : type;
+        : type.Namespace == typeof(SavedGame).Namespace ? typeof(SaveReference.Save).Assembly.GetType($"{typeof(SaveReference.Save).Namespace}.{SaveLayout.For(type)?.Name ?? type.Name}")! : type;
 }

@@ -1,3 +1,5 @@
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
 #pragma warning disable CS0649 // the formatter fills these fields
 
 namespace Bulletworks.Bench.SaveReference;

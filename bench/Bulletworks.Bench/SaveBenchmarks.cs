@@ -3,7 +3,8 @@ using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Economy.SaveFormat;
+using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Bench;
 
@@ -18,7 +19,7 @@ namespace Bulletworks.Bench;
 [CategoriesColumn]
 public class SaveBenchmarks
 {
-    private Save save = null!;
+    private SavedGame save = null!;
     private object reference = null!;
     private byte[] ours = [];
     private byte[] formatters = [];
@@ -57,7 +58,7 @@ public class SaveBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Read")]
-    public Save? ReadOurs() => SaveReader.Read(ours).Save;
+    public SavedGame? ReadOurs() => SaveReader.Read(ours).Save;
 
     /// <summary>Only the safe decoder's part of <see cref="ReadOurs"/>, to show what the mapping adds.</summary>
     [Benchmark]
@@ -71,7 +72,7 @@ public class SaveBenchmarks
     /// <summary>Only the mapping part of <see cref="ReadOurs"/>, from records already decoded.</summary>
     [Benchmark]
     [BenchmarkCategory("Read")]
-    public Save? MapOnly() => SaveReader.Map(decoded).Save;
+    public SavedGame? MapOnly() => SaveReader.Map(decoded).Save;
 
     [Benchmark]
     [BenchmarkCategory("Read")]

@@ -1,4 +1,5 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 
 namespace Bulletworks.Desktop.Cli;

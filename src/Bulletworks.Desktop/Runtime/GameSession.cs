@@ -2,6 +2,8 @@ using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Save;
+using Bulletworks.Game.Shell;
 using Bulletworks.Game;
 
 namespace Bulletworks.Desktop.Runtime;
@@ -27,7 +29,7 @@ internal sealed class GameSession : IDisposable
     public GameHost Host { get; }
 
     /// <summary>True while the last save could not be written (its notice still waits): a run that ends so did not succeed.</summary>
-    public bool SaveFailing => Bulletworks.Game.Shell.PlayerNotices.Of(Host).Pending.Any(n => n.Key == Bulletworks.Game.Economy.SaveSystem.FailedNoticeKey);
+    public bool SaveFailing => Bulletworks.Game.Shell.PlayerNotices.Of(Host).Pending.Any(n => n.Key == Bulletworks.Game.Save.SaveSystem.FailedNoticeKey);
 
     /// <summary>
     /// Opens a session, or writes why it cannot on <paramref name="error"/> and returns null. An unwritable data

@@ -1,4 +1,4 @@
-using Bulletworks.Game.Shell.Autoplay;
+using Bulletworks.Game.Autoplay;
 using ScottPlot;
 using SkiaSharp;
 

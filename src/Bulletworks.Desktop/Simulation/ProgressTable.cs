@@ -1,5 +1,5 @@
 using System.Globalization;
-using Bulletworks.Game.Shell.Autoplay;
+using Bulletworks.Game.Autoplay;
 
 namespace Bulletworks.Desktop.Simulation;
 

@@ -4,8 +4,9 @@ using Bulletworks.Desktop.Runtime;
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Shell.Autoplay;
+using Bulletworks.Game.Idle;
 
 namespace Bulletworks.Desktop.Simulation;
 

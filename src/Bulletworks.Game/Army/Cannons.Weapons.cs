@@ -1,5 +1,6 @@
 using Bulletworks.Game.Content;
 using static Bulletworks.Game.Shell.WindowText;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

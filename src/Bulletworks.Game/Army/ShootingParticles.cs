@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Pooling;
 
 namespace Bulletworks.Game.Army;
 

@@ -1,3 +1,4 @@
+using Bulletworks.Game.Boosts;
 namespace Bulletworks.Game.Army;
 
 public sealed partial class SoldierManager

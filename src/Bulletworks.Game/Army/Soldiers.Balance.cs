@@ -1,4 +1,5 @@
 using static Bulletworks.Game.Shell.WindowText;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

@@ -1,4 +1,6 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Army;
 

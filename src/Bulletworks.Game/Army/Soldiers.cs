@@ -1,9 +1,11 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;

@@ -1,3 +1,6 @@
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
+using Bulletworks.Game.Waves;
 namespace Bulletworks.Game.Economy;
 
 public sealed partial class CurrencyManager

@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;

@@ -1,6 +1,8 @@
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Production;

@@ -3,7 +3,9 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Rewards;
 

@@ -2,6 +2,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Rewards;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Rewards;

@@ -1,4 +1,6 @@
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Rewards;
 

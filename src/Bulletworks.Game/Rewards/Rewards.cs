@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;

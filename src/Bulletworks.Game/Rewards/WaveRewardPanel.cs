@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Rewards;
 

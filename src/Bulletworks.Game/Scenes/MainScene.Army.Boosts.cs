@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 

@@ -4,6 +4,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Pooling;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Production;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Services.Recording;
 
 namespace Bulletworks.Game.Scenes;
 

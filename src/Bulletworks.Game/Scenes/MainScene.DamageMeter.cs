@@ -1,6 +1,11 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Army;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Idle;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Services.Recording;
 
 namespace Bulletworks.Game.Scenes;
 

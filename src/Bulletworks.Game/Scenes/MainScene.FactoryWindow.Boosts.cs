@@ -1,8 +1,11 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Boosts;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;

@@ -3,6 +3,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Services.Recording;
 
 namespace Bulletworks.Game.Scenes;
 

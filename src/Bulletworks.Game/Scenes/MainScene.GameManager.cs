@@ -1,10 +1,12 @@
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Tutorial;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Shop;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shop;
 
 namespace Bulletworks.Game.Scenes;

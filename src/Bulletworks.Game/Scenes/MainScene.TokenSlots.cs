@@ -3,6 +3,8 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Services.Recording;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services.Ads;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Tutorial;
 
 namespace Bulletworks.Game.Scenes;
 

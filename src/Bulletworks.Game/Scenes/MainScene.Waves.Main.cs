@@ -1,5 +1,8 @@
 using System.Numerics;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Pooling;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Pooling;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;

@@ -2,7 +2,12 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Idle;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Services.Recording;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Scenes;
 
@@ -44,7 +49,7 @@ public static partial class MainScene
     }
 
     /// <summary>One offer: the multiplier badge, the multiplied gold and the slot that buys it.</summary>
-    private static (Label Amount, Rewards.AdSlot Slot) OfferLine(Entity panel, int index, float y)
+    private static (Label Amount, Tokens.AdSlot Slot) OfferLine(Entity panel, int index, float y)
     {
         var multiplier = 1 << (index + 1);
         var row = UiBuild.Panel(panel, $"Offer{multiplier}", new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(880f, 136f), OfferRow, 30f).Entity;

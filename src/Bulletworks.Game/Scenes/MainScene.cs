@@ -1,6 +1,8 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 

@@ -1,6 +1,8 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Idle;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services.Ads;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Scenes;
 

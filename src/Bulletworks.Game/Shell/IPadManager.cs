@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Tutorial;
 
 namespace Bulletworks.Game.Shell;
 

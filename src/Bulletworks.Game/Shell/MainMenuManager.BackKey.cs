@@ -1,3 +1,4 @@
+using Bulletworks.Game.Production;
 namespace Bulletworks.Game.Shell;
 
 public sealed partial class MainMenuManager

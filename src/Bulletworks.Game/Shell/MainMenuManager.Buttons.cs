@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Shell;
 

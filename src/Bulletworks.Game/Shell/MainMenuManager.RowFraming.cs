@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Army;
 
 namespace Bulletworks.Game.Shell;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Tweening;
+using Bulletworks.Game.Army;
+using Bulletworks.Game.Production;
 
 namespace Bulletworks.Game.Shell;
 

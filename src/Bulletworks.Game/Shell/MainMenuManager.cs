@@ -5,6 +5,7 @@ using Bulletworks.Game.Army;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Tutorial;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Shell;

@@ -1,3 +1,5 @@
+using Bulletworks.Game.Army;
+using Bulletworks.Game.Production;
 namespace Bulletworks.Game.Shell;
 
 /// <summary>The views of the main screen.</summary>

@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Shell;
 

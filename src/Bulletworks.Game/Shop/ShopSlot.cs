@@ -2,6 +2,7 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Shop;
 

@@ -1,3 +1,4 @@
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services;
 

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Pooling;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;

@@ -1,5 +1,7 @@
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game.Waves;

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
 using Bulletworks.Desktop.Tests.Support;
+using Bulletworks.Game.Save;
 
 namespace Bulletworks.Desktop.Tests.Simulation;
 
@@ -67,7 +68,7 @@ public class QuitSignalTests
 
         // The handlers are in place before the first frame, and the first autosave comes a simulated minute
         // later: once the save file exists the frames are running, however slowly the machine starts them.
-        var save = data.File(Bulletworks.Game.Economy.SaveSystem.FileName);
+        var save = data.File(Bulletworks.Game.Save.SaveSystem.FileName);
         var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
         while (!File.Exists(save) && DateTime.UtcNow < deadline)
         {

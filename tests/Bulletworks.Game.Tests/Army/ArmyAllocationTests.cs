@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Diagnostics;
+using Bulletworks.Game.Army;
 
 namespace Bulletworks.Game.Tests.Army;
 

@@ -4,9 +4,11 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Waves;
 

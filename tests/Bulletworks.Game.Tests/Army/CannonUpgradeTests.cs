@@ -1,7 +1,11 @@
 using System.Globalization;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Economy.SaveFormat;
+using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Saving;
 using Bulletworks.Game.Tests.Scenes;
@@ -56,7 +60,7 @@ public sealed class CannonUpgradeTests : IDisposable
         var cannon = game.Cannon();
         if (boosted)
         {
-            game.Host.Find<Bulletworks.Game.Rewards.BoostManager>()!.AddBoost("perm_turret_cost", 0);
+            game.Host.Find<Bulletworks.Game.Boosts.BoostManager>()!.AddBoost("perm_turret_cost", 0);
         }
 
         cannon._damageUpgrade.Level = level;
@@ -68,7 +72,7 @@ public sealed class CannonUpgradeTests : IDisposable
     [Fact]
     public void TheWindowsButtonsBuyEachTrackForItsShownPriceAndReportTheTiersCrossed()
     {
-        game.Host.Find<Bulletworks.Game.Rewards.BoostManager>()!.AddBoost("perm_turret_cost", 0);
+        game.Host.Find<Bulletworks.Game.Boosts.BoostManager>()!.AddBoost("perm_turret_cost", 0);
         game.Menu.SwitchToCannon();
         var w = game.Menu.cannonUpgradeWindow!;
         Assert.True(game.Host.Click($"{Window}/MultiUpgrade/x10"));

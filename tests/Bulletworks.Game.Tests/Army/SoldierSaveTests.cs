@@ -1,4 +1,6 @@
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Tests.Army;
 

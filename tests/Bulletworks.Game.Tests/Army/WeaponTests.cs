@@ -1,3 +1,4 @@
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Tests.Services;
 
 namespace Bulletworks.Game.Tests.Army;

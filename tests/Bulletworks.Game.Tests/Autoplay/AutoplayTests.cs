@@ -1,4 +1,5 @@
-using Bulletworks.Game.Shell.Autoplay;
+using Bulletworks.Game.Autoplay;
+using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Tests.Autoplay;
 

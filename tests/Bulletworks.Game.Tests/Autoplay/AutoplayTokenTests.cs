@@ -1,4 +1,5 @@
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Tests.Autoplay;
 

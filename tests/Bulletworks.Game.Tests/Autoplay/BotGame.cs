@@ -1,6 +1,6 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
-using Bulletworks.Game.Shell.Autoplay;
+using Bulletworks.Game.Autoplay;
 
 namespace Bulletworks.Game.Tests.Autoplay;
 

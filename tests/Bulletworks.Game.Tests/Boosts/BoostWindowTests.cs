@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Input;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Scenes;

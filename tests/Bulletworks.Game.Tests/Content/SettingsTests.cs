@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 

@@ -1,3 +1,4 @@
+using Bulletworks.Game.Content;
 namespace Bulletworks.Game.Tests.Currencies;
 
 public sealed class BoostTests : IDisposable

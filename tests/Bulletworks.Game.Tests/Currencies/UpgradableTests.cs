@@ -1,3 +1,4 @@
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Tests.Currencies;

@@ -1,6 +1,7 @@
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Economy.SaveFormat;
+using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Faults;
 

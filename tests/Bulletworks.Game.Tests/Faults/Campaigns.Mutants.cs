@@ -2,7 +2,8 @@ using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Economy.SaveFormat;
+using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Faults;
 

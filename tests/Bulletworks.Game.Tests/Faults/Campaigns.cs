@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Faults;
 
@@ -16,7 +18,7 @@ internal static partial class Campaigns
     public static string Root { get; } = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
 
     /// <summary>A save whose currency record holds <paramref name="gold"/>, beside a few other records.</summary>
-    public static Save Progress(double gold)
+    public static SavedGame Progress(double gold)
     {
         var save = Saving.SaveSamples.Full();
         var currencies = save.datas!.OfType<CurrencyData>().Single();
@@ -25,7 +27,7 @@ internal static partial class Campaigns
     }
 
     /// <summary>The gold of a loaded save; 0 for a fresh start.</summary>
-    public static double GoldOf(Save save) =>
+    public static double GoldOf(SavedGame save) =>
         save.datas?.OfType<CurrencyData>().FirstOrDefault()?.values?.FirstOrDefault(v => v.key == "gold")?.value ?? 0;
 
     /// <summary>A host on the folder whose save system uses <paramref name="files"/> (the plain ones when null).</summary>

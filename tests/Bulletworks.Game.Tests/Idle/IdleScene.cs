@@ -5,14 +5,20 @@ using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Economy.SaveFormat;
+using Bulletworks.Game.Idle;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Services;
+using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Save;
+using Bulletworks.Game.Services.Ads;
 using Bulletworks.Game.Services.Recording;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Tests.Tokens;
+using Bulletworks.Game.Tokens;
+using Bulletworks.Game.Tutorial;
 
 namespace Bulletworks.Game.Tests.Idle;
 
@@ -84,7 +90,7 @@ internal sealed class IdleScene : IDisposable
     public void WriteIdleSave(double dpm, long lastSaveTime)
     {
         Directory.CreateDirectory(DataFolder);
-        var save = new Save { datas = [new IdleData { dpm = dpm, lastSaveTime = lastSaveTime }] };
+        var save = new SavedGame { datas = [new IdleData { dpm = dpm, lastSaveTime = lastSaveTime }] };
         File.WriteAllBytes(Path.Combine(DataFolder, SaveSystem.FileName), SaveWriter.Write(save));
     }
 

@@ -2,6 +2,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Navigation;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;

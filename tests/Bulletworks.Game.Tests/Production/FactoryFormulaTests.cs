@@ -1,4 +1,6 @@
 using System.Numerics;
+using Bulletworks.Game.Boosts;
+using Bulletworks.Game.Production;
 
 namespace Bulletworks.Game.Tests.Production;
 

@@ -1,4 +1,6 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
+using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;

@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Tests.Scenes;
@@ -13,7 +14,7 @@ public sealed class FactoryWindowBoostTests
     {
         using var game = new MainSceneGame();
         var panel = game.Window.boostPanel!;
-        var table = game.Host.Find<Bulletworks.Game.Rewards.BoostManager>()!.boostsTable!;
+        var table = game.Host.Find<Bulletworks.Game.Boosts.BoostManager>()!.boostsTable!;
         var expected = table.data
             .Where(r => r["boost_time"].ToDouble() == 0 && r["boost_value"].ToDouble() > 0 && FactoryUpgradeWindow.BoostTargets.Contains(r["target"].ToText()))
             .Select(r => r["id"].ToText());
@@ -47,7 +48,7 @@ public sealed class FactoryWindowBoostTests
         using var game = OpenWindow();
         var panel = game.Window.boostPanel!;
         var id = panel.boostsIds[0];
-        var boosts = game.Host.Find<Bulletworks.Game.Rewards.BoostManager>()!;
+        var boosts = game.Host.Find<Bulletworks.Game.Boosts.BoostManager>()!;
         game.Currencies.Add(id, 10, "test");
         game.Window.PanelBoostTurnOn();
         panel.GoToPanel(0);

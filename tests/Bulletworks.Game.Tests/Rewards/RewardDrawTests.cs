@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Currencies;
 
 namespace Bulletworks.Game.Tests.Rewards;

@@ -1,3 +1,5 @@
+using Bulletworks.Game.Boosts;
+using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game.Tests.Rewards;

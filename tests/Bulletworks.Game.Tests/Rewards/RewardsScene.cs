@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Hosting;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;

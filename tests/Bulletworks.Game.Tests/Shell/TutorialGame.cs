@@ -2,6 +2,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
+using Bulletworks.Game.Tutorial;
 
 namespace Bulletworks.Game.Tests.Shell;
 

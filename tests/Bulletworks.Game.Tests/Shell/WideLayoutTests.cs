@@ -1,6 +1,9 @@
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Idle;
+using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Tutorial;
 
 namespace Bulletworks.Game.Tests.Shell;
 

@@ -1,3 +1,4 @@
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Shop;
 
 namespace Bulletworks.Game.Tests.Shop;

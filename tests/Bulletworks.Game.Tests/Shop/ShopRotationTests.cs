@@ -1,4 +1,6 @@
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Shop;
 using Bulletworks.Game.Tests.Scenes;
 

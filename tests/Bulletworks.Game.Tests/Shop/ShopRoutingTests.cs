@@ -1,3 +1,5 @@
+using Bulletworks.Game.Services;
+using Bulletworks.Game.Shell;
 namespace Bulletworks.Game.Tests.Shop;
 
 public sealed class ShopRoutingTests : IDisposable

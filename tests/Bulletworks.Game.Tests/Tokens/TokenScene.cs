@@ -5,10 +5,12 @@ using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Services;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Services.Ads;
 using Bulletworks.Game.Services.Recording;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Currencies;
+using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Tests.Tokens;
 

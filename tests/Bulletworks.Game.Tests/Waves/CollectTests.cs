@@ -1,4 +1,7 @@
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game.Tests.Waves;

@@ -1,4 +1,6 @@
+using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;
 

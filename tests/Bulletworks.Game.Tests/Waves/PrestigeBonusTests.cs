@@ -1,5 +1,8 @@
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Tests.Rewards;
+using Bulletworks.Game.Tokens;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Waves;

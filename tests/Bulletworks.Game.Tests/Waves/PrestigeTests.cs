@@ -1,3 +1,6 @@
+using Bulletworks.Game.Boosts;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Rewards;
 using Bulletworks.Game.Waves;
@@ -84,7 +87,7 @@ public sealed class PrestigeTests : IDisposable
         Reloaded();
 
         Assert.Equal(weapon3 + 10 + 20, game.Currencies.GetCurrency("weapon_3"));
-        Assert.Equal(1u, game.Host.Find<Game.Rewards.BoostManager>()!.GetBoost("perm_carry_capacity").level);
+        Assert.Equal(1u, game.Host.Find<Game.Boosts.BoostManager>()!.GetBoost("perm_carry_capacity").level);
     }
 
     [Fact]

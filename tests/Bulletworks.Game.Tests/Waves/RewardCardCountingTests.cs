@@ -1,4 +1,6 @@
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 
 namespace Bulletworks.Game.Tests.Waves;
 

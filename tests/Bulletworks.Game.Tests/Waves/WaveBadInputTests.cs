@@ -1,4 +1,7 @@
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Waves;
 

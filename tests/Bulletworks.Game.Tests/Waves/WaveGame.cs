@@ -4,12 +4,16 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Pooling;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Currencies;
+using Bulletworks.Game.Tokens;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Waves;

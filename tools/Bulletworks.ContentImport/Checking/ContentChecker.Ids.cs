@@ -1,4 +1,5 @@
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Shop;
 
 namespace Bulletworks.ContentImport.Checking;
 

@@ -1,3 +1,4 @@
+using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Services.Recording;
 
 namespace Bulletworks.Game.Services.Local;

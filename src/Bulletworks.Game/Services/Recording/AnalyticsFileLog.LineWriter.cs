@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Services.Integrations;
 
 namespace Bulletworks.Game.Services.Recording;

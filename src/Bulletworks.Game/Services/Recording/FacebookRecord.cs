@@ -1,3 +1,4 @@
+using Bulletworks.Game.Autoplay;
 namespace Bulletworks.Game.Services.Recording;
 
 /// <summary>The kinds of call the Facebook service receives.</summary>

@@ -1,8 +1,0 @@
-namespace Bulletworks.Game.Economy;
-
-/// <summary>One currency: its id and amount.</summary>
-public sealed class SingleCurrencyData
-{
-    public string key = "";
-    public double value;
-}

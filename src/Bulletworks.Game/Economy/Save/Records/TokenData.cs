@@ -1,7 +1,0 @@
-namespace Bulletworks.Game.Economy;
-
-/// <summary>Tokens applied per purchase spot. A loaded record has no null entries and no repeated keys.</summary>
-public sealed class TokenData() : SaveData(Storable.StorableType.TOKEN)
-{
-    public SingleTokenData[]? values;
-}

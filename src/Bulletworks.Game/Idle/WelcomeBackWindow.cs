@@ -1,0 +1,119 @@
+using System.Globalization;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
+using Bulletworks.Game.Tokens;
+
+namespace Bulletworks.Game.Idle;
+
+/// <summary>
+/// The window that greets a returning player with the gold earned while away. Collecting as it is (the close
+/// button or the back key) pays it once; each multiplied offer i (×2, ×4, ×8 …) is a token slot on the spot
+/// "welcome_" followed by its multiplier, priced by entry i of "welcome_back_prices", that pays the multiplied
+/// gold when its tokens are in. An offer without a readable price is hidden. The window locks the camera while open.
+/// </summary>
+public sealed class WelcomeBackWindow : Component
+{
+    public const string PricesParam = "welcome_back_prices";
+
+    public MainMenuManager? mainMenu;
+
+    public Settings? settings;
+
+    public PanelToggle? window;
+
+    public Button? closeButton;
+
+    public Label? amountCollectedText;
+
+    /// <summary>One label per multiplied offer.</summary>
+    public readonly List<Label> amountMultipliedTexts = [];
+
+    /// <summary>One slot per multiplied offer, in the order of the labels.</summary>
+    public readonly List<AdSlot> advertSlots = [];
+
+    /// <summary>Pays the idle gold with the chosen multiplier; cleared once it has run.</summary>
+    public Action<double>? onCollect;
+
+    public bool isOn => window?.IsOn ?? false;
+
+    /// <summary>The spot of the offer that multiplies by <paramref name="multiplier"/>.</summary>
+    public static string Spot(double multiplier) => "welcome_" + ((long)multiplier).ToString(CultureInfo.InvariantCulture);
+
+    public void TurnOn(double amount, Action<double> callback)
+    {
+        onCollect = callback;
+        amountCollectedText?.Text = Formatter.IdleValue(amount, "0");
+        var prices = ReadPrices();
+        for (var i = 0; i < amountMultipliedTexts.Count || i < advertSlots.Count; i++)
+        {
+            var multiplier = Math.Pow(2, i + 1);
+            var offered = i < prices.Count;
+            if (i < amountMultipliedTexts.Count)
+            {
+                amountMultipliedTexts[i].Text = Formatter.IdleValue(multiplier * amount, "0");
+                amountMultipliedTexts[i].Entity.SetActive(offered);
+            }
+
+            if (i < advertSlots.Count)
+            {
+                var slot = advertSlots[i];
+                slot.Entity.SetActive(offered);
+                if (offered)
+                {
+                    slot.SetupSlot(Spot(multiplier), prices[i], () => TurnOff(multiplier));
+                }
+            }
+        }
+
+        window?.TurnOn();
+        WindowCamera.Lock(mainMenu);
+    }
+
+    /// <summary>Pays with <paramref name="multiplier"/> (at most once per opening) and closes the window.</summary>
+    public void TurnOff(double multiplier)
+    {
+        var collect = onCollect;
+        onCollect = null;
+        window?.TurnOff();
+        WindowCamera.Restore(mainMenu);
+        collect?.Invoke(multiplier);
+    }
+
+    protected override void Awake()
+    {
+        window ??= WindowToggle.Of(this);
+        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
+        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
+        closeButton?.OnClick.Add(() => TurnOff(1));
+    }
+
+    // The prices of the offers, as far as they can be read; an unreadable entry ends the list there.
+    private List<int> ReadPrices()
+    {
+        var prices = new List<int>();
+        try
+        {
+            var value = settings?.GetParam(PricesParam);
+            if (value is { Kind: ContentKind.Array } array)
+            {
+                foreach (var entry in array.AsArray())
+                {
+                    prices.Add(entry.ToInt32());
+                }
+            }
+            else
+            {
+                Log.Warning($"WelcomeBackWindow: \"{PricesParam}\" is not a list; no multiplied offer is shown.");
+            }
+        }
+        catch (Exception ex) when (ex is ContentMissingException or FormatException or OverflowException or InvalidCastException)
+        {
+            Log.Warning($"WelcomeBackWindow: {ex.Message}; the offers from there on are not shown.");
+        }
+
+        return prices;
+    }
+}

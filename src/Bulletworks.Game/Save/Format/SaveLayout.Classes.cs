@@ -1,0 +1,81 @@
+using Bulletworks.Game.Save.Records;
+namespace Bulletworks.Game.Save.Format;
+
+// The classes in the order of their storage types, each followed by its entry class. Member order is file order.
+internal static partial class SaveLayout
+{
+    private static StoredClass[] BuildClasses() =>
+    [
+        Class<SavedGame>("Save", Records<SavedGame, SaveData>("datas", "SaveData", s => s.datas, (s, v) => s.datas = v)),
+
+        Record<CurrencyData>(
+            "CurrencyData",
+            Keyed<CurrencyData, SingleCurrencyData>("values", "SingleCurrencyData", d => d.values, (d, v) => d.values = v)),
+        Entry<SingleCurrencyData>(
+            "SingleCurrencyData",
+            Key<SingleCurrencyData>(e => e.key, (e, v) => e.key = v),
+            Double<SingleCurrencyData>("value", e => e.value, (e, v) => e.value = v)),
+
+        Record<WaveData>(
+            "WaveData",
+            String<WaveData>("currentDistrict", d => d.currentDistrict, (d, v) => d.currentDistrict = v),
+            Int32<WaveData>("currentWave", d => d.currentWave, (d, v) => d.currentWave = v),
+            Int32<WaveData>("enemiesToSpawn", d => d.enemiesToSpawn, (d, v) => d.enemiesToSpawn = v),
+            Boolean<WaveData>("spawnBoss", d => d.spawnBoss, (d, v) => d.spawnBoss = v),
+            Int32s<WaveData>("wavesToCollect", d => d.wavesToCollect, (d, v) => d.wavesToCollect = v)),
+
+        Record<BoostData>(
+            "BoostData",
+            Keyed<BoostData, SingleBoostData>("values", "SingleBoostData", d => d.values, (d, v) => d.values = v)),
+        Entry<SingleBoostData>(
+            "SingleBoostData",
+            Key<SingleBoostData>(e => e.key, (e, v) => e.key = v),
+            Int64<SingleBoostData>("value", e => e.value, (e, v) => e.value = v)),
+
+        Record<SoldierData>(
+            "SoldierData",
+            Records<SoldierData, SingleSoldierData>("soldiers", "SingleSoldierData", d => d.soldiers, (d, v) => d.soldiers = v)),
+        Class<SingleSoldierData>(
+            "SingleSoldierData",
+            Int32<SingleSoldierData>("speedLevel", e => e.speedLevel, (e, v) => e.speedLevel = v),
+            Int32<SingleSoldierData>("damageLevel", e => e.damageLevel, (e, v) => e.damageLevel = v),
+            Int32s<SingleSoldierData>("weaponLevels", e => e.weaponLevels, (e, v) => e.weaponLevels = v),
+            Int32<SingleSoldierData>("selectedWeapon", e => e.selectedWeapon, (e, v) => e.selectedWeapon = v)),
+
+        Record<FactoryData>(
+            "FactoryData",
+            Records<FactoryData, SingleFactoryData>("factories", "SingleFactoryData", d => d.factories, (d, v) => d.factories = v)),
+        Class<SingleFactoryData>(
+            "SingleFactoryData",
+            Int32<SingleFactoryData>("prodLevel", e => e.prodLevel, (e, v) => e.prodLevel = v),
+            Int32<SingleFactoryData>("carryLevel", e => e.carryLevel, (e, v) => e.carryLevel = v),
+            Double<SingleFactoryData>("produced", e => e.produced, (e, v) => e.produced = v)),
+
+        Record<IdleData>(
+            "IdleData",
+            Double<IdleData>("dpm", d => d.dpm, (d, v) => d.dpm = v),
+            Int64<IdleData>("lastSaveTime", d => d.lastSaveTime, (d, v) => d.lastSaveTime = v)),
+
+        Record<CannonData>(
+            "CannonData",
+            Int32<CannonData>("damageLevel", d => d.damageLevel, (d, v) => d.damageLevel = v),
+            Int32<CannonData>("speedLevel", d => d.speedLevel, (d, v) => d.speedLevel = v)),
+
+        Record<ShopData>(
+            "ShopData",
+            Strings<ShopData>("slotIds", d => d.slotIds, (d, v) => d.slotIds = v),
+            Int64s<ShopData>("lastDrawTimes", d => d.lastDrawTimes, (d, v) => d.lastDrawTimes = v),
+            StringArrays<ShopData>("drawnIds", d => d.drawnIds, (d, v) => d.drawnIds = v),
+            Boolean<ShopData>("offerBought", d => d.offerBought, (d, v) => d.offerBought = v)),
+
+        Record<TokenData>(
+            "TokenData",
+            Keyed<TokenData, SingleTokenData>("values", "SingleTokenData", d => d.values, (d, v) => d.values = v)),
+        Entry<SingleTokenData>(
+            "SingleTokenData",
+            Key<SingleTokenData>(e => e.key, (e, v) => e.key = v),
+            Int32<SingleTokenData>("value", e => e.value, (e, v) => e.value = v)),
+
+        Record<TutorialData>("TutorialData", Int32<TutorialData>("step", d => d.step, (d, v) => d.step = v)),
+    ];
+}

@@ -1,0 +1,19 @@
+namespace Bulletworks.Game.Save.Records;
+
+/// <summary>Where the player stands in the districts and waves, and the wave rewards still to collect.</summary>
+public sealed class WaveData() : SaveData(Storable.StorableType.ENEMIES)
+{
+    /// <summary>Id of the district being played; null when the file had none.</summary>
+    public string? currentDistrict;
+
+    public int currentWave;
+
+    /// <summary>Enemies of the current wave still to come, counting those alive at save time, less one for a live boss.</summary>
+    public int enemiesToSpawn;
+
+    /// <summary>A boss is owed: alive at save time (or due and not yet spawned).</summary>
+    public bool spawnBoss;
+
+    /// <summary>Wave numbers whose rewards wait to be collected.</summary>
+    public int[]? wavesToCollect;
+}

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using Bulletworks.Game.Save.Records;
+
+namespace Bulletworks.Game.Tests.Saving.Reference;
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SingleCurrencyData
+{
+    public string? key;
+    public double value;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SingleBoostData
+{
+    public string? key;
+    public long value;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SingleSoldierData
+{
+    public int speedLevel;
+    public int damageLevel;
+    public int[]? weaponLevels;
+    public int selectedWeapon;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SingleFactoryData
+{
+    public int prodLevel;
+    public int carryLevel;
+    public double produced;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SingleTokenData
+{
+    public string? key;
+    public int value;
+}
