@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Emporo.Bot;
 using Emporo.Scenes;
 
 namespace Bulletworks.Bench;

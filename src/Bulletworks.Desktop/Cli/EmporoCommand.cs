@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Emporo.Scenes;
+using Emporo.Shell.Building;
 
 namespace Bulletworks.Desktop.Cli;
 

@@ -3,7 +3,8 @@ using Bulletworks.Desktop.Cli;
 using Bulletworks.Desktop.Runtime;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
-using Emporo.Core;
+using Emporo.Bot;
+using Emporo.Businesses;
 using Emporo.Scenes;
 
 namespace Bulletworks.Desktop.Simulation;

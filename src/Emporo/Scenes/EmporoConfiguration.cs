@@ -1,7 +1,8 @@
 using Bulletworks.Engine.Rendering;
-using Emporo.Core;
-using Emporo.Presentation;
-using Emporo.Profile;
+using Emporo.Audio;
+using Emporo.Businesses;
+using Emporo.Common;
+using Emporo.Upgrades;
 
 namespace Emporo.Scenes;
 
@@ -140,6 +141,3 @@ public sealed class EmporoConfiguration
 
     private static string Key(string id) => id.Replace('-', '_');
 }
-
-/// <summary>One business of the configuration: its profile, its manager, its boost and the colour of its building.</summary>
-public sealed record BusinessSetup(BusinessProfile Profile, UpgradeProfile Manager, UpgradeProfile Boost, Color Colour);

@@ -1,8 +1,13 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Emporo.Core;
-using Emporo.Presentation;
+using Emporo.Audio.Building;
+using Emporo.Businesses;
+using Emporo.Businesses.Building;
+using Emporo.Rewards.Building;
+using Emporo.Shell.Building;
+using Emporo.Upgrades;
+using Emporo.Upgrades.Building;
 
 namespace Emporo.Scenes;
 
@@ -12,7 +17,7 @@ namespace Emporo.Scenes;
 /// and the fade), and the screen — the top bar with the currencies, the level and its progress, the hourly
 /// bonus, the global upgrades, one card per business and the music player.
 /// </summary>
-public static partial class EmporoScene
+public static class EmporoScene
 {
     public const int BuildIndex = 0;
     public const string Name = "Emporo";
@@ -46,23 +51,23 @@ public static partial class EmporoScene
         gm.SetupCurrencys();
 
         var bonus = managers.AddComponent(new BonusBoost { Can_UseCollectBonus = true, Can_UseSpeedBonus = true });
-        var audio = BuildAudio(managers);
+        var audio = AudioBuilder.Build(managers);
 
-        var camera = BuildWorld(scene);
+        var camera = WorldBuilder.Build(scene);
         var content = new ShellContent(config.Cash, config.Gems);
         var shell = ShellBuilder.Build(scene, content);
-        ShellBuilder.AddCameraRig(camera, CameraLimits());
+        ShellBuilder.AddCameraRig(camera, WorldBuilder.CameraLimits());
         var rewards = shell.Rewards;
         var canvas = UiBuilder.Canvas(scene, "Canvas").Entity;
-        BuildTopBar(canvas, gm);
-        BuildHourly(canvas, rewards);
-        BuildGlobals(canvas, gm, bonus, config);
+        TopBarBuilder.Build(canvas, gm);
+        HourlyBuilder.Build(canvas, rewards);
+        GlobalsBuilder.Build(canvas, gm, bonus, config.GlobalUpgrade, config.GlobalManager);
         for (var i = 0; i < config.Businesses.Count; i++)
         {
-            BuildCard(canvas, i, config.Businesses[i]);
+            CardBuilder.Build(canvas, i, config.Businesses[i]);
         }
 
-        BuildMusicBar(canvas, audio);
+        AudioBuilder.BuildMusicBar(canvas, audio);
         gm.Create_CurrencyUI();
         ShellBuilder.Complete(scene, shell, content);
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Emporo.Core;
 using Emporo.Tests.Support;
 
 namespace Emporo.Tests.Scenes;
@@ -27,7 +26,7 @@ public sealed partial class PricesOnScreenTests
             store.SetInt($"Emporo_Business_{Keys[business - 1]}_OwnedTotal", unitsFirst);
         }
 
-        using var shop = new Shop(store: store).Started();
+        using var shop = new ShopGame(store: store).Started();
         shop.Step(3);
         var money = currency == "Cash" ? shop.Cash : shop.Gems;
         money.Amount = 1_000_000;
@@ -43,7 +42,7 @@ public sealed partial class PricesOnScreenTests
     [InlineData(3, 2)]
     public void The_collect_label_is_what_a_collect_pays(int level, int business)
     {
-        using var shop = new Shop(store: LevelStore(level)).Started();
+        using var shop = new ShopGame(store: LevelStore(level)).Started();
         shop.Cash.Amount = 1_000_000;
         shop.Step(0.1);
         Assert.True(shop.Press($"Canvas/Business{business}/Buy"));

@@ -2,8 +2,9 @@ using System.Numerics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;
-using Emporo.Presentation;
 using Emporo.Scenes;
+using Emporo.Shell;
+using Emporo.Shell.Building;
 using Emporo.Tests.Support;
 
 namespace Emporo.Tests.Shell;
@@ -13,7 +14,7 @@ public sealed class FaderAndMenuTests
     [Fact]
     public void The_scene_starts_black_for_two_and_a_half_seconds_and_is_clear_by_four()
     {
-        using var shop = new Shop();
+        using var shop = new ShopGame();
         shop.Host.Scenes.LoadScene(EmporoScene.BuildIndex);
         var fader = SceneFader.GetInstance(shop.Host)!;
 

@@ -17,7 +17,7 @@ public sealed class LaunchViewTests
             store.SetFloat("Hourly_Timer", 0f);
         }
 
-        using var shop = new Shop(store: store);
+        using var shop = new ShopGame(store: store);
         var launch = new LaunchOptions { View = "reward" };
         shop.Host.Services.Set(launch);
         shop.Started();

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
-using Emporo.Presentation;
+using Emporo.Shell;
 using Emporo.Tests.Support;
+using Emporo.Upgrades;
 
 namespace Emporo.Tests.Shell;
 

@@ -1,6 +1,6 @@
 using Bulletworks.Engine.Storage;
-using Emporo.Presentation;
-using Emporo.Scenes;
+using Emporo.Shell;
+using Emporo.Shell.Building;
 using Emporo.Tests.Support;
 
 namespace Emporo.Tests.Shell;

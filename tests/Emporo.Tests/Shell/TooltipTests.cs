@@ -1,6 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
-using Emporo.Presentation;
+using Emporo.Shell;
 using Emporo.Tests.Support;
 
 namespace Emporo.Tests.Shell;

@@ -2,24 +2,25 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.UI;
-using Emporo.Core;
-using Emporo.Presentation;
-using Emporo.Scenes;
+using Emporo.Businesses;
+using Emporo.Camera;
+using Emporo.Rewards;
+using Emporo.Shell.Building;
 
 namespace Emporo.Tests.Support;
 
 /// <summary>
-/// The shop's real scene played headless (through <see cref="Support.Shop"/>), seen from its shell: the
+/// The shop's real scene played headless (through <see cref="Support.ShopGame"/>), seen from its shell: the
 /// reward pop-up, the menu, the options, the achievements, the crates, the camera rig and the fade.
 /// </summary>
 internal sealed class ShellGame : IDisposable
 {
     public ShellGame(MemoryKeyValueStore? store = null)
     {
-        Shop = new Shop(store: store).Started();
+        Shop = new ShopGame(store: store).Started();
     }
 
-    public Shop Shop { get; }
+    public ShopGame Shop { get; }
 
     public GameHost Host => Shop.Host;
 
@@ -37,7 +38,7 @@ internal sealed class ShellGame : IDisposable
 
     public CameraController CameraRig => CameraController.GetInstance(Host)!;
 
-    public Camera Camera => CameraRig.Camera_ToUse!;
+    public Bulletworks.Engine.Rendering.Camera Camera => CameraRig.Camera_ToUse!;
 
     public double CashAmount
     {

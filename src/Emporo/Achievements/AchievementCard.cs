@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Numerics;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Timing;
+using Bulletworks.Engine.UI;
+
+namespace Emporo.Achievements;
+
+/// <summary>
+/// A card showing one achievement: in the list of all achievements with its claim button, or as a pop-up
+/// that stays <see cref="RemoveAfterTime"/> seconds, shrinks away over <see cref="ShrinkLength"/> and is gone.
+/// </summary>
+public sealed class AchievementCard : Component
+{
+    public bool IsPopupAchievement = true;
+    public float ShrinkLength = 2f;
+    public float RemoveAfterTime = 5f;
+    public Image? Icon_ImageBase;
+    public Label? Name_UIText;
+    public Label? Info_UIText;
+    public Label? ClaimText_UIText;
+    public Button? Claim_UIButton;
+
+    /// <summary>How far the statistic is towards the achievement ("4 / 10"), shown until it is claimed.</summary>
+    public Label? Progress_UIText;
+
+    /// <summary>The progress the label shows now (−1 once claimed), so it is only written when it changes.</summary>
+    internal double ShownProgress { get; set; } = double.NaN;
+
+    public void RemoveObject() => Destroy(Entity);
+
+    public IEnumerator DoShrink()
+    {
+        yield return new WaitForSeconds(RemoveAfterTime);
+        var from = Transform.LocalScale;
+        var elapsed = 0f;
+        while (elapsed <= ShrinkLength)
+        {
+            Transform.LocalScale = Vector3.Lerp(from, Vector3.Zero, ShrinkLength <= 0f ? 1f : Math.Clamp(elapsed / ShrinkLength, 0f, 1f));
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+
+        RemoveObject();
+    }
+
+    /// <summary>Fills the card's texts and icon from an achievement.</summary>
+    public void Show(Achievement achievement)
+    {
+        if (Name_UIText != null)
+        {
+            Name_UIText.Text = achievement.Name;
+        }
+
+        if (Info_UIText != null)
+        {
+            Info_UIText.Text = achievement.Info;
+        }
+
+        if (Icon_ImageBase != null && achievement.Icon != null)
+        {
+            Icon_ImageBase.Sprite = achievement.Icon;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsPopupAchievement)
+        {
+            StartCoroutine(DoShrink());
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.UI;
+using Emporo.Achievements;
+using Emporo.Businesses;
+using Emporo.Rewards;
+using Emporo.Upgrades;
+
+namespace Emporo.Bot;
+
+/// <summary>
+/// A simple player for headless runs. Twice a second it presses what a player would: the collect button of a
+/// reward on show, the level-up button when it shows, every collect button that lights up, the hourly claim
+/// and the cash bonus when they are ready, every achievement ready to claim, any gem upgrade it can pay, once
+/// a level (when no one-time gem upgrade is left to save for) the dearest loot crate its gems buy, and then the cheapest cash purchase it can afford — a unit, a
+/// manager, a boost or a manager's level step. It presses the real buttons, so it can only do what the
+/// screen allows.
+/// </summary>
+public sealed class EmporoBot(GameHost host)
+{
+    /// <summary>Frames between two looks at the screen (half a second at 60 FPS).</summary>
+    public const int FramesPerDecision = 30;
+
+    private long frame;
+    private float crateLevel;
+
+    /// <summary>Purchases made so far.</summary>
+    public int Purchases { get; private set; }
+
+    public int LevelUps { get; private set; }
+
+    /// <summary>Rewards collected from the pop-up (welcome, daily, hourly, level-up, achievement, crate).</summary>
+    public int RewardsClaimed { get; private set; }
+
+    /// <summary>Achievements claimed.</summary>
+    public int AchievementsClaimed { get; private set; }
+
+    public int CratesBought { get; private set; }
+
+    /// <summary>Call once per frame, after the host's frame.</summary>
+    public void Tick()
+    {
+        if (frame++ % FramesPerDecision != 0 || GameManager.GetInstance(host) is not { HasLoaded: true } gm)
+        {
+            return;
+        }
+
+        if (RewardManager.GetInstance(host) is { IsPopUpUp: true } rewards)
+        {
+            // Nothing else can be pressed while the pop-up is up; its collect button lights up after the spin.
+            if (rewards.CollectButton?.Press() == true)
+            {
+                RewardsClaimed++;
+            }
+
+            return;
+        }
+
+        if (gm.LevelUpButton is { } levelUp && levelUp.Entity.ActiveInHierarchy && levelUp.Press())
+        {
+            LevelUps++;
+            return;
+        }
+
+        foreach (var business in gm.Scene.FindObjectsOfType<BusinessModule>())
+        {
+            business.CollectButton?.Press();
+        }
+
+        RewardManager.GetInstance(host)?.ClaimHourlyButton?.Press();
+        if (BonusBoost.GetInstance(host) is { } bonus && !bonus.CollectBonusInUse)
+        {
+            bonus.ActivateCollectBonus();
+        }
+
+        ClaimAchievements();
+        var offers = Offers(gm).Where(o => o.Button.IsActiveAndEnabled && o.Button.IsInteractable()).ToList();
+        foreach (var gem in offers.Where(o => !o.Cash))
+        {
+            Buy(gem.Button);
+        }
+
+        if (!SavingForGems(gm))
+        {
+            BuyCrate(gm.Level);
+        }
+
+        var cheapest = offers.Where(o => o.Cash).OrderBy(o => o.Price).Select(o => o.Button).FirstOrDefault();
+        if (cheapest != null)
+        {
+            Buy(cheapest);
+        }
+    }
+
+    private void ClaimAchievements()
+    {
+        if (AchievementManager.GetInstance(host) is not { } achievements)
+        {
+            return;
+        }
+
+        foreach (var card in achievements.Clones)
+        {
+            if (card.Claim_UIButton?.Press() == true)
+            {
+                AchievementsClaimed++;
+            }
+        }
+    }
+
+    // A one-time gem upgrade not bought yet is worth more than any crate: the gems wait for it.
+    private static bool SavingForGems(GameManager gm)
+    {
+        var cash = gm.Currency.FirstOrDefault()?.Name;
+        return gm.Scene.FindObjectsOfType<UpgradeModule>().Any(u => u.Upgrade_Profile is { Can_PurchaseAgain: false } p && p.Purchase_Currency?.Name != cash && !u.IsOwned);
+    }
+
+    // One crate a level, the dearest its gems buy: gems otherwise go to the gem upgrades, which pay more.
+    private void BuyCrate(float level)
+    {
+        if (level <= crateLevel || Emporo.Shop.Shop.GetInstance(host) is not { } shop)
+        {
+            return;
+        }
+
+        foreach (var (crate, button) in new[] { (2, shop.Gold_Button), (1, shop.Silver_Button), (0, shop.Bronze_Button) })
+        {
+            if (shop.CanBuy(crate) && button?.Press() == true)
+            {
+                CratesBought++;
+                crateLevel = level;
+                return;
+            }
+        }
+    }
+
+    private void Buy(Button button)
+    {
+        if (button.Press())
+        {
+            Purchases++;
+        }
+    }
+
+    private static IEnumerable<(Button Button, double Price, bool Cash)> Offers(GameManager gm)
+    {
+        foreach (var b in gm.Scene.FindObjectsOfType<BusinessModule>())
+        {
+            if (b.PurchaseButton != null && b.Business_Profile != null)
+            {
+                yield return (b.PurchaseButton, b.IsOwned ? Calculator.CashToUpgrade(b) : Calculator.CashToPurchase(b), true);
+            }
+        }
+
+        foreach (var u in gm.Scene.FindObjectsOfType<UpgradeModule>())
+        {
+            if (u.Upgrade_Profile is not { } p)
+            {
+                continue;
+            }
+
+            var cash = p.Purchase_Currency?.Name == gm.Currency.FirstOrDefault()?.Name;
+            if (u.UpgradePurchaseButton != null)
+            {
+                yield return (u.UpgradePurchaseButton, p.Purchase_Cost, cash);
+            }
+
+            if (u.UpgradeUpgradeButton != null)
+            {
+                yield return (u.UpgradeUpgradeButton, p.Upgrade_Cost, p.Upgrade_Currency?.Name == gm.Currency.FirstOrDefault()?.Name);
+            }
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Bulletworks.Engine.Rendering;
+
+namespace Emporo.Businesses;
+
+/// <summary>A live currency: found by <see cref="Name"/> everywhere, shown by its panel, kept under <see cref="Currency_SaveName"/>.</summary>
+public sealed class GameCurrency
+{
+    public string Name = "";
+    public double Amount;
+    public string Symbol = "£";
+    public string? Icon;
+    public Color CurrencyUIBGColour = Color.White;
+    public CurrencyPanelTemplate? CurrencyView;
+    public string Currency_SaveName = "Currency_NAME";
+    public bool Save_OnLevelUp;
+    public bool Save_OnResetEverything;
+}

@@ -1,0 +1,140 @@
+using Bulletworks.Engine.UI;
+using Emporo.Common;
+using Emporo.Upgrades;
+
+namespace Emporo.Businesses;
+
+public partial class GameManager
+{
+    public virtual void AddBusiness(BusinessModule BusinessToAdd)
+    {
+        if (!Business.Contains(BusinessToAdd))
+        {
+            Business.Add(BusinessToAdd);
+        }
+    }
+
+    public virtual void AddUpgrade(UpgradeModule UpgradeToAdd)
+    {
+        if (!Upgrade.Contains(UpgradeToAdd))
+        {
+            Upgrade.Add(UpgradeToAdd);
+        }
+    }
+
+    public virtual void AddUpgrade_IsBusinessUpgrade(UpgradeModule UpgradeToAdd)
+    {
+        if (!UpgradesForBusiness.Contains(UpgradeToAdd))
+        {
+            UpgradesForBusiness.Add(UpgradeToAdd);
+        }
+    }
+
+    /// <summary>Lists a global manager or boost and, when its panel is in use, shows its icon there.</summary>
+    public virtual void AddGlobalUpgrade(UpgradeModule UpgradeType, bool DisplayGlobalIcon, bool IsManager)
+    {
+        (IsManager ? GlobalManagers : GlobalUpgrades).Add(UpgradeType);
+        var useUi = IsManager ? UseGlobal_ManagersUI : UseGlobal_UpgradessUI;
+        var root = IsManager ? GlobalManagers_Root : GlobalUpgrades_Root;
+        if (useUi && DisplayGlobalIcon && root != null && Icon_Template != null)
+        {
+            var icon = Spawn(Icon_Template, root);
+            if (icon.GetComponentInChildren<Image>(true) is { } image)
+            {
+                image.Sprite = UpgradeType.Upgrade_Profile?.Icon;
+            }
+        }
+    }
+
+    /// <summary>Shows every currency of <paramref name="UpdateCurrency"/>'s name on its panel.</summary>
+    public virtual void UpdateCurrencyUI(Currencys? UpdateCurrency)
+    {
+        foreach (var c in CurrenciesNamed(UpdateCurrency))
+        {
+            ShowCurrency(c);
+        }
+    }
+
+    /// <summary>Configuration step: one live currency per profile of <see cref="currencysToUse"/>.</summary>
+    public virtual void SetupCurrencys()
+    {
+        if (currencysToUse.Length == 0)
+        {
+            Log.Error("GameManager:  -No Currencies have been added! Please add the Currencies you wish to use in the 'currencysToUse' list!");
+            return;
+        }
+
+        CurrencyList.Clear();
+        foreach (var p in currencysToUse)
+        {
+            CurrencyList.Add(new GameCurrency
+            {
+                Name = p.Name,
+                Amount = p.Amount,
+                Symbol = p.Symbol,
+                Icon = p.Icon,
+                CurrencyUIBGColour = p.Currency_UI_Colour,
+                Currency_SaveName = p.Currency_SaveName,
+                Save_OnLevelUp = p.Save_OnLevelUp,
+                Save_OnResetEverything = p.Save_OnResetEverything,
+            });
+        }
+
+        Currency = [.. CurrencyList];
+    }
+
+    /// <summary>Configuration step: a panel per currency under <see cref="CurrencyPanelRoot"/>.</summary>
+    public virtual void Create_CurrencyUI()
+    {
+        if (CurrencyList.Count == 0)
+        {
+            Log.Error("GameManager:  -Currencies haven't been Setup! Please Setup Currencies first!");
+            return;
+        }
+
+        foreach (var panel in currencyPanelList)
+        {
+            Destroy(panel.Entity);
+        }
+
+        currencyPanelList.Clear();
+        if (currencyPanelTemplate == null)
+        {
+            return;
+        }
+
+        foreach (var c in CurrencyList)
+        {
+            var panel = Spawn(currencyPanelTemplate, CurrencyPanelRoot).GetComponent<CurrencyPanelTemplate>();
+            if (panel == null)
+            {
+                continue;
+            }
+
+            c.CurrencyView = panel;
+            if (panel.CurrencyIcon != null)
+            {
+                panel.CurrencyIcon.Sprite = c.Icon;
+            }
+
+            if (panel.BackGround != null)
+            {
+                panel.BackGround.Color = c.CurrencyUIBGColour;
+            }
+
+            ShowCurrency(c);
+            currencyPanelList.Add(panel);
+        }
+    }
+
+    /// <summary>The text a currency panel shows: "Cash: £1,234.50".</summary>
+    public static string CurrencyText(GameCurrency c) => c.Name + ": " + c.Symbol + NumberFormat.Format(c.Amount);
+
+    private static void ShowCurrency(GameCurrency c)
+    {
+        if (c.CurrencyView?.CurrencyText is { } label)
+        {
+            label.Text = CurrencyText(c);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Emporo.Common;
+using Emporo.Rewards;
+
+namespace Emporo.Businesses;
+
+public partial class GameManager
+{
+    /// <summary>Two seconds after the start: the welcome (unless the game was just levelled up or reset) and the daily check 5 s later.</summary>
+    public virtual void Start_WelcomeRewards()
+    {
+        if (ShowWelcomeBack || UseIdleCollection)
+        {
+            if (StoredValues.TryGetInt(Host.Storage, JustLevelUp_SaveName, out var flag))
+            {
+                HasJustLeveledUp = flag != 0;
+            }
+
+            if (HasJustLeveledUp)
+            {
+                HasJustLeveledUp = false;
+                Host.Storage.SetInt(JustLevelUp_SaveName, 0);
+            }
+            else if (ShowWelcomeBack)
+            {
+                if (UseIdleCollection)
+                {
+                    Invoke(DisplayIdleCollected, 2f, nameof(DisplayIdleCollected));
+                }
+                else
+                {
+                    ShowWelcomeBackMessage(false, 0);
+                }
+            }
+        }
+
+        if (UseDailyReward)
+        {
+            Invoke(GiveDailyReward, 5f, nameof(GiveDailyReward));
+        }
+    }
+
+    /// <summary>Whole seconds the game was closed (measured at start); 0 on a first run, after an invalid stamp or when the stamp lay ahead of the clock.</summary>
+    public virtual int IdleTimeAwayValue() => (int)Math.Min(TimeAway?.TotalSeconds ?? 0, int.MaxValue);
+
+    /// <summary>Pays what the auto-collecting managers earned while the player was away: one base pay per turn of the profile's turn time.</summary>
+    public virtual void DisplayIdleCollected()
+    {
+        var away = (float)IdleTimeAwayValue();
+        foreach (var business in Business.ToArray())
+        {
+            if (business.Business_Profile is not { } profile)
+            {
+                continue;
+            }
+
+            foreach (var manager in business.Managers.ToArray())
+            {
+                if (manager.Upgrade_Profile is { Can_AutoCollect: true })
+                {
+                    IdleCashC = StoredValues.Finite(IdleCashC + (Calculator.CashToCollect(business) * (away / Calculator.SafeTurnTime(profile.Turn_Time))));
+                }
+            }
+        }
+
+        if (IdleCashC > 0)
+        {
+            var currency = Table(Idle_Currency, LevelIndex);
+            foreach (var c in CurrenciesNamed(currency))
+            {
+                c.Amount = StoredValues.Finite(c.Amount + IdleCashC);
+                TotalAmountCollected = StoredValues.Finite(TotalAmountCollected + IdleCashC);
+                LevelAmountCollected = StoredValues.Finite(LevelAmountCollected + IdleCashC);
+            }
+
+            UpdateCurrencyUI(currency);
+            UpdateProgressUI();
+            ShowWelcomeBackMessage(true, IdleCashC);
+        }
+        else
+        {
+            ShowWelcomeBackMessage(false, 0);
+        }
+    }
+
+    /// <summary>
+    /// Makes the welcome text ("IT'S BEEN … SINCE YOU LAST PLAYED!", with the earnings when there were any) and
+    /// hands it to the reward manager. Nothing on a first run (no stamp).
+    /// </summary>
+    public virtual void ShowWelcomeBackMessage(bool UseIdleCollected, double IdleEarned)
+    {
+        var rewards = Rewards;
+        if (rewards == null)
+        {
+            Log.Warning("You have chosen to use Welcome Messgae! But GameManager cannot find the RewardSystem script! "
+                + "Please put the RewardManager on the GameManager's own entity, or set its new location in the GameManager's code.");
+            return;
+        }
+
+        if (TimeAway is not { } span)
+        {
+            return;
+        }
+
+        var text = "IT'S BEEN " + SpanText(span, " DAYS ", " HOURS ", " MINS & ") + " SECS! SINCE YOU LAST PLAYED!";
+        if (UseIdleCollected)
+        {
+            text += " You have Earned " + (Table(Idle_Currency, LevelIndex)?.Symbol ?? string.Empty) + NumberFormat.Format(IdleEarned) + "!";
+        }
+
+        WelcomeBackMessage = text;
+        if (MessageID >= 0 && MessageID < rewards.MessageItems.Length)
+        {
+            rewards.MessageItems[MessageID].RewardMessage = text;
+        }
+
+        rewards.GiveReward(MessageID, RewardManager.RewardType.MessageItem);
+    }
+
+    /// <summary>"D&lt;days&gt;H&lt;hours&gt;M&lt;mins&gt;S" in the first form that applies (days, then hours, then minutes), seconds last without their unit.</summary>
+    internal static string SpanText(TimeSpan span, string days, string hours, string minutes)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var d = (int)span.TotalDays;
+        if (d >= 1)
+        {
+            return d.ToString(c) + days + span.Hours.ToString(c) + hours + span.Minutes.ToString(c) + minutes + span.Seconds.ToString(c);
+        }
+
+        if (span.Hours >= 1)
+        {
+            return span.Hours.ToString(c) + hours + span.Minutes.ToString(c) + minutes + span.Seconds.ToString(c);
+        }
+
+        return span.Minutes >= 1 ? span.Minutes.ToString(c) + minutes + span.Seconds.ToString(c) : span.Seconds.ToString(c);
+    }
+}

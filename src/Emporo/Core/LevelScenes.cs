@@ -1,7 +1,0 @@
-namespace Emporo.Core;
-
-/// <summary>The scenes opened alongside the game at one level.</summary>
-public sealed class LevelScenes(params string[] scenesToLoad)
-{
-    public string[] ScenesToLoad = scenesToLoad.Length == 0 ? ["DEMO_Level1"] : scenesToLoad;
-}

@@ -1,0 +1,211 @@
+using System.Collections;
+using Bulletworks.Engine.Timing;
+using Emporo.Audio;
+using Emporo.Businesses;
+using Emporo.Camera;
+using Emporo.Common;
+using Emporo.Shell;
+
+namespace Emporo.Rewards;
+
+public sealed partial class RewardManager
+{
+    private const string RandomiseCall = "Randomise";
+
+    private static readonly string[] TypeNames = ["Custom", "Message", "Achievement", "LevelUp", "Hourly", "Daily", "Bronze", "Silver", "Gold"];
+
+    private readonly Queue<RewardRequest> waiting = new();
+    private RewardRequest? current;
+    private Coroutine? spin;
+    private bool levelUpOwed;
+
+    /// <summary>True while a reward is spinning or on show.</summary>
+    public bool IsPopUpUp => current != null;
+
+    /// <summary>True while the spin runs (the collect button is disabled).</summary>
+    public bool IsSpinning => spin != null;
+
+    /// <summary>Rewards waiting for the pop-up to be free.</summary>
+    public int WaitingRewards => waiting.Count;
+
+    /// <summary>Rewards collected since the scene started.</summary>
+    public int RewardsCollected { get; private set; }
+
+    /// <summary>A level-up reward is spinning, on show, waiting, or collected and waiting for the others.</summary>
+    public bool IsLevelUpPending => levelUpOwed || current?.Type == RewardType.LevelUp || waiting.Any(r => r.Type == RewardType.LevelUp);
+
+    /// <summary>A custom reward.</summary>
+    public void GiveReward(int RewardID) => GiveReward(RewardID, RewardType.Custom);
+
+    /// <summary>Entry <paramref name="RewardID"/> of the type's list, or a random entry when it is negative.</summary>
+    public void GiveReward(int RewardID, RewardType reward) => GiveReward(RewardID, reward, RewardID < 0);
+
+    public void GiveReward(int RewardID, RewardType reward, bool IsRandom)
+    {
+        if (reward == RewardType.LevelUp && IsLevelUpPending)
+        {
+            Log.Info("RewardManager:  -A LevelUp Reward is already waiting; this one is ignored.");
+            return;
+        }
+
+        var request = new RewardRequest(RewardID, reward, IsRandom);
+        if (current != null)
+        {
+            waiting.Enqueue(request);
+            return;
+        }
+
+        Begin(request);
+    }
+
+    /// <summary>The spin: random digits and icons every <see cref="RandomiserSpeed"/> seconds, then the chosen reward.</summary>
+    public IEnumerator StartSpin(int RewardID, RewardType reward, bool IsRandom)
+    {
+        OnRewardPopUp.Invoke(Log);
+        RandomiseAll();
+        InvokeRepeating(RandomiseAll, RandomiserSpeed, RandomiserSpeed, RandomiseCall);
+        yield return new WaitForSeconds(SpinTimeValue());
+        spin = null;
+        Finish(new RewardRequest(RewardID, reward, IsRandom));
+    }
+
+    /// <summary>
+    /// Ends what would be lost by closing the game now: a reward still spinning is chosen and paid at once, and
+    /// every reward waiting in line is paid without being shown.
+    /// </summary>
+    public void ResolvePendingRewards()
+    {
+        if (spin != null && current != null)
+        {
+            StopCoroutine(spin);
+            spin = null;
+            Finish(current);
+        }
+
+        while (waiting.Count > 0)
+        {
+            var request = waiting.Dequeue();
+            if (Choose(request) is { } reward && (request.Type == RewardType.Daily || !reward.IsMessageItem))
+            {
+                Pay(reward, request.Type == RewardType.Daily ? DailyAmount(reward) : ShownAmount(reward));
+            }
+        }
+    }
+
+    public void Subscribe(RewardType reward)
+    {
+        UnSubscribe();
+        var isLevelUp = reward == RewardType.LevelUp;
+        CollectButton?.OnClick.Add(() => CollectReward(isLevelUp));
+    }
+
+    public void UnSubscribe() => CollectButton?.OnClick.Clear();
+
+    /// <summary>The collect button: hides the pop-up, then shows the next waiting reward or runs an owed level-up.</summary>
+    public void CollectReward(bool IsLevelUpReward)
+    {
+        if (current == null || spin != null)
+        {
+            return;
+        }
+
+        OnAcceptReward.Invoke(Log);
+        if (CameraController.GetInstance(Host) is { Enabled: false } camera && UIManager.GetInstance(Host) is not { IsMenuOpen: true })
+        {
+            camera.Enabled = true;
+        }
+
+        AudioManager.PlayOne(Host, audioFX_Accept);
+        if (RewardChosen is { IsMessageItem: false } chosen)
+        {
+            GameManager.GetInstance(Host)?.UpdateCurrencyUI(chosen.Reward_Currency);
+        }
+
+        UnSubscribe();
+        RewardsCollected++;
+        current = null;
+        HidePanel();
+        Reset();
+        levelUpOwed |= IsLevelUpReward;
+        if (waiting.Count > 0)
+        {
+            Begin(waiting.Dequeue());
+        }
+        else if (levelUpOwed)
+        {
+            levelUpOwed = false;
+            GameManager.GetInstance(Host)?.StartLevelUp();
+        }
+    }
+
+    private void Begin(RewardRequest request)
+    {
+        current = request;
+        Reset();
+        ShowPanel();
+        if (CollectButton != null)
+        {
+            CollectButton.Interactable = false;
+        }
+
+        if (CameraController.GetInstance(Host) is { } camera)
+        {
+            camera.Enabled = false;
+        }
+
+        spin = StartCoroutine(StartSpin(request.Id, request.Type, request.Random));
+    }
+
+    private void Finish(RewardRequest request)
+    {
+        CancelInvoke(RandomiseCall);
+        Reset();
+        Subscribe(request.Type);
+        if (CollectButton != null)
+        {
+            CollectButton.Interactable = true;
+        }
+
+        rewardType = request.Type;
+        RewardChosen = Choose(request);
+        if (RewardChosen == null)
+        {
+            return;
+        }
+
+        if (request.Type == RewardType.Daily)
+        {
+            ShowRewardDailyBonus();
+        }
+        else
+        {
+            ShowReward();
+        }
+    }
+
+    private Reward? Choose(RewardRequest request)
+    {
+        var items = ItemsOf(request.Type);
+        var name = TypeNames[(int)request.Type];
+        if (items.Length == 0)
+        {
+            Log.Error($"RewardManager:  -There are NO {name} Rewards Set!");
+            return null;
+        }
+
+        if (request.Random)
+        {
+            return Chance.Pick(Host, items);
+        }
+
+        if (request.Id < 0 || request.Id >= items.Length)
+        {
+            Log.Error($"RewardManager:  -There is NO {name} Reward {request.Id}! There are {items.Length}.");
+            return null;
+        }
+
+        return items[request.Id];
+    }
+
+    private sealed record RewardRequest(int Id, RewardType Type, bool Random);
+}

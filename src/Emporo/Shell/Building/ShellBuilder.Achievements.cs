@@ -1,0 +1,60 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Emporo.Achievements;
+
+namespace Emporo.Shell.Building;
+
+public static partial class ShellBuilder
+{
+    public const float AchievementCardHeight = 210f;
+
+    private static readonly Color PopUpGold = Color.FromHex("#FFD36B");
+
+    private static void BuildAchievementsPage(Entity page, Shell shell, ShellContent content)
+    {
+        var list = UiBuilder.Stretch(page, "List").Entity;
+        list.AddComponent(new VerticalLayoutGroup { Spacing = 24f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
+        var achievements = shell.Achievements;
+        achievements.Achievements = content.Achievements;
+        achievements.AchievementsDisplayed_Root = list;
+        achievements.Claim_Achievement_Template = new EntityTemplate("AchievementCard", BuildListCard);
+    }
+
+    private static void BuildListCard(Entity root)
+    {
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(930f, AchievementCardHeight));
+        root.AddComponent(new LayoutElement { PreferredHeight = AchievementCardHeight, MinHeight = AchievementCardHeight });
+        root.AddComponent(new Image { Color = UiPalette.PanelLight, CornerRadius = 28f });
+        var card = root.AddComponent(new AchievementCard { IsPopupAchievement = false });
+        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(30f, 0f), 150f);
+        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(205f, 38f), new Vector2(420f, 64f), 40f, bold: true, alignment: TextAnchor.MiddleLeft);
+        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(205f, -30f), new Vector2(420f, 90f), 30f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
+        card.Progress_UIText = Text(root, "Progress", "", new Vector2(1f, 0.5f), new Vector2(-30f, -70f), new Vector2(270f, 44f), 30f, bold: true, colour: UiPalette.Gold);
+        card.Claim_UIButton = ShellButton(root, "Claim", "", new Vector2(1f, 0.5f), new Vector2(-30f, 25f), new Vector2(270f, 100f));
+        card.ClaimText_UIText = card.Claim_UIButton.Entity.Find("Text")!.GetComponent<Label>();
+        Fit(card.ClaimText_UIText!, 22f);
+    }
+
+    private static void BuildAchievementPopUps(Scene scene, Shell shell)
+    {
+        var canvas = Canvas(scene, "AchievementPopUps", AchievementPopUpSort).Entity;
+        var root = UiBuilder.Rect(canvas, "PopUps", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(900f, 600f)).Entity;
+        root.AddComponent(new VerticalLayoutGroup { Spacing = 16f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
+        shell.Achievements.Achievement_Root = root;
+        shell.Achievements.Achievement_Template = new EntityTemplate("AchievementPopUp", BuildPopUpCard);
+    }
+
+    private static void BuildPopUpCard(Entity root)
+    {
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 180f));
+        root.AddComponent(new LayoutElement { PreferredHeight = 180f, MinHeight = 180f });
+        root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 30f, RaycastTarget = false });
+        var card = root.AddComponent(new AchievementCard { IsPopupAchievement = true });
+        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(25f, 0f), 130f);
+        Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(180f, 52f), new Vector2(680f, 50f), 30f, bold: true, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Money);
+        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(180f, 2f), new Vector2(680f, 56f), 42f, bold: true, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Ink);
+        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(180f, -50f), new Vector2(680f, 48f), 30f, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Ink);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+
+namespace Emporo.Shell.Building;
+
+public static partial class ShellBuilder
+{
+    private static readonly string[] TabCaptions = ["MANAGERS", "UPGRADES", "SHOP", "AWARDS", "OPTIONS"];
+
+    private static void BuildMenu(Scene scene, Shell shell, ShellContent content)
+    {
+        var menuCanvas = Canvas(scene, "MenuCanvas", MenuSort);
+        var canvas = menuCanvas.Entity;
+        var ui = shell.Ui;
+        ui.MenuCanvas = menuCanvas;
+
+        // The menu button stays on screen on a canvas of its own; everything else belongs to the menu's panel group.
+        // It sits at the right end of the game's column (placed from the left like the column), so a wide window
+        // keeps it beside the cards instead of far across the street.
+        ui.MenuButton = ShellButton(Canvas(scene, "MenuButtonCanvas", MenuSort - 1).Entity, "MenuButton", "MENU", new Vector2(0f, 1f), new Vector2(850f, -412f), new Vector2(200f, 100f));
+        var menu = UiBuilder.Stretch(canvas, "Menu").Entity;
+        ui.MainUIPanelCG = Group(menu);
+        UiBuilder.Stretch(menu, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
+        var window = UiBuilder.Panel(menu, "Window", new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(1010f, 1640f)).Entity;
+        ui.MainTitleText = Text(window, "Title", PageNames[0], new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(760f, 110f), 64f, bold: true);
+        ui.CloseButton = ShellButton(window, "Close", "X", new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f));
+        ui.CloseButton.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
+
+        var pages = new Entity[PageNames.Length];
+        var panels = new UIPanel[PageNames.Length];
+        const float tabWidth = 186f;
+        for (var i = 0; i < PageNames.Length; i++)
+        {
+            var x = (i - ((PageNames.Length - 1) / 2f)) * (tabWidth + 10f);
+            var tab = ShellButton(window, "Tab" + PageNames[i], TabCaptions[i], new Vector2(0.5f, 1f), new Vector2(x, -210f), new Vector2(tabWidth, 100f));
+            tab.Entity.GetComponent<Image>()!.Color = UiPalette.ButtonSecondary;
+            tab.Entity.Find("Text")!.GetComponent<Label>()!.Color = UiPalette.Text;
+            tab.Entity.Find("Text")!.GetComponent<Label>()!.FontSize = 30f;
+            var page = UiBuilder.Stretch(window, PageNames[i] + "Page", 40f, 40f, 340f, 40f).Entity;
+            pages[i] = page;
+            panels[i] = new UIPanel(PageNames[i], Group(page), tab, i == 0, []);
+        }
+
+        ui.UIPanels = panels;
+        window.AddComponent(new TabHighlight { Manager = ui, Normal = UiPalette.ButtonSecondary, Selected = UiPalette.Button });
+        shell.Pages = pages;
+        EmptyNote(pages[0], "There are no managers to hire.");
+        EmptyNote(pages[1], "There are no upgrades to buy.");
+        BuildShopPage(pages[2], shell, content);
+        BuildAchievementsPage(pages[3], shell, content);
+        BuildOptionsPage(pages[4], shell);
+        BuildConfirmation(menu, ui);
+    }
+
+    private static void EmptyNote(Entity page, string text)
+    {
+        var note = Text(page, "Empty", text, new Vector2(0.5f), Vector2.Zero, new Vector2(800f, 200f), 38f, colour: UiPalette.TextMuted);
+        note.Entity.SetAsFirstSibling();
+    }
+
+    private static void BuildConfirmation(Entity menu, UIManager ui)
+    {
+        var confirm = UiBuilder.Stretch(menu, "Confirmation").Entity;
+        ui.ConfirmationUIPanel = Group(confirm);
+        UiBuilder.Stretch(confirm, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
+        var box = UiBuilder.Panel(confirm, "Box", new Vector2(0.5f), Vector2.Zero, new Vector2(820f, 560f), UiPalette.PanelLight).Entity;
+        ui.Confirmation_TitleText = Text(box, "Title", "QUIT GAME?", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(700f, 100f), 60f, bold: true);
+        ui.Confirmation_InfoText = Text(box, "Info", "Your progress has been saved.", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(700f, 120f), 40f, colour: UiPalette.TextMuted);
+        ui.Confirmation_TrueButton = ShellButton(box, "Yes", "QUIT", new Vector2(0.5f, 0f), new Vector2(-190f, 110f), new Vector2(320f, 120f));
+        ui.Confirmation_TrueButton.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
+        ui.Confirmation_FalseButton = ShellButton(box, "No", "KEEP PLAYING", new Vector2(0.5f, 0f), new Vector2(190f, 110f), new Vector2(320f, 120f));
+        ui.Confirmation_FalseButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
+        foreach (var choice in new[] { ui.Confirmation_TrueButton, ui.Confirmation_FalseButton })
+        {
+            // Both captions at one size, small enough that "KEEP PLAYING" stays inside its rounded ends.
+            var caption = choice.Entity.Find("Text")!.GetComponent<Label>()!;
+            caption.FontSize = 40f;
+            caption.Entity.GetComponent<RectTransform>()!.StretchToParent(18, 18, 6, 6);
+            Fit(caption, 24f);
+        }
+    }
+
+    private static Image Card(Entity parent, string name, Vector2 position, Vector2 size) =>
+        UiBuilder.Panel(parent, name, new Vector2(0.5f, 1f), position, size, UiPalette.PanelLight, 28f);
+
+    private static Image Icon(Entity parent, string name, string sprite, Vector2 anchor, Vector2 position, float size)
+    {
+        var rt = UiBuilder.Rect(parent, name, anchor, position, new Vector2(size));
+        return rt.Entity.AddComponent(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+    }
+}

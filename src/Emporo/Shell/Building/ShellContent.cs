@@ -1,0 +1,122 @@
+using Bulletworks.Engine.Rendering;
+using Emporo.Achievements;
+using Emporo.Common;
+using Emporo.Rewards;
+
+namespace Emporo.Shell.Building;
+
+/// <summary>
+/// The shipped rewards, achievements and crates: a welcome message, the daily gems (× days in a row), the
+/// hourly gems, the level-up gems (× the level), the achievement gems and the three crates bought with gems
+/// that pay cash. Amounts that a text on screen promises ("WIN! Upto 15 Gems!", "-WIN UPTO 500!") do not
+/// grow with the level, so the text stays true.
+/// </summary>
+public sealed class ShellContent
+{
+    public static readonly Color Ink = Color.FromHex("#1D2433");
+    public static readonly Color Money = Color.FromHex("#1E8C4E");
+    public static readonly Color Gem = Color.FromHex("#7A3FD0");
+
+    public ShellContent(Currencys cash, Currencys gems)
+    {
+        Cash = cash;
+        Gems = gems;
+        Welcome = Message("WELCOME BACK!", "Icons/Emporo/gift_welcome", "YOUR BUSINESSES KEPT WORKING!");
+        Daily = Drawn("DAILY REWARD!", "Icons/Emporo/gift_daily", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
+        Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/time_bonus", gems, 5, 15, false, "YOU WON!");
+        LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/level_up", gems, 10, true, "A NEW LEVEL AND");
+        AchievementReward = Drawn("ACHIEVEMENT REWARD!", "Icons/Emporo/gems", gems, 5, 15, false, "WELL DONE!");
+        Bronze = Drawn("BRONZE LOOT CRATE!", "Icons/Emporo/chest1", cash, 100, 500, false, "THE CRATE HELD");
+        Silver = Drawn("SILVER LOOT CRATE!", "Icons/Emporo/chest2", cash, 250, 750, false, "THE CRATE HELD");
+        Gold = Drawn("GOLD LOOT CRATE!", "Icons/Emporo/chest3", cash, 500, 1000, false, "THE CRATE HELD");
+        Achievements =
+        [
+            Goal("BUSY HANDS", "Collect from your businesses 10 times.", Achievement.AchievementType.Business_Collected_Total, 10, "Collects10"),
+            Goal("SHOPKEEPER", "Add 5 units to businesses you already own.", Achievement.AchievementType.Business_Upgraded_Total, 5, "Purchases5"),
+            Goal("FIRST FORTUNE", "Collect 1,000 in total.", Achievement.AchievementType.Currency_CollectedBusiness_Total, 1000, "Collected1000"),
+        ];
+    }
+
+    public Currencys Cash { get; }
+
+    public Currencys Gems { get; }
+
+    public Reward Welcome { get; }
+
+    public Reward Daily { get; }
+
+    public Reward Hourly { get; }
+
+    public Reward LevelUp { get; }
+
+    public Reward AchievementReward { get; }
+
+    public Reward Bronze { get; }
+
+    public Reward Silver { get; }
+
+    public Reward Gold { get; }
+
+    public Achievement[] Achievements { get; }
+
+    /// <summary>What each business's tooltip says about it, by the business's name (for profiles that bring no description).</summary>
+    public IReadOnlyDictionary<string, string> BusinessInfo { get; } = new Dictionary<string, string>
+    {
+        ["LEMONADE STAND"] = "Fresh lemonade by the cup: quick turns, small change.",
+        ["BAKERY"] = "Bread and buns from the oven: slower, but every batch pays more.",
+        ["CINEMA"] = "A night at the pictures: long shows and big takings.",
+    };
+
+    /// <summary>Gems a bronze, silver and gold crate cost.</summary>
+    public float BronzeCost { get; init; } = 5f;
+
+    public float SilverCost { get; init; } = 10f;
+
+    public float GoldCost { get; init; } = 20f;
+
+    private static Reward Message(string title, string icon, string text) => new()
+    {
+        RewardTitle = title,
+        RewardTitleColour = Ink,
+        RewardMessage = text,
+        RewardMessageColour = Ink,
+        RewardValueColour = Money,
+        RewardIcon = icon,
+        RewardText = "GOOD TO SEE YOU!",
+        IsMessageItem = true,
+    };
+
+    private static Reward Fixed(string title, string icon, Currencys currency, double amount, bool levelMulti, string message)
+    {
+        var reward = Drawn(title, icon, currency, amount, amount, levelMulti, message);
+        reward.UseRandomRewardValue = false;
+        return reward;
+    }
+
+    private static Reward Drawn(string title, string icon, Currencys currency, double min, double max, bool levelMulti, string message) => new()
+    {
+        RewardTitle = title,
+        RewardTitleColour = Ink,
+        RewardMessage = message,
+        RewardMessageColour = Ink,
+        RewardValueColour = currency.Name == "Gems" ? Gem : Money,
+        RewardIcon = icon,
+        RewardText = "+",
+        RewardText2 = "!",
+        Reward_Currency = currency,
+        RewardMinValue = min,
+        RewardMaxValue = max,
+        UseLevelMulti = levelMulti,
+    };
+
+    private static Achievement Goal(string name, string info, Achievement.AchievementType type, double required, string key) => new()
+    {
+        Name = name,
+        Info = info,
+        Icon = "Icons/Emporo/star_award",
+        Type = type,
+        RequiredValue = required,
+        Achievement_SaveName = "Achievement_" + key,
+        AchievementHasCollect_SaveName = "AchievementHasCollected_" + key,
+    };
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
+using Emporo.Common;
+
+namespace Emporo.Shop;
+
+/// <summary>
+/// The loot-crate shop: bronze, silver and gold crates, each a reward of its own kind bought for money. A
+/// crate is paid only when its price is at hand and a reward can be given for it; each button is usable
+/// exactly while its crate can be bought.
+/// </summary>
+public sealed partial class Shop : Component
+{
+    private Crate[]? shown;
+
+    public Currencys? BronzeLootCratePurchaseCurrency;
+    public float BronzeLootCost = 1f;
+    public int BronzeRewardID = -1;
+    public string Bronze_Title_Description = "BRONZE LOOT CRATE!";
+    public string Bronze_Info_Description = "-WIN UPTO 500!";
+    public string Bronze_Button_Description = "BUY! ";
+    public Label? Bronze_TitleText;
+    public Label? Bronze_InfoText;
+    public Button? Bronze_Button;
+    public Label? Bronze_ButtonText;
+
+    public Currencys? SilverLootCratePurchaseCurrency;
+    public float SilverLootCost = 1f;
+    public int SilverRewardID = -1;
+    public string Silver_Title_Description = "SILVER LOOT CRATE!";
+    public string Silver_Info_Description = "-WIN UPTO 750!";
+    public string Silver_Button_Description = "BUY! ";
+    public Label? Silver_TitleText;
+    public Label? Silver_InfoText;
+    public Button? Silver_Button;
+    public Label? Silver_ButtonText;
+
+    public Currencys? GoldLootCratePurchaseCurrency;
+    public float GoldLootCost = 1f;
+    public int GoldRewardID = -1;
+    public string Gold_Title_Description = "GOLD LOOT CRATE!";
+    public string Gold_Info_Description = "-WIN UPTO 1000!";
+    public string Gold_Button_Description = "BUY! ";
+    public Label? Gold_TitleText;
+    public Label? Gold_InfoText;
+    public Button? Gold_Button;
+    public Label? Gold_ButtonText;
+
+    public SafeEvent OnAwake { get; } = new();
+
+    public SafeEvent OnStart { get; } = new();
+
+    public SafeEvent OnPurchase_BronzeLoot { get; } = new();
+
+    public SafeEvent OnPurchase_SilverLoot { get; } = new();
+
+    public SafeEvent OnPurchase_GoldLoot { get; } = new();
+
+    /// <summary>The single shop of <paramref name="host"/>, or null when none is alive.</summary>
+    public static Shop? GetInstance(GameHost host) => HostInstance.Get<Shop>(host);
+
+    public void Setup()
+    {
+        foreach (var crate in Crates())
+        {
+            SetText(crate.Title, crate.TitleText);
+            SetText(crate.Info, crate.InfoText);
+            if (crate.Button != null && crate.ButtonLabel != null && crate.Currency != null)
+            {
+                crate.ButtonLabel.Text = crate.ButtonText + crate.Currency.Symbol + crate.Cost.ToString("N2", CultureInfo.CurrentCulture) + "!";
+            }
+        }
+    }
+
+    public void Subscribe()
+    {
+        Bronze_Button?.OnClick.Add(Shop_Purchase_BronzeLoot);
+        Silver_Button?.OnClick.Add(Shop_Purchase_SilverLoot);
+        Gold_Button?.OnClick.Add(Shop_Purchase_GoldLoot);
+    }
+
+    public void UnSubscribe()
+    {
+        Bronze_Button?.OnClick.Remove(Shop_Purchase_BronzeLoot);
+        Silver_Button?.OnClick.Remove(Shop_Purchase_SilverLoot);
+        Gold_Button?.OnClick.Remove(Shop_Purchase_GoldLoot);
+    }
+
+    public void Shop_Purchase_BronzeLoot() => Purchase(Crates()[0]);
+
+    public void Shop_Purchase_SilverLoot() => Purchase(Crates()[1]);
+
+    public void Shop_Purchase_GoldLoot() => Purchase(Crates()[2]);
+
+    /// <summary>Whether crate 0 (bronze), 1 (silver) or 2 (gold) can be bought now.</summary>
+    public bool CanBuy(int crate) => crate is >= 0 and < 3 && CanBuy(Crates()[crate]);
+
+    protected override void Awake()
+    {
+        HostInstance.Claim(this);
+        OnAwake.Invoke(Log);
+    }
+
+    protected override void Start()
+    {
+        Setup();
+        Subscribe();
+        OnStart.Invoke(Log);
+    }
+
+    protected override void Update()
+    {
+        // The crates as set up at start: the buttons' state is refreshed every frame without rebuilding them.
+        shown ??= Crates();
+        foreach (var crate in shown)
+        {
+            if (crate.Button != null)
+            {
+                var can = CanBuy(crate);
+                if (crate.Button.Interactable != can)
+                {
+                    crate.Button.Interactable = can;
+                }
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        UnSubscribe();
+        HostInstance.Release(this);
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}

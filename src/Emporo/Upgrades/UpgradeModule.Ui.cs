@@ -1,0 +1,155 @@
+using System.Globalization;
+using Emporo.Businesses;
+using Emporo.Common;
+
+namespace Emporo.Upgrades;
+
+public partial class UpgradeModule
+{
+    /// <summary>The card's fixed texts: cost, bonus, name, icons and the auto-collect mark.</summary>
+    public virtual void SetupUI()
+    {
+        if (Upgrade_Profile is not { } p)
+        {
+            return;
+        }
+
+        var c = CultureInfo.CurrentCulture;
+        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(p.Purchase_Cost));
+        var (type, multi) = p.bonusType switch
+        {
+            UpgradeProfile.UpgradeBonusType.Speed_Bonus => (p.Bonus_Phrase, p.Bonus2_Phrase + Speed_Multiplier.ToString("F2", c)),
+            UpgradeProfile.UpgradeBonusType.Collect_Bonus => (p.Bonus_Phrase, p.Bonus2_Phrase + Collect_Multiplier.ToString("F2", c)),
+            UpgradeProfile.UpgradeBonusType.Both => (p.Bonus_Phrase, p.Bonus2_Phrase + Speed_Multiplier.ToString("F2", c) + " / " + Collect_Multiplier.ToString("F2", c)),
+            _ => (p.Bonus_Phrase, p.Bonus2_Phrase),
+        };
+        SetText(UpgradeTypeText, type);
+        SetText(UpgradeMultiText, multi);
+        AutoCollectIcon?.Entity.SetActive(p.Can_AutoCollect);
+        SetText(UpgradeNameText, "NAME: " + p.Name);
+        if (IconRoot != null && p.Icon != null)
+        {
+            IconRoot.Sprite = p.Icon;
+        }
+
+        if (BusinessIconRoot != null)
+        {
+            BusinessIconRoot.Sprite = p.Is_BusinessUpgrade && p.Icon_Business != null ? p.Icon_Business : p.Icon;
+        }
+
+        if (p.Is_BusinessUpgrade && p.Business_Profile == null)
+        {
+            Log.Error("Your Manager located on " + Name + " is setup as a Business Manager, but the 'Manager's Business' is missing! You need to select the Business this Manager is linked to!");
+        }
+    }
+
+    /// <summary>The purchase button: locked until the business is owned, offered while affordable, closed once a one-time upgrade is owned.</summary>
+    public virtual void Update_UI()
+    {
+        if (Upgrade_Profile is not { } p || Manager is not { } gm)
+        {
+            return;
+        }
+
+        if (IsLocked)
+        {
+            DeActivate_UpgradePurchaseButton(IsOwned);
+            SetText(UpgradePurchaseButtonText, p.PurchaseButton_Business_NotOwned_Phrase);
+            Activate_LockedImage();
+            return;
+        }
+
+        if (Allow_MultiplePurchases() || !IsOwned)
+        {
+            if (gm.AmountOf(p.Purchase_Currency) >= p.Purchase_Cost)
+            {
+                Activate_UpgradePurchaseButton(IsOwned);
+            }
+            else
+            {
+                DeActivate_UpgradePurchaseButton(IsOwned);
+            }
+        }
+        else
+        {
+            DeActivate_UpgradePurchaseButton(IsOwned);
+        }
+
+        SetText(UpgradePurchaseButtonText, IsOwned ? p.PurchaseButton_Owned_Phrase : p.PurchaseButton_Purchase_Phrase);
+
+        // A price is shown only while a click would pay it.
+        var forSale = Allow_MultiplePurchases() || !IsOwned;
+        if (UpgradeCostText != null && UpgradeCostText.Entity.ActiveSelf != forSale)
+        {
+            UpgradeCostText.Entity.SetActive(forSale);
+        }
+
+        DeActivate_LockedImage();
+    }
+
+    public virtual void Activate_UpgradePurchaseButton(bool IsOwned) => BusinessModule.SetInteractable(UpgradePurchaseButton, true);
+
+    public virtual void DeActivate_UpgradePurchaseButton(bool IsOwned) => BusinessModule.SetInteractable(UpgradePurchaseButton, false);
+
+    public virtual void Activate_LockedImage()
+    {
+        if (LockedImage != null && !LockedImage.Entity.ActiveSelf)
+        {
+            LockedImage.Entity.SetActive(true);
+        }
+    }
+
+    public virtual void DeActivate_LockedImage()
+    {
+        if (LockedImage != null && LockedImage.Entity.ActiveSelf)
+        {
+            LockedImage.Entity.SetActive(false);
+        }
+    }
+
+    /// <summary>The level part of the card: level, progress of the steps, the step price, and the finished state at the top level.</summary>
+    public virtual void Update_LevelUp()
+    {
+        if (Upgrade_Profile is not { } p || !Allow_LevelProgress())
+        {
+            ShowLevelObjects(false);
+            return;
+        }
+
+        ShowLevelObjects(true);
+        var c = CultureInfo.CurrentCulture;
+        SetText(UpgradeLevelText, p.Level_Current.ToString(c));
+        if (p.Level_Current < p.Level_Max)
+        {
+            if (UpgradeUpgradeProgressBar != null)
+            {
+                UpgradeUpgradeProgressBar.MaxValue = p.Upgrades_ToLevelUp;
+                UpgradeUpgradeProgressBar.Value = p.LevelUp_Progress;
+            }
+
+            SetText(UpgradeUpgradeProgressText, p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c));
+            SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(p.Upgrade_Cost));
+            // Before the upgrade is bought its level steps are shown with their price but cannot be paid.
+            BusinessModule.SetInteractable(UpgradeUpgradeButton, IsOwned && !levelling && Manager?.AmountOf(p.Upgrade_Currency) >= p.Upgrade_Cost);
+        }
+        else
+        {
+            if (UpgradeUpgradeProgressBar != null)
+            {
+                UpgradeUpgradeProgressBar.Value = UpgradeUpgradeProgressBar.MaxValue;
+            }
+
+            SetText(UpgradeUpgradeProgressText, p.UpgradedMax_Phrase);
+            SetText(UpgradeUpgradeButtonText, p.UpgradedMaxButton_Phrase);
+            BusinessModule.SetInteractable(UpgradeUpgradeButton, false);
+        }
+    }
+
+    private static void SetText(Bulletworks.Engine.UI.Label? label, string text)
+    {
+        if (label != null && label.Text != text)
+        {
+            label.Text = text;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Emporo.Tests.Support;
+using Emporo.Upgrades;
+
+namespace Emporo.Tests.Businesses;
+
+public sealed class LevelTests
+{
+    [Fact]
+    public void The_level_up_button_appears_at_the_target_and_leads_to_level_2_with_its_start_cash()
+    {
+        using var shop = new ShopGame().Started();
+        var button = shop.Find("Canvas/TopBar/LevelUp");
+        Assert.False(button.ActiveSelf);
+        Assert.Equal("LEVEL 1", shop.Text("Canvas/TopBar/Level"));
+
+        shop.Press("Canvas/Business1/Buy");
+        shop.Game.LevelAmountCollected = shop.Game.Required - 1;
+        shop.Business(1).TimerSlider!.FillAmount = 1;
+        shop.Step(1 / 60.0);
+        shop.Press("Canvas/Business1/Collect");
+        Assert.True(button.ActiveSelf);
+
+        shop.Gems.Amount = 3;
+        Assert.True(shop.Press("Canvas/TopBar/LevelUp"));
+        shop.CollectReward();
+        Assert.Equal("LEVEL 2", shop.Text("Canvas/TopBar/Level"));
+        Assert.Equal(200, shop.Cash.Amount);
+        Assert.Equal(13, shop.Gems.Amount);
+        Assert.Equal(0, shop.Game.LevelAmountCollected);
+        Assert.Equal("[ 0.00 / 12,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
+        shop.Step(UpgradeModuleDelay);
+        Assert.Equal(0, shop.Business(1).OwnedTotal);
+        Assert.Equal("BUY £3.78", shop.Text("Canvas/Business1/Buy/Text"));
+    }
+
+    [Theory]
+    [InlineData("6000", true)]
+    [InlineData("5999.99", false)]
+    public void A_stored_progress_that_meets_the_target_shows_the_level_up_button_at_start(string stored, bool shown)
+    {
+        var store = new Bulletworks.Engine.Storage.MemoryKeyValueStore();
+        store.SetString("Level_AmountCollected", stored);
+        using var shop = new ShopGame(store: store).Started();
+        Assert.Equal(shown, shop.Find("Canvas/TopBar/LevelUp").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_press_while_a_level_up_is_pending_does_nothing()
+    {
+        using var shop = new ShopGame().Started();
+        shop.Game.LevelAmountCollected = shop.Game.Required;
+        shop.Game.LevelUp();
+        shop.Game.LevelUp();
+        shop.CollectReward();
+        Assert.False(shop.Rewards.IsPopUpUp);
+        Assert.Equal(2f, shop.Game.Level);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-7f, 1f)]
+    [InlineData(10_000f, 100f)]
+    [InlineData(3.7f, 3f)]
+    public void A_stored_level_is_kept_within_the_tables(float stored, float level)
+    {
+        using var shop = new ShopGame();
+        shop.Store.SetFloat("Level_UserLevel", stored);
+        shop.Started();
+        Assert.Equal(level, shop.Game.Level);
+        Assert.Equal(100 * level, shop.Cash.Amount);
+        Assert.Equal("LEVEL " + level, shop.Text("Canvas/TopBar/Level"));
+    }
+
+    [Fact]
+    public void At_the_top_level_a_level_up_keeps_the_level_but_still_saves_and_reloads()
+    {
+        using var shop = new ShopGame();
+        shop.Store.SetFloat("Level_UserLevel", 100);
+        shop.Started();
+        shop.Game.LevelAmountCollected = double.MaxValue;
+        shop.Game.LevelUp();
+        shop.CollectReward();
+        Assert.Equal(100f, shop.Game.Level);
+        Assert.Equal(1, shop.Store.GetInt("HasJustLeveledUp"));
+        Assert.Equal(0, shop.Game.LevelAmountCollected);
+    }
+
+    private const double UpgradeModuleDelay = UpgradeModule.InitDelay + 0.1;
+}

@@ -1,0 +1,42 @@
+using Emporo.Tests.Support;
+
+namespace Emporo.Tests.Rewards;
+
+public sealed class HourlyBonusTests
+{
+    [Fact]
+    public void The_countdown_runs_from_the_first_frame_so_there_is_no_free_claim_at_start()
+    {
+        using var shop = new ShopGame();
+        shop.Host.Scenes.LoadScene(0);
+        shop.Step(0.1);
+        Assert.False(shop.Rewards.ClaimHourlyButton!.Interactable);
+        Assert.StartsWith("3 HOURS, 59 MINS & ", shop.Rewards.HourlyRewardTimeText!.Text);
+        Assert.False(shop.Press("Canvas/Hourly/Claim"));
+    }
+
+    [Fact]
+    public void At_zero_it_reads_claim_bonus_and_claiming_pays_restarts_and_saves()
+    {
+        using var shop = new ShopGame().Started();
+        shop.Game.HourlyCountdownTimer = 1f;
+        shop.Step(1.1);
+        Assert.Equal("CLAIM BONUS!", shop.Text("Canvas/Hourly/Time"));
+        Assert.True(shop.Press("Canvas/Hourly/Claim"));
+        Assert.Equal(14400f, shop.Game.HourlyCountdownTimer);
+        Assert.True(shop.Store.HasKey("LastPlayed_Seconds"));
+        shop.Step(shop.Rewards.SpinTimeValue() + 0.1);
+        Assert.InRange(shop.Gems.Amount, 5, 15);
+        shop.Step(1 / 60.0);
+        Assert.False(shop.Rewards.ClaimHourlyButton!.Interactable);
+    }
+
+    [Fact]
+    public void The_countdown_goes_on_while_the_game_is_closed()
+    {
+        using var shop = new ShopGame().Started();
+        shop.Restart(TimeSpan.FromHours(3));
+        Assert.InRange(shop.Game.HourlyCountdownTimer, 3590f, 3600f);
+        Assert.StartsWith("59 MINS & ", shop.Text("Canvas/Hourly/Time"));
+    }
+}

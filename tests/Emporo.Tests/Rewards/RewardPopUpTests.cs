@@ -1,0 +1,171 @@
+using Bulletworks.Engine.UI;
+using Emporo.Common;
+using Emporo.Rewards;
+using Emporo.Tests.Support;
+
+namespace Emporo.Tests.Rewards;
+
+public sealed class RewardPopUpTests
+{
+    [Fact]
+    public void The_pop_up_spins_three_seconds_with_collect_disabled_then_shows_the_reward_already_paid()
+    {
+        using var game = new ShellGame().Settled();
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        game.Step(0.5);
+        var spinning = game.RewardValueText;
+        game.Step(0.5);
+
+        Assert.True(game.PopUpShown);
+        Assert.False(game.Rewards.CollectButton!.Interactable);
+        Assert.Matches("^[0-9]{5}$", spinning);
+        Assert.NotEqual(spinning, game.RewardValueText);
+        Assert.Equal(0, game.GemAmount);
+
+        game.Step(1.9);
+        Assert.False(game.Collect());
+        Assert.Equal(0, game.GemAmount);
+
+        game.Step(0.2);
+        var paid = game.Content.Hourly.RewardValue;
+        Assert.InRange(paid, 5, 15);
+        Assert.Equal(paid, game.GemAmount);
+        Assert.Equal($"+{paid} Gems!", game.RewardValueText);
+        Assert.Equal($"YOU WON! {paid} Gems!", game.Rewards.RewardMessageText!.Text);
+        Assert.Equal("HOURLY BONUS!", game.Rewards.RewardTitleText!.Text);
+        var gemsPanel = game.Shop.Find("Canvas/TopBar/Currencies").Children[1].Find("Amount")!.GetComponent<Label>()!;
+        Assert.Equal($"Gems: {paid:N2}", gemsPanel.Text);
+
+        Assert.True(game.Collect());
+        Assert.False(game.PopUpShown);
+        Assert.Equal(paid, game.GemAmount);
+    }
+
+    [Fact]
+    public void A_daily_reward_of_50_with_two_days_played_pays_and_shows_150()
+    {
+        using var game = new ShellGame().Settled();
+        game.Content.Daily.UseRandomRewardValue = false;
+        game.Content.Daily.RewardMaxValue = 50;
+        game.Content.Daily.Reward_Currency = game.Shop.Config.Cash;
+        game.Store.SetInt(RewardManager.DaysPlayedKey, 2);
+        var before = game.CashAmount;
+
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        game.Step(3.1);
+
+        Assert.Equal(before + 150, game.CashAmount);
+        Assert.Equal("+150.00 Cash!", game.RewardValueText);
+        Assert.Contains(" 150.00 Cash!", game.Rewards.RewardMessageText!.Text);
+    }
+
+    [Fact]
+    public void A_message_pays_nothing_and_shows_its_texts_as_they_stand()
+    {
+        using var game = new ShellGame().Settled();
+        game.Content.Welcome.RewardMessage = "IT'S BEEN 59 SECS! SINCE YOU LAST PLAYED!";
+        game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
+        game.Step(3.1);
+
+        Assert.Equal("IT'S BEEN 59 SECS! SINCE YOU LAST PLAYED!", game.Rewards.RewardMessageText!.Text);
+        Assert.Equal(game.Content.Welcome.RewardText, game.RewardValueText);
+        Assert.Equal(100, game.CashAmount);
+        Assert.Equal(0, game.GemAmount);
+    }
+
+    [Fact]
+    public void Coming_back_a_day_later_shows_the_welcome_and_then_the_daily_reward()
+    {
+        using var game = new ShellGame().Settled();
+        game.Shop.Restart(TimeSpan.FromHours(25));
+        game.Step(5.5);
+
+        Assert.Equal("WELCOME BACK!", game.Rewards.RewardTitleText!.Text);
+        Assert.StartsWith("IT'S BEEN 1 DAYS 1 HOURS", game.Rewards.RewardMessageText!.Text);
+        Assert.Equal(1, game.Rewards.WaitingRewards);
+        Assert.Equal(0, game.GemAmount);
+
+        Assert.True(game.Collect());
+        Assert.True(game.PopUpShown);
+        Assert.False(game.Rewards.CollectButton!.Interactable);
+        game.Step(3.1);
+        Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
+        Assert.StartsWith("YOU HAVE LOGGED IN 2 DAYS IN A ROW! ", game.Rewards.RewardMessageText.Text);
+        Assert.Equal(game.Content.Daily.RewardValue * 2, game.GemAmount);
+        Assert.True(game.Collect());
+        Assert.False(game.PopUpShown);
+    }
+
+    [Fact]
+    public void The_collect_button_is_bound_once_however_many_rewards_pass()
+    {
+        using var game = new ShellGame().Settled();
+        for (var i = 0; i < 3; i++)
+        {
+            game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        }
+
+        game.Step(3.1);
+        Assert.Equal(1, game.Rewards.CollectButton!.OnClick.Count);
+        game.Collect();
+        game.Step(3.1);
+        Assert.Equal(1, game.Rewards.CollectButton.OnClick.Count);
+        Assert.Equal(1, game.Rewards.RewardsCollected);
+    }
+
+    [Fact]
+    public void A_level_up_while_one_waits_is_ignored_and_runs_after_the_rewards_in_line()
+    {
+        using var game = new ShellGame().Settled();
+        game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
+        game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        Assert.Equal(1, game.Rewards.WaitingRewards);
+
+        game.Step(3.1);
+        Assert.Equal("LEVEL UP!", game.Rewards.RewardTitleText!.Text);
+        game.Collect();
+        Assert.Equal(1, game.Game.Level);
+        game.Rewards.GiveReward(-1, RewardManager.RewardType.LevelUp);
+        Assert.Equal(0, game.Rewards.WaitingRewards);
+
+        game.Step(3.1);
+        Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
+        game.Collect();
+        game.Host.StepFrames(1);
+        Assert.Equal(2, game.Game.Level);
+    }
+
+    [Theory]
+    [InlineData(RewardManager.RewardType.Custom, -1, "RewardManager:  -There are NO Custom Rewards Set!")]
+    [InlineData(RewardManager.RewardType.Hourly, 5, "RewardManager:  -There is NO Hourly Reward 5!")]
+    public void A_reward_that_cannot_be_chosen_is_logged_and_the_pop_up_can_still_be_dismissed(RewardManager.RewardType type, int id, string message)
+    {
+        using var game = new ShellGame().Settled();
+        game.Rewards.GiveReward(id, type);
+        game.Step(3.1);
+
+        Assert.True(game.Host.Log.Diagnostics.Contains(message));
+        Assert.True(game.PopUpShown);
+        Assert.True(game.Collect());
+        Assert.False(game.PopUpShown);
+        Assert.Equal(100, game.CashAmount);
+    }
+
+    [Fact]
+    public void Quitting_during_a_spin_pays_it_and_the_rewards_in_line_before_the_save()
+    {
+        using var game = new ShellGame().Settled();
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        game.Step(1);
+
+        game.Host.Quit();
+
+        Assert.InRange(game.GemAmount, 5 + 2, 15 + 5);
+        Assert.False(game.Rewards.IsSpinning);
+        Assert.Equal(0, game.Rewards.WaitingRewards);
+        Assert.True(StoredValues.TryGetAmount(game.Store, game.Shop.Config.Gems.Currency_SaveName, out var saved));
+        Assert.Equal(game.GemAmount, saved);
+    }
+}
