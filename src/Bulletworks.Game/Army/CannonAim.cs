@@ -127,11 +127,7 @@ public sealed partial class CannonAim : Component
 
     protected override void Awake()
     {
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        cannonManager ??= GetComponentInParent<CannonManager>();
-        settings ??= gameManager?.GetComponent<Settings>() ?? Scene.FindObjectOfType<Settings>(includeInactive: true);
         enemies ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
-        shootingParticles ??= Scene.FindObjectOfType<ShootingParticles>(includeInactive: true);
         currencies = gameManager?.GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
 
         RestRotation = Transform.LocalRotation;

@@ -83,10 +83,6 @@ public sealed partial class CannonManager : Component
         var levels = ProgressLevels ?? throw new ContentMissingException($"The cannon '{Name}' has no progress-level table.");
         _speedUpgrade = new Upgradable(levels, "turret_speed") { Level = 1 };
         _damageUpgrade = new Upgradable(levels, "turret_damage") { Level = 1 };
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
-        boosts ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
-        cannonAim ??= GetComponentInChildren<CannonAim>(includeInactive: true);
         if (CannonUpgradeButton is { } button && button.Children.Count > PressAreaChild
             && button.Children[PressAreaChild].GetComponent<Button>() is { } press)
         {

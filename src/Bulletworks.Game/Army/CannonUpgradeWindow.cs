@@ -100,7 +100,6 @@ public sealed class CannonUpgradeWindow : Component
 
     protected override void Awake()
     {
-        window ??= GetComponent<PanelToggle>();
         BoostSubPanel.Populate(boostPanel, BoostTargets);
     }
 }

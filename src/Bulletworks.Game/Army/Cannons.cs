@@ -38,12 +38,6 @@ public sealed partial class Cannons : Storable
     protected override void Awake()
     {
         base.Awake();
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        cannon ??= GetComponent<CannonManager>() ?? Scene.FindObjectOfType<CannonManager>(includeInactive: true);
-        cannonUpgradeWindow ??= Scene.FindObjectOfType<CannonUpgradeWindow>(includeInactive: true);
-        currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
-        boosts ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
-        factories ??= Scene.FindObjectOfType<Factories>(includeInactive: true);
         boosts?.BoostsChanged.Add(UpdateUI);
         currencies?.currencyChanged.Add(OnCurrencyChanged);
         HookWindow();

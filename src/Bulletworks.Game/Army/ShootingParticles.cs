@@ -34,12 +34,6 @@ public sealed partial class ShootingParticles : Component
 
     public void ReleaseParticle(Entity particle) => pooler?.ReleaseFromPool(particle);
 
-    protected override void Awake()
-    {
-        pooler ??= GetComponent<ObjectPooler>() ?? Entity.AddComponent<ObjectPooler>();
-        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
-    }
-
     protected override void OnEnable()
     {
         if (pooled || pooler == null)

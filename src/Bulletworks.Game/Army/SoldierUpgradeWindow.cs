@@ -74,8 +74,6 @@ public sealed partial class SoldierUpgradeWindow : Component
 
     protected override void Awake()
     {
-        window ??= GetComponent<PanelToggle>();
-        soldiers ??= Scene.FindObjectOfType<Soldiers>(includeInactive: true);
         BoostSubPanel.Populate(boostPanel, BoostTargets);
     }
 }

@@ -65,12 +65,8 @@ public sealed partial class Soldiers : Storable
     protected override void Awake()
     {
         base.Awake();
-        settings ??= GetComponent<Settings>() ?? Scene.FindObjectOfType<Settings>(includeInactive: true);
         currencies ??= GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         boosts ??= GetComponent<BoostManager>() ?? Scene.FindObjectOfType<BoostManager>(includeInactive: true);
-        soldierUpgradeWindow ??= Scene.FindObjectOfType<SoldierUpgradeWindow>(includeInactive: true);
-        factories ??= GetComponent<Factories>() ?? Scene.FindObjectOfType<Factories>(includeInactive: true);
-        mainMenu ??= GetComponent<MainMenuManager>();
 
         CollectSoldiers();
         boosts?.BoostsChanged.Add(UpdateUI);

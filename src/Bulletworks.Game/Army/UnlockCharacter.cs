@@ -52,7 +52,6 @@ public sealed class UnlockCharacter : Component
 
     protected override void Awake()
     {
-        soldierManager ??= GetComponent<SoldierManager>();
         currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         if (soldierUnlockText != null && soldierManager?.SoldierCostData != null)
         {

@@ -93,7 +93,6 @@ public sealed partial class WeaponAim : Component
         currencyManager ??= gameManager?.GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         waves ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
         mainMenuManager ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        weaponHolder ??= character?.GetComponentInChildren<WeaponHolder>(includeInactive: true);
         if (Weapons.Count == 0 && weaponHolder != null)
         {
             Weapons = weaponHolder.Weapons;

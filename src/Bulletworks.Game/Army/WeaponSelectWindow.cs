@@ -35,8 +35,6 @@ public sealed class WeaponSelectWindow : Component
 
     protected override void Awake()
     {
-        MainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        accordion ??= Scene.FindObjectOfType<AccordionPanel>(includeInactive: true);
         for (var i = 0; i < WeaponButtons.Count; i++)
         {
             var index = i;

@@ -65,8 +65,6 @@ public sealed class BoostSelectWindow : Component
     protected override void Awake()
     {
         window ??= WindowToggle.Of(this);
-        mainMenuManager ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        boostManager ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
     }
 
     protected override void OnEnable()

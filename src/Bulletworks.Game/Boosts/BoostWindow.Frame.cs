@@ -29,9 +29,6 @@ public sealed partial class BoostWindow
     protected override void Awake()
     {
         window ??= WindowToggle.Of(this);
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        boostManager ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
-        adSlot ??= GetComponent<AdSlot>();
         foreach (var id in BoostSelectWindow.TimedBoostIds(boostManager))
         {
             if (boostTemplate != null)

@@ -29,7 +29,6 @@ public sealed class CurrencyPanel : Component
 
     protected override void Start()
     {
-        currencyText ??= GetComponent<Label>();
         if (currencies == null)
         {
             Log.Warning($"CurrencyPanel on '{Name}' has no currency manager.");

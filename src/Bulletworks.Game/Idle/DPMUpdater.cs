@@ -135,12 +135,8 @@ public sealed partial class DPMUpdater : Storable, IDamagePerMinute
     protected override void Awake()
     {
         base.Awake();
-        mainMenu ??= GetComponent<MainMenuManager>();
-        soldiers ??= GetComponent<Soldiers>();
-        factories ??= GetComponent<Factories>();
         settings ??= GetComponent<Settings>();
         currencies ??= GetComponent<CurrencyManager>();
-        boosts ??= GetComponent<BoostManager>();
         tutorial ??= GetComponent<ITutorialProgress>();
         soldiers?.DPMChanged.Add(UpdateDPM);
         factories?.PPMChanged.Add(UpdateDPM);

@@ -88,7 +88,6 @@ public sealed partial class Factories : Storable
     protected override void Awake()
     {
         base.Awake();
-        mainMenu ??= GetComponent<MainMenuManager>();
         HookToggles();
         foreach (var f in factories)
         {

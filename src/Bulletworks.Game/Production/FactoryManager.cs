@@ -97,8 +97,6 @@ public sealed partial class FactoryManager : Component
 
         currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         boosts ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
-        unlockFactory ??= GetComponent<UnlockFactory>();
-        buildingAnimation ??= GetComponent<BuildingAnimation>();
         if (factoryUpgradeButton?.buyText is { } buyText && FactoryCostData != null)
         {
             buyText.Text = Formatter.IdleValue(FactoryCostData["unlock_cost"].ToDouble(), "0");

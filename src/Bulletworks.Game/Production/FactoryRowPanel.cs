@@ -28,7 +28,6 @@ public sealed class FactoryRowPanel : Component
 
     protected override void Awake()
     {
-        factories ??= Scene.FindObjectOfType<Factories>(includeInactive: true);
         factories?.PPMChanged.Add(Refresh);
         Refresh();
     }

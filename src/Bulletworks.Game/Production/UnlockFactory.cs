@@ -51,8 +51,6 @@ public sealed class UnlockFactory : Component
 
     protected override void Awake()
     {
-        factory ??= GetComponent<FactoryManager>();
         mesh ??= factory?.meshRenderer;
-        currencies ??= factory?.currencies ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
     }
 }

@@ -85,7 +85,6 @@ public sealed class PrestigeWindow : Component
     {
         window ??= WindowToggle.Of(this);
         mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
         closeButton?.OnClick.Add(CollectGuaranteed);
         collectGuaranteedRewardsButton?.OnClick.Add(CollectGuaranteed);
     }

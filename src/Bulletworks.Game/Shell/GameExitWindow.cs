@@ -36,7 +36,6 @@ public sealed class GameExitWindow : Component
     protected override void Start()
     {
         window ??= WindowToggle.Of(this);
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         closeButton?.OnClick.Add(TurnOff);
         noButton?.OnClick.Add(TurnOff);
         yesButton?.OnClick.Add(Host.App.RequestQuit);

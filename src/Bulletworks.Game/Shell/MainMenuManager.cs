@@ -95,14 +95,11 @@ public sealed partial class MainMenuManager : Component
     {
         // The game's own messages stay out of the player's console; the diagnostics sink still sees warnings.
         Log.Enabled = false;
-        switchCamera ??= Scene.FindObjectOfType<SwitchCamera>(includeInactive: true);
         factories ??= GetComponent<Factories>();
         currencies ??= GetComponent<CurrencyManager>();
-        soldiers ??= GetComponent<Soldiers>();
         rewards ??= GetComponent<Rewards.Rewards>();
         localTutorial ??= GetComponent<LocalTutorial>();
         enemies ??= Entity.GetComponentInChildren<Enemies>(includeInactive: true);
-        cannons ??= Entity.GetComponentInChildren<Cannons>(includeInactive: true);
         soldierUpgradeWindowTransform ??= soldierUpgradeWindow?.Entity;
         factoryUpgradeWindowTransform ??= factoryUpgradeWindow?.Entity;
         weaponSelectWindowTransform ??= weaponSelectWindow?.Entity;

@@ -130,7 +130,6 @@ public sealed class ShopCurrency : Component
     {
         lastUpdate = 0;
         view?.SetActive(alwaysVisible);
-        currencies ??= Scene.FindObjectOfType<CurrencyManager>();
         currencies?.currencyChanged.Add(OnCurrencyChanged);
         if (alwaysVisible && currentCurrency.Length > 0)
         {

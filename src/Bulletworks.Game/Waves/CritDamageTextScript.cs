@@ -43,7 +43,6 @@ public sealed class CritDamageTextScript : Component
     /// <summary>Shows <paramref name="text"/> at <paramref name="position"/> and starts the jump.</summary>
     public void Show(string text, Vector3 position)
     {
-        critDamageText ??= GetComponentInChildren<Label>(true);
         if (critDamageText != null)
         {
             critDamageText.Text = text;

@@ -132,7 +132,6 @@ public sealed partial class Enemies : Storable
         base.Awake();
         mainMenuManager ??= GetComponentInParent<MainMenuManager>();
         money ??= GetComponentInParent<CurrencyManager>();
-        rewards ??= GetComponentInParent<Rewards.Rewards>();
         dpm ??= GetComponentInParent<IDamagePerMinute>();
         soldiers ??= GetComponentInParent<Army.Soldiers>();
         factories ??= GetComponentInParent<Production.Factories>();

@@ -36,7 +36,6 @@ public sealed partial class EnemyModelParts : Component
 
     protected override void Awake()
     {
-        player ??= GetComponent<BakedAnimationPlayer>();
         bodyRest = body?.Transform.LocalPosition ?? Vector3.Zero;
         headRest = head?.Transform.LocalPosition ?? Vector3.Zero;
     }

@@ -54,7 +54,6 @@ public sealed class MapManager : Component
 
     protected override void Awake()
     {
-        window ??= GetComponent<PanelToggle>() ?? GetComponentInChildren<PanelToggle>(true);
         ActivateZones();
         Analytics.CreateEvent(LoadingEvent, 1).AddParam("loading_time", (int)Math.Min(int.MaxValue, Time.RealtimeSinceStartup)).Send();
     }

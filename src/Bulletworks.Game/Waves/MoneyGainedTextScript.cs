@@ -39,7 +39,6 @@ public sealed class MoneyGainedTextScript : Component
     /// <summary>Shows <see cref="value"/> at <paramref name="position"/> and starts the flight.</summary>
     public void Show(Vector3 position)
     {
-        moneyGainedText ??= GetComponentInChildren<Label>(true);
         if (moneyGainedText != null)
         {
             moneyGainedText.Text = value;
