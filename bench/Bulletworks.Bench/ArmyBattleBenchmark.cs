@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
@@ -58,8 +59,8 @@ public class ArmyBattleBenchmark
         game.AddComponent(new BoostManager { boostsTable = library.Table("boosts") });
         game.AddComponent(new CurrencyManager { startValues = library.Table("start_values") });
         scene.CreateEntity("Waves", game).AddComponent<Enemies>();
-        var content = MainScene.ArmyContent.From(library);
-        MainScene.BuildSquad(game, scene.CreateEntity("Army"), content, MainScene.SoldierRow(new Vector3(0, 0, -4), content.Costs.Count, 2f));
+        var content = ArmyContent.From(library);
+        ArmyBuilder.BuildSquad(game, scene.CreateEntity("Army"), content, ArmyBuilder.SoldierRow(new Vector3(0, 0, -4), content.Costs.Count, 2f));
         scene.CreateEntity("Save").AddComponent<SaveManager>();
     }
 

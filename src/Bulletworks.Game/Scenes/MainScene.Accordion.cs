@@ -3,9 +3,11 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Scenes;
 
@@ -49,7 +51,7 @@ public static partial class MainScene
         select.pointerOffset = Vector2.Zero;
         for (var i = 0; i < weapons.data.Count; i++)
         {
-            var (button, ammo) = WeaponButton(weaponPanel, i, BulletDesign(weapons.data[i]["bullet"].ToText()));
+            var (button, ammo) = WeaponButton(weaponPanel, i, ArmyBuilder.BulletDesign(weapons.data[i]["bullet"].ToText()));
             select.WeaponButtons.Add(button);
             menu.buttonAmmoCounts.Add(ammo);
         }
@@ -124,7 +126,7 @@ public static partial class MainScene
     /// <summary>Cannon weapon button <paramref name="index"/>: a round in its bullet's colour and the bullets held.</summary>
     private static (Button Button, Label Ammo) WeaponButton(Entity panel, int index, int design)
     {
-        var colour = Color.FromHex(BulletColours[design]);
+        var colour = Color.FromHex(ArmyBuilder.BulletColours[design]);
         var y = 10 + ((index + 1) * WeaponButtonStep) + 70;
         var image = Box(panel, "WeaponButton" + (index + 1), new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(136, 132), UiPalette.PanelLight, 32f);
         var button = image.Entity.AddComponent(new Button { TargetGraphic = image });

@@ -15,7 +15,7 @@ public static partial class MainScene
     /// The damage-per-minute meter on the game manager, fed by the squad, the factory row and the boosts; its
     /// figure on the top panel's right; and the welcome-back window it opens with the idle gold.
     /// </summary>
-    private static void BuildDamageMeter(MainSceneContext ctx)
+    private static void BuildDamageMeter(MainSceneContext ctx, Soldiers soldiers)
     {
         var bar = ctx.TopPanel.Entity;
         var box = UiBuild.Panel(bar, "DPM", new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(250, 96), UiPalette.Track, 48f).Entity;
@@ -26,7 +26,7 @@ public static partial class MainScene
         ctx.Dpm = ctx.GameManager.AddComponent(new DPMUpdater
         {
             mainMenu = ctx.MainMenu,
-            soldiers = ctx.Soldiers,
+            soldiers = soldiers,
             factories = ctx.Factories,
             settings = ctx.Settings,
             currencies = ctx.Currencies,

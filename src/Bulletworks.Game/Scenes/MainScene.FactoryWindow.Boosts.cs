@@ -68,7 +68,7 @@ public static partial class MainScene
     }
 
     /// <summary>A page of the boost view: the boost's icon with its multiplier (the page's first text) on it.</summary>
-    private static EntityTemplate BoostPage() => new("BoostPage", page =>
+    internal static EntityTemplate BoostPage() => new("BoostPage", page =>
     {
         page.AddComponent<RectTransform>();
         UiBuild.Icon(page, "Icon", "Icons/Rewards/boost", new Vector2(0.5f), new Vector2(0, 14), 140);

@@ -4,6 +4,7 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Services.Recording;
+using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Scenes;
 

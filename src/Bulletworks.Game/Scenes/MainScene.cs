@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
@@ -28,8 +29,9 @@ public static partial class MainScene
         BuildFactories(ctx);
         BuildHud(ctx);
         BuildFactoryWindow(ctx);
-        BuildArmy(ctx);
-        BuildDamageMeter(ctx);
+        var army = ArmyBuilder.Build(ctx);
+        BuildAccordion(ctx, army.CannonAim, army.CannonWeapons);
+        BuildDamageMeter(ctx, army.Soldiers);
         BuildWaves(ctx);
         BuildBoosts(ctx);
         BuildShop(ctx);
@@ -38,9 +40,6 @@ public static partial class MainScene
         BuildNoticePanel(ctx);
         Finish(ctx);
     }
-
-    /// <summary>Soldiers, their window and the cannon.</summary>
-    static partial void BuildArmy(MainSceneContext ctx);
 
     /// <summary>The wave controller, enemies, rewards and the prestige window.</summary>
     static partial void BuildWaves(MainSceneContext ctx);

@@ -38,10 +38,10 @@ internal static partial class UiBuild
         return label;
     }
 
-    /// <summary>A horizontal bar (a slider that only shows): a rounded track with a fill of <paramref name="fill"/>.</summary>
-    public static Slider Bar(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill)
+    /// <summary>A horizontal bar (a slider that only shows, the player cannot drag it): a rounded track with a fill of <paramref name="fill"/>.</summary>
+    public static Slider Bar(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill, Vector2? pivot = null)
     {
-        var back = Panel(parent, name, anchor, position, size, track, size.Y / 2);
+        var back = Panel(parent, name, anchor, position, size, track, size.Y / 2, pivot);
         back.RaycastTarget = false;
         var fillEntity = parent.Scene.CreateEntity("Fill", back.Entity);
         fillEntity.AddComponent<RectTransform>().StretchToParent();

@@ -15,19 +15,19 @@ internal static partial class UiBuild
         return e;
     }
 
-    /// <summary>An element whose anchor and pivot are the same point of its parent (0..1), at an offset from it.</summary>
-    public static Entity Rect(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// An element at an offset from the <paramref name="anchor"/> point of its parent (0..1); its own pivot is the
+    /// same point unless <paramref name="pivot"/> says otherwise (<see cref="Spot"/> places by the centre).
+    /// </summary>
+    public static Entity Rect(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var e = parent.Scene.CreateEntity(name, parent);
-        e.AddComponent<RectTransform>().Place(anchor, position, size);
+        e.AddComponent<RectTransform>().Place(anchor, position, size, pivot);
         return e;
     }
 
-    public static Image Panel(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour, float cornerRadius = 0f)
-    {
-        var e = Rect(parent, name, anchor, position, size);
-        return e.AddComponent(new Image { Color = colour, Type = ImageType.Sliced, CornerRadius = cornerRadius });
-    }
+    public static Image Panel(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour, float cornerRadius = 0f, Vector2? pivot = null) =>
+        Rect(parent, name, anchor, position, size, pivot).AddComponent(new Image { Color = colour, Type = ImageType.Sliced, CornerRadius = cornerRadius });
 
     public static Label Text(Entity parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color colour)
     {

@@ -4,6 +4,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
@@ -27,7 +28,7 @@ internal sealed class ArmyGame : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"bw-army-{Guid.NewGuid():N}");
         Host = new GameHost(HostOptions.Headless(DataFolder, clock: Clock));
         Library = ContentLibrary.Install(Host);
-        var shipped = MainScene.ArmyContent.From(Library);
+        var shipped = ArmyContent.From(Library);
         Content = weapons == null ? shipped : shipped with { Weapons = weapons };
         Host.Scenes.Register(0, "Army", scene =>
         {
@@ -36,11 +37,11 @@ internal sealed class ArmyGame : IDisposable
             game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
             game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
             scene.CreateEntity("Waves", game).AddComponent<Enemies>();
-            var positions = MainScene.SoldierRow(new Vector3(0, 0, -4), Content.Costs.Count, 2f);
-            var squad = MainScene.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);
+            var positions = ArmyBuilder.SoldierRow(new Vector3(0, 0, -4), Content.Costs.Count, 2f);
+            var squad = ArmyBuilder.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
-            MainScene.BuildSoldierWindow(canvas, Content, squad);
+            ArmyBuilder.BuildSoldierWindow(canvas, Content, squad);
             extra?.Invoke(scene, game);
             scene.CreateEntity("Save").AddComponent<SaveManager>();
         });
@@ -56,7 +57,7 @@ internal sealed class ArmyGame : IDisposable
 
     public ContentLibrary Library { get; }
 
-    public MainScene.ArmyContent Content { get; }
+    public ArmyContent Content { get; }
 
     public Soldiers Soldiers => Host.Find<Soldiers>()!;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;
@@ -44,7 +45,7 @@ internal static class CannonGame
     }
 
     /// <summary>The middle of the enemies' road, where the aim starts.</summary>
-    public static Vector3 Road => MainScene.StartingSightPosition;
+    public static Vector3 Road => ArmyBuilder.StartingSightPosition;
 
     /// <summary>The first live enemy, waiting for one to spawn.</summary>
     public static OptimizeEnemy FirstEnemy(this MainSceneGame game)

@@ -3,11 +3,13 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>The parts of the cannon's model the components are wired to.</summary>
     internal sealed record CannonParts(Entity Turret, Entity Muzzle, IReadOnlyList<MeshRenderer> TierParts);

@@ -3,10 +3,12 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>Size of the cannon window on the portrait canvas; the cannon stands in the view above it.</summary>
     internal static readonly Vector2 CannonWindowSize = new(1040, 1060);
@@ -79,8 +81,8 @@ public static partial class MainScene
         level.OutlineColor = UiPalette.TextDark;
         level.OutlineWidth = 3f;
 
-        var next = Bar(box, "NextLevelBar", Top, new Vector2(0, -162), new Vector2(440, 30), Color.FromHex("#2F7D4C"));
-        var bar = Bar(next.Entity, "LevelBar", Middle, Vector2.Zero, new Vector2(440, 30), UiPalette.Fill, Color.Clear);
+        var next = Bar(box, "NextLevelBar", Top, new Vector2(0, -162), new Vector2(440, 30), UiPalette.Track, Color.FromHex("#2F7D4C"), Middle);
+        var bar = Bar(next.Entity, "LevelBar", Middle, Vector2.Zero, new Vector2(440, 30), Color.Clear, UiPalette.Fill, Middle);
         Words(box, "NextTierCaption", "NEXT TIER", Top, new Vector2(-95, -205), new Vector2(240, 40), 28f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleRight);
         var tierLevel = Words(box, "NextTierLevel", string.Empty, Top, new Vector2(92, -205), new Vector2(110, 40), 32f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
         var tierGain = Words(box, "NextTierGain", string.Empty, Top, new Vector2(190, -205), new Vector2(110, 40), 32f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);

@@ -6,36 +6,20 @@ using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Scenes;
 
-public static partial class MainScene
+internal static partial class UiBuild
 {
-    private static readonly Vector2 Middle = new(0.5f);
+    /// <summary>The middle of a parent, for elements placed by their centre.</summary>
+    internal static readonly Vector2 Middle = new(0.5f);
 
     /// <summary>An element centred at <paramref name="centre"/> from the <paramref name="anchor"/> point of its parent.</summary>
-    internal static Entity Spot(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size)
-    {
-        var e = parent.Scene.CreateEntity(name, parent);
-        e.AddComponent<RectTransform>().Place(anchor, centre, size, Middle);
-        return e;
-    }
+    internal static Entity Spot(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size) => Rect(parent, name, anchor, centre, size, Middle);
 
+    /// <summary>A <see cref="Panel"/> centred at <paramref name="centre"/>.</summary>
     internal static Image Box(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size, Color colour, float radius = 0f) =>
-        Spot(parent, name, anchor, centre, size).AddComponent(new Image { Color = colour, Type = ImageType.Sliced, CornerRadius = radius });
+        Panel(parent, name, anchor, centre, size, colour, radius, Middle);
 
     internal static Label Words(Entity parent, string name, string text, Vector2 anchor, Vector2 centre, Vector2 size, float fontSize, Color colour, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter) =>
         Spot(parent, name, anchor, centre, size).AddComponent(new Label { Text = text, FontSize = fontSize, Color = colour, Bold = bold, Alignment = align, RaycastTarget = false });
-
-    /// <summary>A display-only bar (the player cannot drag it) filled in <paramref name="fillColour"/>.</summary>
-    internal static Slider Bar(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size, Color fillColour, Color? trackColour = null)
-    {
-        var track = Box(parent, name, anchor, centre, size, trackColour ?? UiPalette.Track, size.Y / 2);
-        track.RaycastTarget = false;
-        var fill = parent.Scene.CreateEntity("Fill", track.Entity);
-        fill.AddComponent<RectTransform>().StretchToParent();
-        fill.AddComponent(new Image { Color = fillColour, Type = ImageType.Sliced, CornerRadius = size.Y / 2, RaycastTarget = false });
-        var slider = track.Entity.AddComponent(new Slider { Interactable = false, Colors = ColorBlock.Default with { Disabled = Color.White } });
-        slider.FillRect = fill.GetComponent<RectTransform>();
-        return slider;
-    }
 
     /// <summary>A rounded button with a bold caption; the caption is the button's only child.</summary>
     internal static Button TextButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 centre, Vector2 size, Color colour, float fontSize, Color textColour)
@@ -47,15 +31,15 @@ public static partial class MainScene
     }
 
     /// <summary>
-    /// One toggle of a multi-upgrade group, laid out as its look expects: a frame, the backing image (second
-    /// child) and the caption (third child).
-    /// </summary>
-    /// <summary>
     /// The x1 / x10 / max toggles set their captions to 24 or 34 units; drawn at this scale they read well on
     /// the 1080-wide canvas, in the soldier window as in the factory window.
     /// </summary>
     internal const float ChoiceCaptionScale = 1.6f;
 
+    /// <summary>
+    /// One toggle of a multi-upgrade group, laid out as its look expects: a frame, the backing image (second
+    /// child) and the caption (third child).
+    /// </summary>
     internal static MultiUpgradeToggle UpgradeChoice(Entity group, ToggleGroup toggles, string name, Vector2 centre, int multiplier, bool isMaxed, bool on)
     {
         var e = Spot(group, name, Middle, centre, new Vector2(160, 110));

@@ -3,10 +3,12 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>Size of the soldier window on the portrait canvas; the soldier stands in the view above it.</summary>
     internal static readonly Vector2 SoldierWindowSize = new(1040, 1050);
@@ -44,8 +46,8 @@ public static partial class MainScene
         w.soldierLevel.OutlineWidth = 4f;
 
         // Tier bar: the level reached, over the level after the next purchase.
-        w.soldierNextLevelSlider = Bar(root, "NextLevelBar", Top, new Vector2(0, -160), new Vector2(920, 44), Color.FromHex("#2F7D4C"));
-        w.soldierLevelSlider = Bar(w.soldierNextLevelSlider.Entity, "LevelBar", Middle, Vector2.Zero, new Vector2(920, 44), UiPalette.Fill, Color.Clear);
+        w.soldierNextLevelSlider = Bar(root, "NextLevelBar", Top, new Vector2(0, -160), new Vector2(920, 44), UiPalette.Track, Color.FromHex("#2F7D4C"), Middle);
+        w.soldierLevelSlider = Bar(w.soldierNextLevelSlider.Entity, "LevelBar", Middle, Vector2.Zero, new Vector2(920, 44), Color.Clear, UiPalette.Fill, Middle);
         w.nextProgressInfo = Words(root, "NextTier", string.Empty, Top, new Vector2(0, -210), new Vector2(920, 56), 40f, UiPalette.Gold, bold: true);
 
         (w.soldierDamageText, w.soldierDamageIncrease) = StatBox(root, "Damage", "DAMAGE / SEC", new Vector2(-255, -320), UiPalette.Negative);

@@ -1,19 +1,24 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Army;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+/// <summary>What the army's builder leaves for the rest of the scene: the squad, its window, the cannon's aim and its weapon table.</summary>
+internal sealed record ArmyParts(Soldiers Soldiers, SoldierUpgradeWindow SoldierWindow, CannonAim CannonAim, ContentDataTable CannonWeapons);
+
+internal static partial class ArmyBuilder
 {
     /// <summary>
     /// The soldiers' part of the main scene: one soldier per soldier cost object, at most one per place of the
     /// soldier row, each turned to face the enemies' approach (towards −x); their shot effects and the
     /// <see cref="Soldiers"/> squad on the game manager; the soldier window among the windows. The main screen
-    /// gets the squad and the window, and the window's exit leads back to the soldier row.
+    /// gets the squad and the window, and the window's exit leads back to the soldier row. Then the cannon.
     /// </summary>
-    static partial void BuildArmy(MainSceneContext ctx)
+    public static ArmyParts Build(MainSceneContext ctx)
     {
         var content = ArmyContent.From(ctx.Content);
         var count = Math.Min(content.Costs.Count, ArenaLayout.SoldierSlots);
@@ -28,13 +33,12 @@ public static partial class MainScene
         soldiers.mainMenu = ctx.MainMenu;
         soldiers.factories = ctx.Factories;
         ctx.MainMenu.soldiers = soldiers;
-        ctx.Soldiers = soldiers;
 
         var window = BuildSoldierWindow(ctx.Windows, content, soldiers);
         window.mainMenuManager = ctx.MainMenu;
         window.SoldierExitButton?.OnClick.Add(ctx.MainMenu.OnBackFromSingleSoldierButtonClick);
         ctx.MainMenu.soldierUpgradeWindow = window;
-        ctx.SoldierWindow = window;
-        BuildCannon(ctx);
+        var (aim, weapons) = BuildCannon(ctx);
+        return new ArmyParts(soldiers, window, aim, weapons);
     }
 }

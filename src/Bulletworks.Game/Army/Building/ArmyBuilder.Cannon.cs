@@ -5,10 +5,12 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>Where the cannon's aim point starts and returns to: the middle of the enemies' road.</summary>
     internal static readonly Vector3 StartingSightPosition = new((ArenaLayout.EnemySpawnX + ArenaLayout.DefenceLineX) / 2, 0, 0);
@@ -17,10 +19,9 @@ public static partial class MainScene
     /// The cannon: its model on its platform (a turret turning on its base, a barrel pitching in it, three parts
     /// that show the damage tier), the <see cref="CannonManager"/> and <see cref="Cannons"/> on it and the
     /// <see cref="CannonAim"/> on the turret; the aim point and the reticle under their own parent in the world;
-    /// the cannon's shot effects in the shared pools; its in-world upgrade panel for the soldier row; its window,
-    /// and the bottom bar's accordion with the cannon button, the weapon buttons and the boost panel.
+    /// the cannon's shot effects in the shared pools; its in-world upgrade panel for the soldier row; and its window.
     /// </summary>
-    private static void BuildCannon(MainSceneContext ctx)
+    private static (CannonAim Aim, ContentDataTable Weapons) BuildCannon(MainSceneContext ctx)
     {
         var content = ctx.Content;
         var weapons = content.Table("cannon_weapons");
@@ -89,7 +90,7 @@ public static partial class MainScene
         ctx.MainMenu.cannon = manager;
         ctx.MainMenu.cannons = cannons;
         ctx.MainMenu.cannonUpgradeWindow = window;
-        BuildAccordion(ctx, aim, weapons);
+        return (aim, weapons);
     }
 
     /// <summary>One projectile and one explosion per cannon weapon, coloured by the bullet the weapon fires and larger than the soldiers'.</summary>

@@ -4,11 +4,13 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>The parts of an army window's boost button and sub-panel.</summary>
     internal sealed record BoostSubPanelParts(Button Button, Entity ArrowLeft, Entity ArrowRight, PanelToggle Panel, PermBoostPanel Pages, Button Upgrade);
@@ -55,7 +57,7 @@ public static partial class MainScene
 
         var pages = sub.AddComponent(new PermBoostPanel
         {
-            boostTemplate = BoostPage(),
+            boostTemplate = MainScene.BoostPage(),
             boostsParent = content,
             boostScroller = scroller,
             boostNameText = name,

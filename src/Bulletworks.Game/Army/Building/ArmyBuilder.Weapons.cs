@@ -2,10 +2,12 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>How many distinct weapon models there are; weapon rows beyond reuse them in turn.</summary>
     internal const int WeaponDesigns = 5;

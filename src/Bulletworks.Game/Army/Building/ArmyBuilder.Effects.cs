@@ -5,10 +5,12 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>Colour of each bullet type's tracer, explosion and ammo marker, by weapon design.</summary>
     internal static readonly IReadOnlyList<string> BulletColours = Array.AsReadOnly(["#FFD257", "#DDE6F0", "#FF7A45", "#7CFF6B", "#FF5AD1"]);

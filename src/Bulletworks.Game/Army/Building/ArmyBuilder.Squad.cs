@@ -2,10 +2,12 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Army.Building;
 
-public static partial class MainScene
+internal static partial class ArmyBuilder
 {
     /// <summary>
     /// The squad: the shot effects under <paramref name="gameManager"/>, one soldier per cost row of
