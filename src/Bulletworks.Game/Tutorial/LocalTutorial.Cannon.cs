@@ -24,4 +24,27 @@ public sealed partial class LocalTutorial
 
     /// <summary>The price of the cannon's next speed level (none to buy without a cannon).</summary>
     private double ShootSpeedPrice() => Cannon?.GetShootSpeedPrice(1) ?? double.PositiveInfinity;
+
+    /// <summary>Step 17: the bullets the cannon lacks to finish the wave, added once (only a positive shortfall).</summary>
+    private void TopUpCannonBullets()
+    {
+        if (toppedUp || mainMenu?.currencies is not { } money || Waves is not { } waves)
+        {
+            return;
+        }
+
+        toppedUp = true;
+        var shortfall = waves.HPFromAllEnemies() - money.GetCurrency(TutorialBullet);
+        if (shortfall > 0)
+        {
+            money.Add(TutorialBullet, shortfall, string.Empty);
+        }
+    }
+
+    /// <summary>Hides the cannon's touch panel and releases its aim (the cannon lesson is over for now).</summary>
+    private void LeaveCannon()
+    {
+        (canonInputPanel ?? mainMenu?.cannonInputPanel)?.SetActive(false);
+        mainMenu?.cannon?.cannonAim?.PointerUp();
+    }
 }

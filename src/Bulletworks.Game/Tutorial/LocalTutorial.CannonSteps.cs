@@ -1,207 +1,99 @@
-using System.Numerics;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Tutorial;
 
+/// <summary>The rules of the cannon's steps: its fire lessons and its speed upgrade.</summary>
 public sealed partial class LocalTutorial
 {
-    // Steps 0 to 22: the message, the cannon, its speed upgrade, the first wave and its reward.
-    private void CannonSteps()
-    {
-        var menu = mainMenu;
-        switch (tutorialStep)
-        {
-            case 0:
-                Lock();
-                ShowMessage(1, arrowAtNext: true);
-                Next(save: true);
-                break;
-            case 1:
-                Lock();
-                TurnOnTutorialPanel(1);
-                TapOn(tutorialButtonNext, -UIArrowOffset, false);
-                break;
-            case 2:
-                Lock();
-                FlyOnce(Rig?.DefaultArena, true, 0.6f);
-                Next();
-                break;
-            case 3:
-                Lock();
-                if (!SkipWithout(menu?.cannonButton, "cannon button"))
-                {
-                    TapOn(menu!.cannonButton, 7f, true);
-                }
+    /// <summary>The wave's remaining hit points at which the first cannon lesson ends.</summary>
+    public const double FirstLessonHitPoints = 95;
 
-                break;
-            case 4:
-                Lock();
-                maskPanel?.TurnOff();
-                Next();
-                break;
-            case 5:
-                Lock();
-                Waves?.EnableArrows(true);
-                Next();
-                break;
-            case 6:
-            case 19:
-                Lock();
-                if (tutorialStep == 19)
-                {
-                    Waves?.EnableArrows(true);
-                }
+    /// <summary>The bullet the tutorial tops up so the cannon can finish the first wave.</summary>
+    public const string TutorialBullet = "bullet_1";
 
-                FireLesson(AutoAimButton);
-                if (mainMenu?.currencies is { } ammo && ammo.GetCurrency(TutorialBullet) < 1)
-                {
-                    // Shots that missed must not leave the lesson without bullets: what the wave still needs is added once.
-                    TopUpCannonBullets();
-                }
-
-                if (tutorialStep == 6 ? (Waves?.HPFromAllEnemies() ?? 0) <= FirstLessonHitPoints : (Waves?.currentWave ?? 2) >= 2)
-                {
-                    EndHold();
-                }
-
-                break;
-            case 7:
-                Lock();
-                ShowMessage(2, arrowAtNext: true);
-                Waves?.EnableArrows(false);
-                Next();
-                break;
-            case 8:
-                LeaveCannon();
-                Lock();
-                TapOn(tutorialButtonNext, -UIArrowOffset, false);
-                break;
-            case 9:
-                TapOn(menu?.soldiersButton, 7f, true);
-                break;
-            case 10:
-                Lock();
-                Waves?.EnableArrows(false);
-                Next();
-                break;
-            case 11:
-                Lock();
-                Next();
-                break;
-            case 12:
-                if (CameraAt(Rig?.UpgradeSoldiersGeneral) && !SkipWithout(CannonUpgradeButton, "in-world cannon upgrade button"))
-                {
-                    TapOnWorld(CannonUpgradeButton, AutoAimArrowOffset);
-                }
-
-                break;
-            case 13:
-            case 14:
-            case 18:
-                // The game's handlers stay bound (the overlay keeps other taps away), so these steps only pass.
-                Next();
-                break;
-            case 15:
-                Lock();
-                if (SkipWithout(CannonSpeedButton, "cannon speed upgrade button"))
-                {
-                    break;
-                }
-
-                if (Gold >= ShootSpeedPrice())
-                {
-                    TapOn(CannonSpeedButton, -UIArrowOffset, false, nextstep: false);
-                }
-                else
-                {
-                    SetArrowPositionForUI(CannonExitButton, -UIArrowOffset, false);
-                    Next();
-                }
-
-                break;
-            case 16:
-                Lock();
-                TapOn(CannonExitButton, -UIArrowOffset, false, nextstep: false);
-                if (!WindowToggle.IsOn(menu?.cannonUpgradeWindow))
-                {
-                    Next(save: true);
-                }
-
-                break;
-            case 17:
-                Lock();
-                TopUpCannonBullets();
-                TapOn(menu?.cannonButton, 7f, true);
-                break;
-            case 20:
-            case 21:
-                Lock();
-
-                // The upgrade lesson's message is done with, and the rewards window needs the top of the screen,
-                // where it would cover the collect button the arrow points at.
-                PutMessageAway();
-
-                if (Waves is { wavesRewardsToCollect.Count: 0 })
-                {
-                    // Resumed after the reward was already collected: nothing is left to show here.
-                    Next(save: true);
-                }
-                else if (tutorialStep == 20)
-                {
-                    LeaveCannon();
-                    TapOn(menu?.rewardsButton, 7f, true, save: true);
-                }
-                else
-                {
-                    if (rewardWindow is { IsOpen: false })
-                    {
-                        rewardWindow.TurnOn();
-                    }
-
-                    if (!SkipWithout(rewardWindow, "wave rewards window"))
-                    {
-                        TapOn(FirstCollectButton, UIArrowOffset, true, save: true);
-                    }
-                }
-
-                break;
-            case 22:
-                if (!TapOn(CollectedWindow?.collectButton?.Entity, UIArrowOffset, true) && CollectedWindow is not { IsOpen: true })
-                {
-                    HideVignette();
-                    Next();
-                }
-
-                break;
-        }
-    }
+    private bool toppedUp;
 
     private double Gold => mainMenu?.currencies?.GetCurrency("gold") ?? 0;
 
-    /// <summary>Step 17: the bullets the cannon lacks to finish the wave, added once (only a positive shortfall).</summary>
-    private void TopUpCannonBullets()
+    /// <summary>
+    /// Steps 6 and 19: the fire lesson lasts until <paramref name="done"/>, with bullets topped up once when the
+    /// cannon runs dry; then a press still held on the auto-aim button is let go.
+    /// </summary>
+    private Action FireUntil(Func<bool> done) => () =>
     {
-        if (toppedUp || mainMenu?.currencies is not { } money || Waves is not { } waves)
+        FireLesson(AutoAimButton);
+        if (mainMenu?.currencies is { } ammo && ammo.GetCurrency(TutorialBullet) < 1)
+        {
+            // Shots that missed must not leave the lesson without bullets: what the wave still needs is added once.
+            TopUpCannonBullets();
+        }
+
+        if (done())
+        {
+            raycastMask?.ReleaseHeld();
+            End();
+        }
+    };
+
+    /// <summary>
+    /// The fire lesson: the arrow shows the auto-aim button, and a tap on it switches the cannon's own fire on;
+    /// nothing advances (the step waits for the wave). Once the cannon fires by itself the button is left alone, so
+    /// a second tap cannot switch it off again; a press held anywhere else fires the cannon by hand.
+    /// </summary>
+    private void FireLesson(Engine.Scenes.Entity? target)
+    {
+        if (Cannon?.cannonAim is { IsAutoFire: true })
+        {
+            // The lesson's tap is done: an arrow on a button that is already on would ask for it again while the
+            // cannon works the wave down.
+            TurnOffUIArrow();
+            return;
+        }
+
+        SetArrowPositionForUI(target, AutoAimArrowOffset, true);
+        CurrentTarget = target;
+        CheckTouch(target, isUI: true, nextstep: false, useMask: false);
+        if (!Host.Input.GetMouseButton(0))
+        {
+            raycastMask?.ReleaseHeld();
+        }
+    }
+
+    /// <summary>Step 12: once the camera has reached the soldier row, a tap on the cannon's upgrade button there.</summary>
+    private void OnCannonUpgradeTap()
+    {
+        if (CameraAt(Rig?.UpgradeSoldiersGeneral) && !SkipWithout(CannonUpgradeButton, "in-world cannon upgrade button"))
+        {
+            TapTestInWorld(CannonUpgradeButton);
+        }
+    }
+
+    /// <summary>Step 15: the speed upgrade is bought while the gold lasts; then the arrow moves to the window's exit.</summary>
+    private void UntilGoldRunsShort()
+    {
+        if (SkipWithout(CannonSpeedButton, "cannon speed upgrade button"))
         {
             return;
         }
 
-        toppedUp = true;
-        var shortfall = waves.HPFromAllEnemies() - money.GetCurrency(TutorialBullet);
-        if (shortfall > 0)
+        if (Gold >= ShootSpeedPrice())
         {
-            money.Add(TutorialBullet, shortfall, string.Empty);
+            TapTest(CannonSpeedButton, Arrow.Below, ends: false);
+        }
+        else
+        {
+            SetArrowPositionForUI(CannonExitButton, -UIArrowOffset, false);
+            End();
         }
     }
 
-    /// <summary>Hides the cannon's touch panel and releases its aim (the cannon lesson is over for now).</summary>
-    private void LeaveCannon()
+    /// <summary>Step 16: the arrow shows the exit; the step ends once the cannon window is closed, however that came.</summary>
+    private void UntilCannonWindowCloses()
     {
-        (canonInputPanel ?? mainMenu?.cannonInputPanel)?.SetActive(false);
-        mainMenu?.cannon?.cannonAim?.PointerUp();
+        TapTest(CannonExitButton, Arrow.Below, ends: false);
+        if (!WindowToggle.IsOn(mainMenu?.cannonUpgradeWindow))
+        {
+            End();
+        }
     }
-
-    private bool CameraAt(Engine.Scenes.Entity? spot) =>
-        spot != null && Host.Events.MainCamera is { } cam && Rig is { IsFlying: false }
-        && Vector3.Distance(cam.Entity.Transform.Position, spot.Transform.Position) < 0.01f;
 }

@@ -2,88 +2,69 @@ namespace Bulletworks.Game.Tutorial;
 
 public sealed partial class LocalTutorial
 {
-    /// <summary>The wave's remaining hit points at which the first cannon lesson ends.</summary>
-    public const double FirstLessonHitPoints = 95;
-
-    /// <summary>The bullet the tutorial tops up so the cannon can finish the first wave.</summary>
-    public const string TutorialBullet = "bullet_1";
-
-    /// <summary>What the current step waits for a tap on (none while it waits for something else).</summary>
-    public Engine.Scenes.Entity? CurrentTarget { get; private set; }
-
-    /// <summary>Runs the current step once (every frame while the tutorial runs).</summary>
-    private void StepManager()
-    {
-        CurrentTarget = null;
-        if (tutorialStep < 0)
-        {
-            tutorialStep = 0;
-        }
-
-        if (tutorialStep <= 22)
-        {
-            CannonSteps();
-        }
-        else
-        {
-            BuildingSteps();
-        }
-    }
-
-    /// <summary>Points the arrow at a screen control and waits for a tap on it.</summary>
-    private bool TapOn(Engine.Scenes.Entity? target, float arrowOffset, bool inverse, bool nextstep = true, bool save = false)
-    {
-        SetArrowPositionForUI(target, arrowOffset, inverse);
-        CurrentTarget = target;
-        return CheckTouch(target, isUI: true, nextstep, useMask: true, save);
-    }
-
-    /// <summary>Points the arrow at a control in the world and waits for a tap on it.</summary>
-    private bool TapOnWorld(Engine.Scenes.Entity? target, float arrowOffset, bool nextstep = true)
-    {
-        SetArrowPositionForWorldSpace(target, arrowOffset);
-        CurrentTarget = target;
-        return CheckTouch(target, isUI: false, nextstep, useMask: true);
-    }
-
     /// <summary>
-    /// The cannon lessons: the arrow shows the auto-aim button, and a tap on it switches the cannon's own fire on;
-    /// nothing advances (the step waits for the wave). Once the cannon fires by itself the button is left alone, so
-    /// a second tap cannot switch it off again; a press held anywhere else fires the cannon by hand.
+    /// The steps by number: what each shows, where it points and what ends it. "AtOnce" ends the step in the frame
+    /// it runs; "OnTap" points the arrow at a control and ends the step on a tap there (a step without that
+    /// control, when the row names it, is passed over); the other rules are told where they are written.
     /// </summary>
-    private void FireLesson(Engine.Scenes.Entity? target)
-    {
-        if (Cannon?.cannonAim is { IsAutoFire: true })
-        {
-            // The lesson's tap is done: an arrow on a button that is already on would ask for it again while the
-            // cannon works the wave down.
-            TurnOffUIArrow();
-            return;
-        }
+    private TutorialStep[] Steps() =>
+    [
+        // The welcome; the cannon fires at the first wave until little of it is left.
+        new(0, AtOnce) { Locks = true, Message = 1, ArrowAtNext = true, Checkpoint = true },
+        new(1, OnTap(() => tutorialButtonNext, Arrow.Below)) { Locks = true, Message = 1 },
+        new(2, AtOnce) { Locks = true, FliesToArena = true },
+        new(3, OnTap(() => mainMenu?.cannonButton, Arrow.FarAbove, "cannon button")) { Locks = true },
+        new(4, AtOnce) { Does = () => maskPanel?.TurnOff(), Locks = true },
+        new(5, AtOnce) { Locks = true, EnemyArrows = true },
+        new(6, FireUntil(() => (Waves?.HPFromAllEnemies() ?? 0) <= FirstLessonHitPoints)) { Locks = true, Checkpoint = true },
 
-        SetArrowPositionForUI(target, AutoAimArrowOffset, true);
-        CurrentTarget = target;
-        CheckTouch(target, isUI: true, nextstep: false, useMask: false);
-        if (!Host.Input.GetMouseButton(0))
-        {
-            raycastMask?.ReleaseHeld();
-        }
-    }
+        // The second message; the cannon's upgrade in the soldier row, its speed bought while the gold lasts.
+        new(7, AtOnce) { Locks = true, EnemyArrows = false, Message = 2, ArrowAtNext = true },
+        new(8, OnTap(() => tutorialButtonNext, Arrow.Below)) { Does = LeaveCannon, Locks = true },
+        new(9, OnTap(() => mainMenu?.soldiersButton, Arrow.FarAbove)),
+        new(10, AtOnce) { Locks = true, EnemyArrows = false },
+        new(11, AtOnce) { Locks = true },
+        new(12, OnCannonUpgradeTap),
 
-    private void EndHold()
-    {
-        raycastMask?.ReleaseHeld();
-        ProceedStep(true);
-    }
+        // The game's handlers stay bound (the overlay keeps other taps away), so 13, 14 and 18 only pass.
+        new(13, AtOnce),
+        new(14, AtOnce),
+        new(15, UntilGoldRunsShort) { Locks = true },
+        new(16, UntilCannonWindowCloses) { Locks = true, Checkpoint = true },
 
-    private void Next(bool save = false) => ProceedStep(save);
+        // Back to the cannon with the bullets the wave needs; the wave's reward is collected.
+        new(17, OnTap(() => mainMenu?.cannonButton, Arrow.FarAbove)) { Does = TopUpCannonBullets, Locks = true },
+        new(18, AtOnce),
+        new(19, FireUntil(() => (Waves?.currentWave ?? 2) >= 2)) { Locks = true, EnemyArrows = true, Checkpoint = true },
+        new(20, OnRewardsButtonTap) { Does = PutMessageAway, Locks = true, Checkpoint = true },
+        new(21, OnCollectTap) { Does = PutMessageAway, Locks = true, Checkpoint = true },
+        new(22, OnCollectedOrClosed),
+        new(23, AtOnce),
 
-    private void ShowMessage(int id, bool arrowAtNext)
-    {
-        TurnOnTutorialPanel(id);
-        if (arrowAtNext)
-        {
-            SetArrowPositionForUI(TutorialNextPosition?.Entity, -UIArrowOffset, false);
-        }
-    }
+        // The third message; the first factory is bought, built and upgraded ten levels at once.
+        new(24, AtOnce) { Does = CloseRewards, Locks = true, EnemyArrows = false, Message = 3, ArrowAtNext = true },
+        new(25, OnTap(() => tutorialButtonNext, Arrow.Below)) { Locks = true },
+        new(26, AtOnce) { Does = ShowFactories },
+        new(27, UntilFirstFactoryBought) { Locks = true },
+        new(28, UntilFirstFactoryBuilt) { Does = TurnOffUIArrow, Locks = true },
+        new(29, UntilFactoryWindowOnTen),
+        new(30, OnTap(() => FactoryWindow?.upgradeButton?.Entity, Arrow.Below, "factory upgrade button")) { Checkpoint = true },
+        new(31, OnFactoryWindowExitTap),
+
+        // The fourth message; the first soldier is bought and upgraded as far as the gold goes.
+        new(32, OnTap(() => tutorialButtonNext, Arrow.Below)) { FliesToArena = true, Message = 4 },
+        new(33, AtOnce) { Does = TurnOFFTutorialPanel },
+        new(34, OnTap(() => mainMenu?.soldiersButton, Arrow.FarAbove)) { EnemyArrows = false },
+        new(35, UntilFirstSoldierBought),
+        new(36, OnFirstSoldierUpgradeTap),
+        new(37, AtOnce) { Does = () => mainMenu?.OnSingleSoldierButtonClick(0) },
+        new(38, AtOnce),
+        new(39, OnTap(() => ToggleAt(SoldierWindow?.soldierMultiUpgrade, 2), Arrow.Below, "soldier max toggle")),
+        new(40, OnTap(() => SoldierWindow?.upgradeButton?.Entity, Arrow.Below, "soldier upgrade button")) { Checkpoint = true },
+        new(41, OnTap(() => SoldierWindow?.SoldierExitButton?.Entity, Arrow.Below, "soldier window exit button")) { Does = OpenSoldierWindow },
+
+        // The last message; then the overlay goes and the camera is free.
+        new(42, OnTap(() => tutorialButtonNext, Arrow.Below)) { Locks = true, Message = 5 },
+        new(43, AtOnce) { Does = PutAllAway, EnemyArrows = false, Checkpoint = true },
+    ];
 }

@@ -1,21 +1,18 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tutorial;
 
 /// <summary>
-/// The tutorial of the first play: 44 fixed steps (0 to 43), each a small rule evaluated once per frame that
-/// either acts and moves on or waits for a tap, a window, the camera or the game. It locks the camera, shows the
-/// message panel, points the arrow at the control to use next and catches every tap on its overlay: a tap on the
-/// target goes through to it (the game's own handlers stay bound), a tap elsewhere dims the screen around the
-/// target. Progress is saved at checkpoints, so a player who quits mid-way resumes at the last one passed.
+/// The tutorial of the first play: 44 fixed steps (0 to 43), one row each in <see cref="Steps"/>, run once per
+/// frame: a step either acts and moves on or waits for a tap, a window, the camera or the game. It locks the
+/// camera, shows the message panel, points the arrow at the control to use next and catches every tap on its
+/// overlay: a tap on the target goes through to it (the game's own handlers stay bound), a tap elsewhere dims the
+/// screen around the target. Progress is saved at checkpoints, so a player who quits mid-way resumes at the last
+/// one passed.
 /// </summary>
 public sealed partial class LocalTutorial : Storable, ITutorialProgress
 {
@@ -75,8 +72,6 @@ public sealed partial class LocalTutorial : Storable, ITutorialProgress
     /// <summary>Idle earnings count only once this is true.</summary>
     public bool IsTutorialCompleted => IsCompleted();
 
-    public override StorableType GetStorableType() => StorableType.TUTORIAL;
-
     protected override void Awake()
     {
         base.Awake();
@@ -92,34 +87,6 @@ public sealed partial class LocalTutorial : Storable, ITutorialProgress
             enableTutorial = false;
         }
     }
-
-    public override SaveData OnBeforeSave() => new TutorialData { step = savedStep };
-
-    /// <summary>
-    /// Resumes at the saved checkpoint. A finished tutorial loads as <see cref="TutorialData.FinishedStep"/> and
-    /// never runs again; a negative step starts from the beginning and any other step past the last counts as done.
-    /// </summary>
-    public override void OnAfterLoad(SaveData? data)
-    {
-        var step = data is TutorialData saved ? saved.step : 0;
-        if (step < 0)
-        {
-            Log.Warning($"The saved tutorial step {step} is negative; the tutorial starts from the beginning.");
-            step = 0;
-        }
-        else if (step > LastStep && step != TutorialData.FinishedStep)
-        {
-            Log.Warning($"The saved tutorial step {step} is past the last step; the tutorial counts as done.");
-            step = TutorialData.FinishedStep;
-        }
-
-        savedStep = fallbackStep = tutorialStep = step;
-    }
-
-    public void OnButtonNextStepClicked() => tutorialButtonClicked = true;
-
-    public string GetMessage(int messageID) =>
-        tutorialMessagesTable?.GetRow(messageID.ToString(System.Globalization.CultureInfo.InvariantCulture))?["message"].ToText() ?? string.Empty;
 
     protected override void Update()
     {
@@ -146,37 +113,4 @@ public sealed partial class LocalTutorial : Storable, ITutorialProgress
     }
 
     protected override void LateUpdate() => FollowTargets();
-
-    /// <summary>The Next button shows only while a step waits for it; the panel is shorter without it.</summary>
-    private void ShowNextButton(bool shown)
-    {
-        if (tutorialButtonNext == null || tutorialButtonNext.ActiveSelf == shown)
-        {
-            return;
-        }
-
-        tutorialButtonNext.SetActive(shown);
-        if (tutorialPanel?.GetComponent<RectTransform>() is { } panel)
-        {
-            panel.SizeDelta = panel.SizeDelta with { Y = shown ? PanelHeightWithNext : PanelHeightWithNext - NextButtonRoom };
-        }
-    }
-
-    /// <summary>Heights of the message panel, in canvas units, with its Next button and the room the button takes.</summary>
-    public const float PanelHeightWithNext = 400f;
-    public const float NextButtonRoom = 110f;
-
-    /// <summary>Moves to the next step, reports it and, with <paramref name="save"/>, makes it the checkpoint.</summary>
-    public void ProceedStep(bool save, bool isLast = false)
-    {
-        tutorialStep += 1;
-        cameraFlightIssued = false;
-        toppedUp = false;
-        Analytics.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", tutorialStep).AddParam("fallback_step", fallbackStep).Send();
-        Log.Info($"Tutorial step {tutorialStep}.");
-        if (save)
-        {
-            savedStep = isLast ? TutorialData.FinishedStep : tutorialStep;
-        }
-    }
 }
