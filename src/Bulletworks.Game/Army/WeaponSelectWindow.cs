@@ -60,8 +60,6 @@ public sealed class WeaponSelectWindow : Component
                 .SetTarget(pointer);
         }
 
-        MainMenu?.cannon?.cannonAim?.SetWeaponType(WeaponID);
-        MainMenu?.cannons?.UpdateUI();
-        MainMenu?.UpdateButtonTexts();
+        MainMenu?.cannons?.SelectWeapon(WeaponID);
     }
 }

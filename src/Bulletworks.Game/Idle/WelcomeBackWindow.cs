@@ -69,7 +69,7 @@ public sealed class WelcomeBackWindow : Component
         }
 
         window?.TurnOn();
-        WindowCamera.Lock(mainMenu);
+        mainMenu?.LockCameraForWindow();
     }
 
     /// <summary>Pays with <paramref name="multiplier"/> (at most once per opening) and closes the window.</summary>
@@ -78,7 +78,7 @@ public sealed class WelcomeBackWindow : Component
         var collect = onCollect;
         onCollect = null;
         window?.TurnOff();
-        WindowCamera.Restore(mainMenu);
+        mainMenu?.RestoreCameraAfterWindow();
         collect?.Invoke(multiplier);
     }
 

@@ -1,5 +1,3 @@
-using Bulletworks.Game.Army;
-
 namespace Bulletworks.Game.Production;
 
 public sealed partial class Factories
@@ -39,26 +37,5 @@ public sealed partial class Factories
     }
 
     /// <summary>Bullets of <paramref name="bullet"/> per second that the unlocked soldiers firing it use.</summary>
-    public double Consumption(string bullet)
-    {
-        if (mainMenu?.soldiers?.SoldierParrent is not { } parent)
-        {
-            return 0;
-        }
-
-        var sum = 0.0;
-        foreach (var soldier in parent.GetComponentsInChildren<SoldierManager>(includeInactive: true))
-        {
-            var aim = soldier.GetComponent<WeaponAim>();
-            var locked = soldier.GetComponent<UnlockCharacter>()?.isLocked() ?? true;
-            if (locked || aim == null || aim.currentBullet != bullet)
-            {
-                continue;
-            }
-
-            sum += soldier.GetUsage(aim.currentWeapon, 0) * soldier.GetNewShootSpeed(aim.currentWeapon, 0);
-        }
-
-        return sum;
-    }
+    public double Consumption(string bullet) => soldiers?.Consumption(bullet) ?? 0;
 }

@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
@@ -21,6 +22,9 @@ public sealed partial class Factories : Storable
     public readonly Dictionary<string, FactoryManager> factoriesByBullet = new(StringComparer.Ordinal);
 
     public MainMenuManager? mainMenu;
+
+    /// <summary>The squad, whose soldiers use the bullets.</summary>
+    public Soldiers? soldiers;
 
     /// <summary>Index of the factory shown in the window; set by the main screen.</summary>
     public int selectedFactory;

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Production;
 
@@ -68,14 +67,12 @@ public sealed class FactoryUpgradeButton : Component
 
     private void Open()
     {
-        var menu = factory!.mainMenu;
-        var index = menu?.factories?.factories.IndexOf(factory) ?? -1;
-        if (menu == null || index < 0)
+        if (factory!.mainMenu is not { } menu)
         {
             Log.Warning($"Factory {factory.FactoryId} is not in the main screen's factory list; the tap is ignored.");
             return;
         }
 
-        menu.OnSingleFactoryButtonClick(index);
+        menu.SwitchToFactory(factory);
     }
 }

@@ -3,6 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Rewards;
@@ -38,6 +39,9 @@ public sealed class Drop : Component, IPointerClickHandler
     public double value;
 
     public MainMenuManager? mainMenu;
+
+    /// <summary>The boost rows, for the text of a boost drop.</summary>
+    public ContentDataTable? boostsTable;
 
     public Ease dropEase = Ease.OutQuad;
 
@@ -111,7 +115,7 @@ public sealed class Drop : Component, IPointerClickHandler
 
     protected override void Start()
     {
-        cam ??= mainMenu?.switchCamera?.Camera;
+        cam ??= mainMenu?.WorldCamera;
         var rx = (random.NextSingle() * 3f) - 1.5f;
         var rz = (random.NextSingle() * 3f) - 1.5f;
         worldRandZ = (random.NextSingle() * SpreadZ * 2f) - SpreadZ;

@@ -14,7 +14,7 @@ public sealed class DropBoostReward : DropReward
 
     public override void PickUp() =>
         ShowText(drop?.rewardType == Rewards.Boosts
-            ? RewardCard.BoostText(drop.value, drop.mainMenu?.rewards?.boosts?.boostsTable?.GetRow(drop.rewardTarget))
+            ? RewardCard.BoostText(drop.value, drop.boostsTable?.GetRow(drop.rewardTarget))
             : Formatter.IdleValue(drop?.value ?? 0, "0"));
 
     // Dressed at its first run, when the drop has linked it.

@@ -92,21 +92,21 @@ public sealed class GetRewardsWindow : Component
         }
 
         window?.TurnOn();
-        WindowCamera.Lock(mainMenu);
+        mainMenu?.LockCameraForWindow();
     }
 
     /// <summary>Closes the cards: back to the list while other waves wait, else the cannon's input panel comes back.</summary>
     public void TurnOff()
     {
         window?.TurnOff();
-        WindowCamera.Restore(mainMenu);
+        mainMenu?.RestoreCameraAfterWindow();
         if (enemies is { wavesRewardsToCollect.Count: > 0 })
         {
             rewardWindow?.TurnOn();
         }
         else
         {
-            WindowCamera.RestoreCannonInput(mainMenu);
+            mainMenu?.RestoreCannonInput();
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class PrestigeWindow : Component
         FillCards(additionalRewardsParent, additionalRewards);
         SetupBonusSlot();
         window?.TurnOn();
-        WindowCamera.Lock(mainMenu);
+        mainMenu?.LockCameraForWindow();
     }
 
     /// <summary>Closes the window and collects the guaranteed rewards; the close button, the collect button and the back key run it.</summary>
@@ -78,7 +78,7 @@ public sealed class PrestigeWindow : Component
     public void TurnOff()
     {
         window?.TurnOff();
-        WindowCamera.Restore(mainMenu);
+        mainMenu?.RestoreCameraAfterWindow();
     }
 
     protected override void Awake()

@@ -46,7 +46,7 @@ public sealed class RewardWindow : Component
     public void TurnOn()
     {
         window?.TurnOn();
-        WindowCamera.Lock(mainMenu);
+        mainMenu?.LockCameraForWindow();
         mainMenu?.SaveAndDeactivateCannonInputPanel();
         SetupRewards();
     }
@@ -57,10 +57,10 @@ public sealed class RewardWindow : Component
     private void Close(bool collectingReward)
     {
         window?.TurnOff();
-        WindowCamera.Restore(mainMenu);
+        mainMenu?.RestoreCameraAfterWindow();
         if (!collectingReward)
         {
-            WindowCamera.RestoreCannonInput(mainMenu);
+            mainMenu?.RestoreCannonInput();
         }
     }
 

@@ -24,6 +24,7 @@ public sealed partial class Rewards
         var rarity = row.TryGetValue("rarity", out var r) && r.Kind == ContentKind.Text ? r.ToText() : string.Empty;
         var drop = Drop.ShowDrop(Scene, GetRewardTemplate(drawn.Target), target, drawn.Kind, drawn.Target, rarity, drawn.amount);
         drop.mainMenu = mainMenu;
+        drop.boostsTable = boosts?.boostsTable;
         drop.random = dropRandom;
         drop.worldPosition = rewardDropPosition?.Transform.Position ?? target;
         drop.pickedUp.Add(() =>

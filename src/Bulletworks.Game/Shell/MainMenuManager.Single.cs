@@ -55,6 +55,19 @@ public sealed partial class MainMenuManager
         Enter(MainMenuView.Factory);
     }
 
+    /// <summary>Opens <paramref name="factory"/>'s view, as its row button does; a factory not in the row is ignored with a warning.</summary>
+    public void SwitchToFactory(FactoryManager factory)
+    {
+        var index = factories?.factories.IndexOf(factory) ?? -1;
+        if (index < 0)
+        {
+            Log.Warning($"Factory {factory.FactoryId} is not in the main screen's factory list; the tap is ignored.");
+            return;
+        }
+
+        OnSingleFactoryButtonClick(index);
+    }
+
     /// <summary>The neighbour factory in the direction's sign.</summary>
     public void MoveToAdjacentFactory(int direction) => SwitchToFactory((factories?.selectedFactory ?? 0) + Math.Sign(direction), false);
 

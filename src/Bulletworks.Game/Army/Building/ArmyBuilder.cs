@@ -32,6 +32,7 @@ internal static partial class ArmyBuilder
         var soldiers = BuildSquad(ctx.GameManager, ctx.SoldierRow, content, places, facing, pads: false);
         soldiers.mainMenu = ctx.MainMenu;
         soldiers.factories = ctx.Factories;
+        ctx.Factories.soldiers = soldiers;
         ctx.MainMenu.soldiers = soldiers;
 
         var window = BuildSoldierWindow(ctx.Windows, content, soldiers);
