@@ -75,6 +75,7 @@ public sealed partial class LocalTutorial : Storable, ITutorialProgress
     protected override void Awake()
     {
         base.Awake();
+        // The main screen controller sits on the tutorial's own entity; the scene leaves it to be taken from there.
         mainMenu ??= GetComponent<MainMenuManager>();
         if (Host.Services.Get<TutorialOptions>() is { } options)
         {
