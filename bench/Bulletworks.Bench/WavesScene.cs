@@ -11,6 +11,7 @@ using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
+using Bulletworks.Game.Waves.Building;
 
 namespace Bulletworks.Bench;
 
@@ -40,9 +41,9 @@ internal sealed class WavesScene : IDisposable
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas());
             var pooler = scene.CreateEntity("Pool").AddComponent<ObjectPooler>();
-            MainScene.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, 0f), new Vector3(80f, 2f, 1f));
-            var layout = new MainScene.WaveLayout(new Vector2(0f, 20f), new Vector2(4f, 2f), -Vector3.UnitZ, SpawnFollowsCamera: false);
-            Parts = MainScene.BuildWaveParts(new MainScene.WaveSceneInputs(game, canvas, library, pooler, layout));
+            WavesBuilder.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, 0f), new Vector3(80f, 2f, 1f));
+            var layout = new WaveLayout(new Vector2(0f, 20f), new Vector2(4f, 2f), -Vector3.UnitZ, SpawnFollowsCamera: false);
+            Parts = WavesBuilder.BuildWaveParts(new WaveSceneInputs(game, canvas, library, pooler, layout));
             Gunner = scene.CreateEntity("Gunner").AddComponent(new BenchGunner { waves = Parts.Enemies, killSeconds = (float)killSeconds });
         });
         Host.Scenes.LoadScene(0);
@@ -51,7 +52,7 @@ internal sealed class WavesScene : IDisposable
 
     public GameHost Host { get; }
 
-    public MainScene.WaveParts Parts { get; private set; } = null!;
+    public WaveParts Parts { get; private set; } = null!;
 
     public BenchDpm Meter { get; private set; } = null!;
 

@@ -1,11 +1,18 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army.Building;
+using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Idle.Building;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Production.Building;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Shop.Building;
+using Bulletworks.Game.Tokens.Building;
+using Bulletworks.Game.Tutorial.Building;
+using Bulletworks.Game.Waves.Building;
 
 namespace Bulletworks.Game.Scenes;
 
@@ -23,32 +30,23 @@ public static partial class MainScene
             ?? throw new ContentLoadException("The main scene needs the game's content library; install the game first.", "content");
         var ctx = new MainSceneContext(scene, content);
         BuildGameManager(ctx);
-        BuildTokens(ctx);
+        TokensBuilder.Build(ctx);
         BuildCamera(ctx);
         BuildArena(ctx);
-        BuildFactories(ctx);
+        ProductionBuilder.BuildRow(ctx);
         BuildHud(ctx);
-        BuildFactoryWindow(ctx);
+        ProductionBuilder.BuildWindow(ctx);
         var army = ArmyBuilder.Build(ctx);
         BuildAccordion(ctx, army.CannonAim, army.CannonWeapons);
-        BuildDamageMeter(ctx, army.Soldiers);
-        BuildWaves(ctx);
-        BuildBoosts(ctx);
-        BuildShop(ctx);
-        BuildTutorial(ctx);
+        IdleBuilder.Build(ctx, army.Soldiers);
+        var waves = WavesBuilder.Build(ctx);
+        BoostsBuilder.Build(ctx);
+        ShopBuilder.Build(ctx, waves);
+        TutorialBuilder.Build(ctx, waves.RewardWindow);
         BuildExitWindow(ctx);
         BuildNoticePanel(ctx);
         Finish(ctx);
     }
-
-    /// <summary>The wave controller, enemies, rewards and the prestige window.</summary>
-    static partial void BuildWaves(MainSceneContext ctx);
-
-    /// <summary>The shop and its window.</summary>
-    static partial void BuildShop(MainSceneContext ctx);
-
-    /// <summary>The tutorial of the first play.</summary>
-    static partial void BuildTutorial(MainSceneContext ctx);
 
     private static void Finish(MainSceneContext ctx)
     {

@@ -15,6 +15,7 @@ using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tokens;
 using Bulletworks.Game.Waves;
+using Bulletworks.Game.Waves.Building;
 
 namespace Bulletworks.Game.Tests.Waves;
 
@@ -60,7 +61,7 @@ internal sealed class WaveGame : IDisposable
 
     public ContentDataTable Parameters { get; }
 
-    public MainScene.WaveParts Parts => new(
+    public WaveParts Parts => new(
         Host.Find<Enemies>()!, Host.Find<Game.Rewards.Rewards>()!, Host.Find<PrestigeWindow>()!, Host.Find<RewardWindow>()!,
         Host.Find<GetRewardsWindow>()!, Waves.topPanel!, Waves.rewardsButton!);
 
@@ -142,9 +143,9 @@ internal sealed class WaveGame : IDisposable
         canvas.AddComponent(new Engine.UI.Canvas());
         var pooler = scene.CreateEntity("Pool").AddComponent<ObjectPooler>();
         var loader = scene.CreateEntity("SceneLoader").AddComponent(new SceneLoader { sceneToLoad = 0 });
-        MainScene.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, LineZ), new Vector3(80f, 2f, 1f));
-        var layout = new MainScene.WaveLayout(new Vector2(0f, SpawnZ), new Vector2(3f, 1f), -Vector3.UnitZ, SpawnFollowsCamera: true);
-        var parts = MainScene.BuildWaveParts(new MainScene.WaveSceneInputs(game, canvas, Library, pooler, layout, Loader: loader));
+        WavesBuilder.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, LineZ), new Vector3(80f, 2f, 1f));
+        var layout = new WaveLayout(new Vector2(0f, SpawnZ), new Vector2(3f, 1f), -Vector3.UnitZ, SpawnFollowsCamera: true);
+        var parts = WavesBuilder.BuildWaveParts(new WaveSceneInputs(game, canvas, Library, pooler, layout, Loader: loader));
         parts.Enemies.random = new Random(Seed);
         parts.Rewards.random = new Random(Seed);
         scene.CreateEntity("Save").AddComponent<SaveManager>();

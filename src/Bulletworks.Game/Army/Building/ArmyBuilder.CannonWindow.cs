@@ -3,6 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Scenes;
 using static Bulletworks.Game.Scenes.UiBuild;
 
@@ -53,7 +54,7 @@ internal static partial class ArmyBuilder
             w.weaponCards.Add(CannonCard(cards, i, new Vector2(x, 0)));
         }
 
-        var boosts = ArmyBoosts(root, "CANNON BOOSTS", new Vector2(0, -990), new Vector2(0, -770));
+        var boosts = BoostSubPanelBuilder.ForArmyWindow(root, "CANNON BOOSTS", new Vector2(0, -990), new Vector2(0, -770));
         boosts.Button.OnClick.Add(w.OnButtonBoostClick);
         (w.ButtonBoost, w.ArrowLeft, w.ArrowRight, w.PanelBoost, w.boostPanel, w.boostUpgradeButtonn) =
             (boosts.Button, boosts.ArrowLeft, boosts.ArrowRight, boosts.Panel, boosts.Pages, boosts.Upgrade);

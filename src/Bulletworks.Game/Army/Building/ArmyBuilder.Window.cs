@@ -3,6 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Scenes;
 using static Bulletworks.Game.Scenes.UiBuild;
 
@@ -90,5 +91,14 @@ internal static partial class ArmyBuilder
         Words(image.Entity, "Plus", "+", Middle, new Vector2(128, 30), new Vector2(30, 60), 42f, UiPalette.TextDark, bold: true);
         w.soldierLevelIncrease = Words(image.Entity, "Levels", "1", Middle, new Vector2(185, 30), new Vector2(90, 60), 42f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
         return button;
+    }
+
+    /// <summary>The soldier window's boost button and sub-panel.</summary>
+    private static void BuildSoldierBoosts(Entity root, SoldierUpgradeWindow w)
+    {
+        var parts = BoostSubPanelBuilder.ForArmyWindow(root, "SOLDIER BOOSTS", new Vector2(0, -995), new Vector2(0, -305));
+        parts.Button.OnClick.Add(w.OnButtonBoostClick);
+        (w.ButtonBoost, w.ArrowLeft, w.ArrowRight, w.PanelBoost, w.boostPanel, w.boostUpgradeButtonn) =
+            (parts.Button, parts.ArrowLeft, parts.ArrowRight, parts.Panel, parts.Pages, parts.Upgrade);
     }
 }

@@ -5,17 +5,19 @@ using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Idle.Building;
 
-public static partial class MainScene
+internal static partial class IdleBuilder
 {
     /// <summary>
     /// The damage-per-minute meter on the game manager, fed by the squad, the factory row and the boosts; its
     /// figure on the top panel's right; and the welcome-back window it opens with the idle gold.
     /// </summary>
-    private static void BuildDamageMeter(MainSceneContext ctx, Soldiers soldiers)
+    public static void Build(MainSceneContext ctx, Soldiers soldiers)
     {
         var bar = ctx.TopPanel.Entity;
         var box = UiBuild.Panel(bar, "DPM", new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(250, 96), UiPalette.Track, 48f).Entity;
@@ -23,7 +25,7 @@ public static partial class MainScene
         var figure = UiBuild.Line(box, "Amount", "0", new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(140, 84), 52f, UiPalette.Negative, TextAnchor.MiddleRight);
 
         ctx.MainMenu.welcomeBackWindow = BuildWelcomeBackWindow(ctx);
-        ctx.Dpm = ctx.GameManager.AddComponent(new DPMUpdater
+        ctx.GameManager.AddComponent(new DPMUpdater
         {
             mainMenu = ctx.MainMenu,
             soldiers = soldiers,

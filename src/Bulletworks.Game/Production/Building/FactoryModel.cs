@@ -2,8 +2,10 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Production.Building;
 
 /// <summary>
 /// A factory's model, facing +x (the camera): a concrete pad with a two-leaf hatch; once unlocked the hatch

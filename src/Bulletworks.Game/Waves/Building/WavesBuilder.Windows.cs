@@ -4,10 +4,12 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Waves.Building;
 
-public static partial class MainScene
+internal static partial class WavesBuilder
 {
     private static readonly Color RowColour = Color.FromHex("#24345A");
     private static readonly Color WaveBadge = Color.FromHex("#4A78D0");
@@ -18,7 +20,7 @@ public static partial class MainScene
     {
         var (listWindow, _, listPanel) = Window(canvas, "RewardWindow", new Vector2(940f, 1480f));
         Title(listPanel.Entity, "WAVE REWARDS");
-        var exit = TextButton(listPanel.Entity, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
+        var exit = PillButton(listPanel.Entity, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
         var viewport = UiBuild.Rect(listPanel.Entity, "Viewport", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(880f, 1290f));
         viewport.AddComponent<RectMask>();
         viewport.AddComponent(new Image { Color = Color.FromHex("#00000001") });
@@ -41,7 +43,7 @@ public static partial class MainScene
         var cards = UiBuild.Rect(strip, "Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(3 * GetRewardsWindow.CardWidth, 320f));
         var cardsRect = cards.GetComponent<RectTransform>()!;
         var cardScroll = strip.AddComponent(new ScrollRect { Content = cardsRect, Viewport = strip.GetComponent<RectTransform>(), Vertical = false });
-        var great = TextButton(gotPanel.Entity, "Collect", "GREAT!", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 120f), UiPalette.Button);
+        var great = PillButton(gotPanel.Entity, "Collect", "GREAT!", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 120f), UiPalette.Button);
         var collected = gotWindow.AddComponent(new GetRewardsWindow
         {
             collectButton = great,
@@ -83,7 +85,7 @@ public static partial class MainScene
 
         var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
         UiBuild.Caption(done.Entity, "✓", 44f, UiPalette.TextDark);
-        var collect = TextButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(240f, 86f), UiPalette.Button);
+        var collect = PillButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(240f, 86f), UiPalette.Button);
         var preview = UiBuild.Rect(root, "Preview", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2((PreviewSlots * PreviewSlotWidth) + 120f, 100f));
         var icons = new List<Image>();
         var amounts = new List<Label>();
@@ -115,11 +117,4 @@ public static partial class MainScene
             waveCompletedToggle = done.Entity,
         });
     });
-
-    private static Label Title(Entity panel, string text)
-    {
-        var title = UiBuild.Text(panel, "Title", text, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 80f), 60f, UiPalette.Gold);
-        title.Bold = true;
-        return title;
-    }
 }

@@ -3,12 +3,15 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tutorial;
+using Bulletworks.Game.Waves.Building;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Tutorial.Building;
 
-public static partial class MainScene
+internal static partial class TutorialBuilder
 {
     /// <summary>Dimming of the tutorial's overlay around its hole.</summary>
     private static readonly Color TutorialShade = Color.FromHex("#050A18A8");
@@ -17,7 +20,7 @@ public static partial class MainScene
     /// The tutorial's own canvas over the screen: the touch catcher, the dimming overlay with its hole, the tap
     /// window, the message panel with its Next button, and the arrow; then the layout switch.
     /// </summary>
-    static partial void BuildTutorial(MainSceneContext ctx)
+    public static void Build(MainSceneContext ctx, RewardWindow rewardWindow)
     {
         var scene = ctx.Scene;
         var root = UiBuild.Canvas(scene, "TutorialCanvas");
@@ -27,8 +30,8 @@ public static partial class MainScene
         tutorial.tutorialMessagesTable = ctx.Content.Table("tutorial_messages");
         tutorial.canvas = canvas;
         tutorial.overlayRoot = root;
-        tutorial.rewardWindow = ctx.RewardWindow;
-        tutorial.mapManager = BuildDistrictMap(ctx);
+        tutorial.rewardWindow = rewardWindow;
+        tutorial.mapManager = WavesBuilder.BuildDistrictMap(ctx);
 
         var catcher = scene.CreateEntity("TouchMask", root);
         catcher.AddComponent<RectTransform>().StretchToParent();

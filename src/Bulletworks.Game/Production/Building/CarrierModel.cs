@@ -6,9 +6,11 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Production.Building;
 
 /// <summary>
 /// The carrier: a worker in a hard hat whose overalls show the carry tier, carrying a parcel over the head while

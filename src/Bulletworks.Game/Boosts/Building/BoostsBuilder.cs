@@ -3,17 +3,20 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
+using Bulletworks.Game.Tokens.Building;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Boosts.Building;
 
-public static partial class MainScene
+internal static partial class BoostsBuilder
 {
     /// <summary>
     /// The timed boosts: the round boost button over the battle, the selector it opens (one button per timed
     /// boost with its time left) and the boost window the selector's buttons open on their page.
     /// </summary>
-    private static void BuildBoosts(MainSceneContext ctx)
+    public static void Build(MainSceneContext ctx)
     {
         var menu = ctx.MainMenu;
         menu.boostSelectWindow = BuildBoostSelector(ctx);
@@ -78,7 +81,7 @@ public static partial class MainScene
         var (holder, _, panel) = Window(ctx.Windows, "BoostWindow", new Vector2(980f, 1360f));
         var p = panel.Entity;
         Title(p, "BOOSTS");
-        var close = TextButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
+        var close = PillButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
 
         var (scroller, content) = UiBuild.PagedView(p, 140f, new Vector2(300f, 250f), 290f, 120f);
 
@@ -95,12 +98,12 @@ public static partial class MainScene
         UiBuild.Line(p, "Now", "now", new Vector2(0f, 1f), new Vector2(60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         var capLabel = UiBuild.Line(p, "Cap", "cap", new Vector2(1f, 1f), new Vector2(-60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
 
-        var slot = TokenBuyButton(p, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(620f, 140f), "BOOST", withBar: false);
+        var slot = TokensBuilder.TokenBuyButton(p, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(620f, 140f), "BOOST", withBar: false);
         var window = holder.AddComponent(new BoostWindow
         {
             boostManager = ctx.Boosts,
             boostScroller = scroller,
-            boostTemplate = BoostPage(),
+            boostTemplate = BoostSubPanelBuilder.BoostPage(),
             boostParent = content,
             boostName = name,
             boostDesc = desc,

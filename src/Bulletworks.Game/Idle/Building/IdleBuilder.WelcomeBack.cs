@@ -6,12 +6,15 @@ using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Tokens;
+using Bulletworks.Game.Tokens.Building;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Idle.Building;
 
-public static partial class MainScene
+internal static partial class IdleBuilder
 {
     /// <summary>How many multiplied offers the welcome-back window makes (×2, ×4, ×8).</summary>
     public const int WelcomeBackOffers = 3;
@@ -27,7 +30,7 @@ public static partial class MainScene
         var (holder, _, panel) = Window(ctx.Windows, "WelcomeBackWindow", new Vector2(960f, 1200f));
         var p = panel.Entity;
         Title(p, "WELCOME BACK!");
-        var close = TextButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
+        var close = PillButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
         UiBuild.Text(p, "Subtitle", "While you were away, your army earned", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);
 
         var earned = UiBuild.Panel(p, "Earned", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(560f, 130f), UiPalette.Track, 65f).Entity;
@@ -43,7 +46,7 @@ public static partial class MainScene
             window.advertSlots.Add(slot);
         }
 
-        var collect = TextButton(p, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 130f), UiPalette.Button);
+        var collect = PillButton(p, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 130f), UiPalette.Button);
         collect.OnClick.Add(() => window.TurnOff(1));
         return window;
     }
@@ -57,7 +60,7 @@ public static partial class MainScene
         UiBuild.Caption(badge, $"×{multiplier}", 50f, UiPalette.Text);
         UiBuild.Icon(row, "Coin", "Icons/Rewards/gold", new Vector2(0f, 0.5f), new Vector2(150f, 0f), 64f);
         var amount = UiBuild.Line(row, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(222f, 0f), new Vector2(280f, 90f), 54f, UiPalette.Gold, TextAnchor.MiddleLeft);
-        var slot = TokenBuyButton(row, "Buy", new Vector2(1f, 0.5f), new Vector2(-18f, 8f), new Vector2(330f, 92f), "GET");
+        var slot = TokensBuilder.TokenBuyButton(row, "Buy", new Vector2(1f, 0.5f), new Vector2(-18f, 8f), new Vector2(330f, 92f), "GET");
         return (amount, slot);
     }
 }

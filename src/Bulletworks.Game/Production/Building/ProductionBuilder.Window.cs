@@ -2,12 +2,15 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Production.Building;
 
-public static partial class MainScene
+internal static partial class ProductionBuilder
 {
     private static readonly Vector2 WindowSize = new(1040, 1000);
     private static readonly Color Card = Color.FromHex("#2B3B60");
@@ -18,7 +21,7 @@ public static partial class MainScene
     /// the level and its tier bar, production and carrying, the balance, the x1 / x10 / max toggles, the
     /// upgrade button and the boost sub-panel. The window's own entity stays active; its panel opens and closes.
     /// </summary>
-    private static void BuildFactoryWindow(MainSceneContext ctx)
+    public static void BuildWindow(MainSceneContext ctx)
     {
         var host = ctx.Scene.CreateEntity("FactoryUpgradeWindow", ctx.Windows);
         host.AddComponent<RectTransform>().StretchToParent();
@@ -35,7 +38,7 @@ public static partial class MainScene
         BuildBalance(panel, window);
         BuildToggles(panel, window);
         BuildUpgrade(ctx, panel, window);
-        BuildBoostPanel(ctx, panel, window);
+        BoostSubPanelBuilder.ForFactoryWindow(ctx, panel, window);
         panel.SetActive(false);
     }
 

@@ -3,12 +3,14 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Tokens;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Tokens.Building;
 
-public static partial class MainScene
+internal static partial class TokensBuilder
 {
     /// <summary>
     /// Green while it can be pushed; grey, not a dimmer green, when it cannot (no token, no video, nothing to
@@ -21,7 +23,7 @@ public static partial class MainScene
         Color.FromHex("#6E7894"));
 
     /// <summary>Gives a token buy button (every slot that takes tokens or a video) its green and grey looks.</summary>
-    private static void TokenButtonLook(Button button)
+    internal static void TokenButtonLook(Button button)
     {
         button.Colors = TokenButtonColours;
         if (button.TargetGraphic is { } graphic)
@@ -35,7 +37,7 @@ public static partial class MainScene
     /// and, when <paramref name="withBar"/>, a thin bar along its foot from 0 to the price. The slot component is on the
     /// button's own entity.
     /// </summary>
-    private static AdSlot TokenBuyButton(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool withBar = true)
+    internal static AdSlot TokenBuyButton(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, bool withBar = true)
     {
         var image = UiBuild.Panel(parent, name, anchor, position, size, UiPalette.Positive, Math.Min(size.X, size.Y) * 0.5f);
         var button = image.Entity.AddComponent(new Button { TargetGraphic = image });

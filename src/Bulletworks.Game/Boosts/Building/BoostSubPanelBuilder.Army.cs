@@ -8,21 +8,14 @@ using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Army.Building;
+namespace Bulletworks.Game.Boosts.Building;
 
-internal static partial class ArmyBuilder
+internal static partial class BoostSubPanelBuilder
 {
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
     /// <summary>The parts of an army window's boost button and sub-panel.</summary>
     internal sealed record BoostSubPanelParts(Button Button, Entity ArrowLeft, Entity ArrowRight, PanelToggle Panel, PermBoostPanel Pages, Button Upgrade);
-
-    /// <summary>The soldier window's boost button and sub-panel.</summary>
-    private static void BuildSoldierBoosts(Entity root, SoldierUpgradeWindow w)
-    {
-        var parts = ArmyBoosts(root, "SOLDIER BOOSTS", new Vector2(0, -995), new Vector2(0, -305));
-        parts.Button.OnClick.Add(w.OnButtonBoostClick);
-        (w.ButtonBoost, w.ArrowLeft, w.ArrowRight, w.PanelBoost, w.boostPanel, w.boostUpgradeButtonn) =
-            (parts.Button, parts.ArrowLeft, parts.ArrowRight, parts.Panel, parts.Pages, parts.Upgrade);
-    }
 
     /// <summary>
     /// An army window's boost button (with two arrows that flip as the sub-panel opens) centred at
@@ -30,7 +23,7 @@ internal static partial class ArmyBuilder
     /// top: a paged view of the permanent boosts, the boost's name, the parts held against a level's price and the
     /// button that buys the level. The sub-panel starts closed.
     /// </summary>
-    internal static BoostSubPanelParts ArmyBoosts(Entity root, string title, Vector2 buttonCentre, Vector2 panelCentre)
+    internal static BoostSubPanelParts ForArmyWindow(Entity root, string title, Vector2 buttonCentre, Vector2 panelCentre)
     {
         var button = TextButton(root, "ButtonBoost", string.Empty, Top, buttonCentre, new Vector2(460, 84), UiPalette.ButtonSecondary, 40f, UiPalette.Text);
         Words(button.Entity, "Title", "BOOSTS", Middle, Vector2.Zero, new Vector2(300, 70), 40f, UiPalette.Text, bold: true);
@@ -57,7 +50,7 @@ internal static partial class ArmyBuilder
 
         var pages = sub.AddComponent(new PermBoostPanel
         {
-            boostTemplate = MainScene.BoostPage(),
+            boostTemplate = BoostPage(),
             boostsParent = content,
             boostScroller = scroller,
             boostNameText = name,

@@ -4,10 +4,13 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Tokens.Building;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Waves.Building;
 
-public static partial class MainScene
+internal static partial class WavesBuilder
 {
     /// <summary>
     /// The prestige window: the district's reward cards, the bonus cards with the token slot that buys them, a
@@ -19,18 +22,18 @@ public static partial class MainScene
         var p = panel.Entity;
         Title(p, "DISTRICT CLEARED!");
         UiBuild.Text(p, "Subtitle", "Your army moves on to the next district.", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);
-        var close = TextButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
+        var close = PillButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
 
         Section(p, "RewardLabel", "REWARD", -230f);
         var guaranteed = CardRow(p, "GuaranteedRewards", -290f);
         var priceText = Section(p, "BonusLabel", BonusCaption(settings), -640f);
         var additional = CardRow(p, "AdditionalRewards", -700f);
-        var bonus = TokenBuyButton(p, "BuyBonus", new Vector2(0.5f, 1f), new Vector2(0f, -1030f), new Vector2(600f, 120f), "GET BONUS");
+        var bonus = TokensBuilder.TokenBuyButton(p, "BuyBonus", new Vector2(0.5f, 1f), new Vector2(0f, -1030f), new Vector2(600f, 120f), "GET BONUS");
 
         var note = UiBuild.Text(p, "Note", "Gold and bullets start over. Tokens, weapon parts and boosts stay with you.",
             new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(860f, 110f), 36f, UiPalette.Text);
         note.Wrap = true;
-        var collect = TextButton(p, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 140f), UiPalette.Button);
+        var collect = PillButton(p, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 140f), UiPalette.Button);
         return window.AddComponent(new PrestigeWindow
         {
             closeButton = close,
@@ -58,13 +61,6 @@ public static partial class MainScene
         {
             return "BONUS";
         }
-    }
-
-    private static Label Section(Entity panel, string name, string text, float y)
-    {
-        var label = UiBuild.Text(panel, name, text, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 56f), 40f, UiPalette.Text);
-        label.Bold = true;
-        return label;
     }
 
     private static Entity CardRow(Entity panel, string name, float y)

@@ -3,13 +3,15 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Waves.Building;
 
-public static partial class MainScene
+internal static partial class WavesBuilder
 {
     /// <summary>
     /// A wave strip of its own at the top centre, for a scene without the main top panel: the wave counter, the

@@ -3,14 +3,15 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Waves.Building;
 
-public static partial class MainScene
+internal static partial class WavesBuilder
 {
     private static readonly Color CardColour = Color.FromHex("#2B3B60");
-    private static readonly Color DimColour = Color.FromHex("#050A14C8");
 
     /// <summary>
     /// A reward card: a rounded tile with the reward's picture, its amount and its name; in a collection also the
@@ -38,29 +39,4 @@ public static partial class MainScene
         arrow.SetActive(false);
         root.AddComponent(new RewardCard { icon = image, amountText = amount, nameText = name, currentText = current, upgradeArrow = arrow, group = group });
     });
-
-    /// <summary>
-    /// A full-screen window: an always-active holder (where the window's component goes, so its set-up runs) and
-    /// under it the window itself, closed at first: a dim backdrop that takes every tap, with a rounded panel in its
-    /// middle, opened and closed by its panel toggle.
-    /// </summary>
-    private static (Entity Holder, PanelToggle Toggle, Image Panel) Window(Entity canvas, string name, Vector2 panelSize)
-    {
-        var holder = UiBuild.Rect(canvas, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        holder.GetComponent<RectTransform>()!.StretchToParent();
-        var window = UiBuild.Rect(holder, "Window", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        window.GetComponent<RectTransform>()!.StretchToParent();
-        window.AddComponent(new Image { Color = DimColour });
-        var toggle = window.AddComponent(new PanelToggle { Duration = 0.18f });
-        var panel = UiBuild.Panel(window, "Panel", new Vector2(0.5f), Vector2.Zero, panelSize, UiPalette.Panel, 40f);
-        window.SetActive(false);
-        return (holder, toggle, panel);
-    }
-
-    private static Button TextButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
-    {
-        var image = UiBuild.Panel(parent, name, anchor, position, size, colour, Math.Min(size.X, size.Y) * 0.5f);
-        UiBuild.Caption(image.Entity, caption, Math.Min(56f, size.Y * 0.45f), colour == UiPalette.Button ? UiPalette.TextDark : UiPalette.Text);
-        return image.Entity.AddComponent<Button>();
-    }
 }

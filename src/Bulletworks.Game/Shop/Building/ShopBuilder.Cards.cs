@@ -1,12 +1,15 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shop;
+using Bulletworks.Game.Tokens.Building;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Shop.Building;
 
-public static partial class MainScene
+internal static partial class ShopBuilder
 {
     /// <summary>
     /// One category card of the shop: the header (its first child's first child is the title the category button
@@ -45,7 +48,7 @@ public static partial class MainScene
         where T : ShopSlot
     {
         var buy = UiBuild.Button(slot, "BuyButton", anchor, position, size, UiPalette.Positive, string.Empty, 0f, UiPalette.TextDark, size.Y / 2f);
-        TokenButtonLook(buy);
+        TokensBuilder.TokenButtonLook(buy);
         var marks = UiBuild.Rect(buy.Entity, "Marks", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(size.Y - 30f, size.Y - 30f));
         var token = UiBuild.Icon(marks, "Token", "Icons/Rewards/token", new Vector2(0.5f), Vector2.Zero, size.Y - 30f).Entity;
         var ad = UiBuild.Icon(marks, "Ad", "Icons/UI/play", new Vector2(0.5f), Vector2.Zero, size.Y - 30f).Entity;

@@ -2,14 +2,16 @@ using System.Numerics;
 using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Production.Building;
 
-public static partial class MainScene
+internal static partial class ProductionBuilder
 {
     /// <summary>The factory row: five factories, each with its path to its crate on the supply belt.</summary>
-    private static void BuildFactories(MainSceneContext ctx)
+    public static void BuildRow(MainSceneContext ctx)
     {
         var row = Props.Group(ctx.World, ctx.Scene, "Factories", Vector3.Zero);
         var carrier = CarrierModel.Template(ctx.Paints);

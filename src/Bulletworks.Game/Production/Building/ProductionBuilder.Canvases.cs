@@ -2,12 +2,14 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Production.Building;
 
-public static partial class MainScene
+internal static partial class ProductionBuilder
 {
     /// <summary>World units per canvas unit of the labels and buttons standing in the world.</summary>
     private const float WorldCanvasScale = 0.012f;

@@ -5,19 +5,21 @@ using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Boosts.Building;
 
-public static partial class MainScene
+internal static partial class BoostSubPanelBuilder
 {
     /// <summary>
     /// The boost button (bottom left, with an arrow that flips as the sub-panel opens) and the sub-panel over the
     /// figures: a paged view of the production boosts, the boost's name, the parts held against a level's price
     /// and the button that buys the level.
     /// </summary>
-    private static void BuildBoostPanel(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
+    internal static void ForFactoryWindow(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
     {
         var boostButton = UiBuild.Button(panel, "ButtonBoost", new Vector2(0, 0), new Vector2(40, 30), new Vector2(200, 156), UiPalette.ButtonSecondary, string.Empty, 0, UiPalette.Text, 44f);
         UiBuild.Line(boostButton.Entity, "Caption", "BOOSTS", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(190, 50), 36f, UiPalette.Text);

@@ -4,13 +4,16 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Shop;
+using Bulletworks.Game.Waves.Building;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Shop.Building;
 
-public static partial class MainScene
+internal static partial class ShopBuilder
 {
     private const float ShopCardWidth = 1000f;
     private const float ShopCardHeight = 1400f;
@@ -21,14 +24,14 @@ public static partial class MainScene
     /// category buttons and the sliding category cards, each group with its timer and slots; the shop's back
     /// rule; and the battlefield drops' models and collection point.
     /// </summary>
-    static partial void BuildShop(MainSceneContext ctx)
+    public static void Build(MainSceneContext ctx, WaveParts waves)
     {
-        BuildDrops(ctx);
+        BuildDrops(ctx, waves.Rewards);
         var menu = ctx.MainMenu;
         var (holder, _, panel) = Window(ctx.Windows, "ShopWindow", new Vector2(1040f, 1820f));
         var p = panel.Entity;
         Title(p, "SHOP");
-        var close = TextButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
+        var close = PillButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
         close.OnClick.Add(menu.OnBackFromShopButtonClick);
 
         var shop = holder.AddComponent(new ShopWindow
@@ -36,8 +39,8 @@ public static partial class MainScene
             mainMenu = menu,
             currencies = ctx.Currencies,
             settings = ctx.Settings,
-            rewards = ctx.Rewards,
-            enemies = ctx.Waves,
+            rewards = waves.Rewards,
+            enemies = waves.Enemies,
             shopPacks = ctx.Content.Table("shop_packs"),
             shopButton = BuildShopButton(ctx),
         });
@@ -62,13 +65,12 @@ public static partial class MainScene
             spacing = ShopCardGap,
         });
 
-        ctx.Shop = shop;
         menu.shopWindow = shop;
         menu.AddBackRule(8, () => shop.IsOpen, menu.OnBackFromShopButtonClick);
     }
 
     /// <summary>The battlefield drops: their models, and the point between the road and the sandbags where they come to rest.</summary>
-    private static void BuildDrops(MainSceneContext ctx)
+    private static void BuildDrops(MainSceneContext ctx, Rewards.Rewards drawer)
     {
         var rewards = ctx.Content.Table("rewards").data;
         var boosts = ctx.Content.Table("boosts");
@@ -77,7 +79,7 @@ public static partial class MainScene
         DropTemplates.Register(ctx.Scene.World.Host.Resources, rarities, currencies);
         var point = ctx.Scene.CreateEntity("RewardDropPosition", ctx.World);
         point.Transform.Position = new Vector3(ArenaLayout.DefenceLineX - 3.2f, 0.05f, 0f);
-        ctx.Rewards.rewardDropPosition = point;
+        drawer.rewardDropPosition = point;
     }
 
     /// <summary>The top panel's shop button: a "new" badge while a group of the shop is due.</summary>

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Waves;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Waves.Building;
 
-public static partial class MainScene
+internal static partial class WavesBuilder
 {
     /// <summary>Vertical distance between the map's zones (district 1 at the bottom, the last at the top).</summary>
     private const float ZonePitch = 250f;
@@ -15,7 +17,7 @@ public static partial class MainScene
     /// The district map window: a zone per district with its marker and name, the progress bar of the attacked
     /// district, its "12/30" text and the start/continue button; and the arena's map button that opens it.
     /// </summary>
-    private static MapManager BuildDistrictMap(MainSceneContext ctx)
+    internal static MapManager BuildDistrictMap(MainSceneContext ctx)
     {
         var (holder, toggle, panel) = Window(ctx.Windows, "DistrictMap", new Vector2(900f, 1340f));
         UiBuild.Line(panel.Entity, "Title", "DISTRICT MAP", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 80f), 64f, UiPalette.Text);
@@ -40,12 +42,12 @@ public static partial class MainScene
         map.progressSlider = UiBuild.Bar(panel.Entity, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(760f, 44f), UiPalette.Track, UiPalette.Negative);
         map.waveAmountText = UiBuild.Line(panel.Entity, "Waves", "0/0", new Vector2(0.5f, 0f), new Vector2(0f, 310f), new Vector2(760f, 60f), 48f, UiPalette.Gold);
         UiBuild.Line(panel.Entity, "WavesCaption", "WAVES OF THE ATTACKED DISTRICT", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(760f, 40f), 30f, UiPalette.Text);
-        var go = TextButton(panel.Entity, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 120f), UiPalette.Button);
+        var go = PillButton(panel.Entity, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 120f), UiPalette.Button);
         map.continueButtonText = go.Entity.GetComponentInChildren<Label>(true);
         go.OnClick.Add(() => toggle.TurnOff());
         holder.AddComponent(map);
 
-        var open = TextButton(ctx.DefaultPanel.Entity, "MapButton", "MAP", new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(150f, 96f), UiPalette.ButtonSecondary);
+        var open = PillButton(ctx.DefaultPanel.Entity, "MapButton", "MAP", new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(150f, 96f), UiPalette.ButtonSecondary);
         open.OnClick.Add(map.OnZoneClick);
         ctx.MainMenu.AddBackRule(11, () => map.IsOpen, () => toggle.TurnOff());
         return map;

@@ -3,12 +3,13 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Production.Building;
 
-public static partial class MainScene
+internal static partial class ProductionBuilder
 {
 
     private static void BuildStats(Entity panel, FactoryUpgradeWindow window)

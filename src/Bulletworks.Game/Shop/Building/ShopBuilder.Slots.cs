@@ -3,12 +3,14 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shop;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Shop.Building;
 
-public static partial class MainScene
+internal static partial class ShopBuilder
 {
     private static readonly Vector2 RowBuySize = new(300f, 112f);
     private static readonly Engine.Rendering.Color BossPortrait = Engine.Rendering.Color.FromHex("#7E5A9B");

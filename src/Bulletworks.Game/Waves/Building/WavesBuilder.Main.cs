@@ -2,18 +2,20 @@ using System.Numerics;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Waves;
+using static Bulletworks.Game.Scenes.UiBuild;
 
-namespace Bulletworks.Game.Scenes;
+namespace Bulletworks.Game.Waves.Building;
 
-public static partial class MainScene
+internal static partial class WavesBuilder
 {
     /// <summary>
     /// The waves in the main scene: enemies come from the gate at <see cref="ArenaLayout.EnemySpawnX"/>, spread
     /// over the road, and walk along +x to the sandbags at <see cref="ArenaLayout.DefenceLineX"/>; the road runs
     /// across the camera's panning, so the spawn area stays on it whatever the camera shows.
     /// </summary>
-    static partial void BuildWaves(MainSceneContext ctx)
+    public static WaveParts Build(MainSceneContext ctx)
     {
         var lane = ArenaLayout.EnemyLaneHalfWidth;
         BuildDefenceLine(ctx.DefenceLine, new Vector3(0f, 1.2f, 0f), new Vector3(1f, 2.4f, (lane * 2f) + 2f));
@@ -28,16 +30,11 @@ public static partial class MainScene
             TopPanel: ctx.TopPanel,
             RewardsButton: ctx.RewardsButton,
             MoneyDestination: ctx.MainMenu.moneyDestination));
-        ctx.Waves = parts.Enemies;
-        ctx.Rewards = parts.Rewards;
-        ctx.PrestigeWindow = parts.PrestigeWindow;
-        ctx.RewardWindow = parts.RewardWindow;
-        ctx.GetRewardsWindow = parts.GetRewardsWindow;
-
         var menu = ctx.MainMenu;
         menu.prestigeWindow = parts.PrestigeWindow;
         menu.enemies = parts.Enemies;
         menu.AddBackRule(10, () => parts.RewardWindow.IsOpen, parts.RewardWindow.TurnOff);
         menu.AddBackRule(11, () => parts.GetRewardsWindow.IsOpen, parts.GetRewardsWindow.TurnOff);
+        return parts;
     }
 }
