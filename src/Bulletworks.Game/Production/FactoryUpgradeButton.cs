@@ -1,5 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Production;
 
