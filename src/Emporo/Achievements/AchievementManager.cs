@@ -4,7 +4,6 @@ using Bulletworks.Engine.Scenes;
 using Emporo.Camera;
 using Emporo.Common;
 using Emporo.Rewards;
-using Emporo.Shell;
 using Emporo.Stats;
 
 namespace Emporo.Achievements;
@@ -15,7 +14,7 @@ namespace Emporo.Achievements;
 /// unclaimed and reads "CLAIMED!" afterwards. A claim pays a random achievement reward. Both flags are kept
 /// under the achievement's keys; saving only writes them.
 /// </summary>
-public sealed class AchievementManager : Component, IFrameworkSave
+public sealed class AchievementManager : Component, IFrameworkSave, IStatListener
 {
     private readonly List<(Bulletworks.Engine.UI.Button Button, Action Action)> bindings = [];
 
@@ -109,7 +108,7 @@ public sealed class AchievementManager : Component, IFrameworkSave
             return;
         }
 
-        if (CameraController.GetInstance(Host) is { Enabled: false } camera && UIManager.GetInstance(Host) is not { IsMenuOpen: true })
+        if (CameraController.GetInstance(Host) is { Enabled: false } camera && HostInstance.Get<IPanelManager>(Host) is not { IsMenuOpen: true })
         {
             camera.Enabled = true;
         }
@@ -222,9 +221,17 @@ public sealed class AchievementManager : Component, IFrameworkSave
         OnResetEverything.Invoke(Log);
     }
 
+    /// <summary>A statistic was counted: pops up the goals just reached and marks every goal met.</summary>
+    void IStatListener.StatCounted()
+    {
+        PopUpAchievementCheck();
+        CheckAllAchievements();
+    }
+
     protected override void Awake()
     {
         HostInstance.Claim(this);
+        HostInstance.ClaimAs<IStatListener>(this);
         OnAwake.Invoke(Log);
     }
 
@@ -239,6 +246,7 @@ public sealed class AchievementManager : Component, IFrameworkSave
     protected override void OnDestroy()
     {
         UnSubscribe();
+        HostInstance.ReleaseAs<IStatListener>(this);
         HostInstance.Release(this);
     }
 }

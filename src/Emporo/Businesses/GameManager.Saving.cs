@@ -1,4 +1,5 @@
 
+
 using Emporo.Common;
 
 namespace Emporo.Businesses;

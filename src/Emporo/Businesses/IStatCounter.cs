@@ -1,5 +1,6 @@
 
 
+
 using Emporo.Upgrades;
 
 namespace Emporo.Businesses;

@@ -4,7 +4,6 @@ using Emporo.Audio;
 using Emporo.Businesses;
 using Emporo.Camera;
 using Emporo.Common;
-using Emporo.Shell;
 
 namespace Emporo.Rewards;
 
@@ -110,7 +109,7 @@ public sealed partial class RewardManager
         }
 
         OnAcceptReward.Invoke(Log);
-        if (CameraController.GetInstance(Host) is { Enabled: false } camera && UIManager.GetInstance(Host) is not { IsMenuOpen: true })
+        if (CameraController.GetInstance(Host) is { Enabled: false } camera && HostInstance.Get<IPanelManager>(Host) is not { IsMenuOpen: true })
         {
             camera.Enabled = true;
         }

@@ -1,9 +1,7 @@
 using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
-using Emporo.Achievements;
 using Emporo.Common;
 
 namespace Emporo.Rewards;

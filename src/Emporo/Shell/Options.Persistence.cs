@@ -1,5 +1,6 @@
 
 
+
 using Emporo.Common;
 
 namespace Emporo.Shell;

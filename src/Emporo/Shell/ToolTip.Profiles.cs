@@ -1,5 +1,6 @@
 
 
+
 using Emporo.Businesses;
 using Emporo.Upgrades;
 

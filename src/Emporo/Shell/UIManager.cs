@@ -173,6 +173,7 @@ public sealed class UIManager : Component, IPanelManager
     protected override void Awake()
     {
         HostInstance.Claim(this);
+        HostInstance.ClaimAs<IPanelManager>(this);
         OnAwake.Invoke(Log);
     }
 
@@ -201,7 +202,11 @@ public sealed class UIManager : Component, IPanelManager
         }
     }
 
-    protected override void OnDestroy() => HostInstance.Release(this);
+    protected override void OnDestroy()
+    {
+        HostInstance.ReleaseAs<IPanelManager>(this);
+        HostInstance.Release(this);
+    }
 
     private void ShowMenuCanvas(bool on)
     {

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
-using Emporo.Achievements;
 using Emporo.Businesses;
 using Emporo.Common;
 using Emporo.Upgrades;
@@ -124,11 +123,7 @@ public sealed partial class StatsManager : Component, IStatCounter, IFrameworkSa
             counters[stat] = StoredValues.Finite(counters[stat] + amount);
         }
 
-        if (AchievementManager.GetInstance(Host) is { } achievements)
-        {
-            achievements.PopUpAchievementCheck();
-            achievements.CheckAllAchievements();
-        }
+        HostInstance.Get<IStatListener>(Host)?.StatCounted();
 
         OnStatIncrease.Invoke(Log);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;

@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.UI;
 using Emporo.Businesses;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Engine.UI;
 using Emporo.Common;
 
 namespace Emporo.Rewards.Building;

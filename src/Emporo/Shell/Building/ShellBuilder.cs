@@ -5,7 +5,6 @@ using Bulletworks.Engine.UI;
 using Emporo.Achievements;
 using Emporo.Audio;
 using Emporo.Camera;
-using Emporo.Common;
 using Emporo.Rewards;
 using Emporo.Stats;
 
