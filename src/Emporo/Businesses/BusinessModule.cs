@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Emporo.Upgrades;
 
 namespace Emporo.Businesses;
 
@@ -13,8 +12,8 @@ namespace Emporo.Businesses;
 public partial class BusinessModule : Component
 {
     public BusinessProfile? Business_Profile;
-    public List<UpgradeModule> Managers = [];
-    public List<UpgradeModule> Upgrades = [];
+    public List<IBusinessUpgrade> Managers = [];
+    public List<IBusinessUpgrade> Upgrades = [];
     public EntityTemplate? IconImageRootTemplate;
     public Entity? ManagerUIRoot;
     public Entity? UpgradeUIRoot;
@@ -111,31 +110,31 @@ public partial class BusinessModule : Component
     {
         foreach (var upgrade in Manager?.UpgradesForBusiness.ToArray() ?? [])
         {
-            if (upgrade.Upgrade_Profile?.Business_Profile == Business_Profile)
+            if (upgrade.ForBusiness == Business_Profile)
             {
-                upgrade.business_Module = this;
+                upgrade.Business = this;
             }
         }
     }
 
-    public virtual void AddManager(UpgradeModule Manager)
+    public virtual void AddManager(IBusinessUpgrade Manager)
     {
         Managers.Add(Manager);
         AddIcon(ManagerUIRoot, Manager);
     }
 
-    public virtual void AddUpgrade(UpgradeModule Upgrade)
+    public virtual void AddUpgrade(IBusinessUpgrade Upgrade)
     {
         Upgrades.Add(Upgrade);
         AddIcon(UpgradeUIRoot, Upgrade);
     }
 
-    private void AddIcon(Entity? root, UpgradeModule upgrade)
+    private void AddIcon(Entity? root, IBusinessUpgrade upgrade)
     {
         if (root != null && IconImageRootTemplate != null
             && Spawn(IconImageRootTemplate, root).GetComponentInChildren<Image>(true) is { } image)
         {
-            image.Sprite = upgrade.Upgrade_Profile?.Icon;
+            image.Sprite = upgrade.Icon;
         }
     }
 }

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Hosting;
 using Emporo.Common;
-using Emporo.Rewards;
 
 namespace Emporo.Businesses;
 
@@ -47,7 +46,7 @@ public static class Calculator
             var s = 0f;
             foreach (var manager in business.Managers)
             {
-                s += manager.Upgrade_Profile?.Level_Current ?? 0;
+                s += manager.Level;
             }
 
             exponent = (n * c * d) + (s * m);
@@ -77,35 +76,6 @@ public static class Calculator
 
     /// <summary>The game manager's level (1 without one).</summary>
     public static float Level(GameHost host) => GameManager.GetInstance(host)?.Level ?? 1f;
-
-    /// <summary>
-    /// The amount of a reward: a whole number drawn between its bounds (or its maximum), times its multiplier
-    /// and, when it asks for it, the level. Sets <see cref="Reward.RewardValue"/> to 0 first; the caller stores the result.
-    /// </summary>
-    public static double RewardedValue(Reward reward, GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(reward);
-        reward.RewardValue = 0;
-        double v;
-        if (reward.UseRandomRewardValue)
-        {
-            var lo = (float)reward.RewardMinValue;
-            var hi = (float)reward.RewardMaxValue;
-            if (hi < lo)
-            {
-                (lo, hi) = (hi, lo);
-            }
-
-            v = Math.Round((double)(lo + ((hi - lo) * (float)Chance.RandomOf(host).NextDouble())), MidpointRounding.ToEven);
-        }
-        else
-        {
-            v = reward.RewardMaxValue;
-        }
-
-        v *= reward.RewardValueMulti;
-        return StoredValues.Finite(reward.UseLevelMulti ? v * Level(host) : v);
-    }
 
     /// <summary>A turn time that can be divided by: at least <see cref="MinTurnTime"/>.</summary>
     public static float SafeTurnTime(float seconds) => float.IsFinite(seconds) && seconds > MinTurnTime ? seconds : MinTurnTime;

@@ -18,6 +18,7 @@ public partial class GameManager
     protected override void Awake()
     {
         HostInstance.Claim(this);
+        HostInstance.ClaimAs<IRewardPayee>(this);
         Set_StartCash();
         OnAwake.Invoke(Log);
     }
@@ -92,6 +93,7 @@ public partial class GameManager
     protected override void OnDestroy()
     {
         UnSubscribe();
+        HostInstance.ReleaseAs<IRewardPayee>(this);
         HostInstance.Release(this);
     }
 

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.UI;
 using Emporo.Common;
-using Emporo.Upgrades;
 
 namespace Emporo.Businesses;
 
@@ -14,7 +13,7 @@ public partial class GameManager
         }
     }
 
-    public virtual void AddUpgrade(UpgradeModule UpgradeToAdd)
+    public virtual void AddUpgrade(IBusinessUpgrade UpgradeToAdd)
     {
         if (!Upgrade.Contains(UpgradeToAdd))
         {
@@ -22,7 +21,7 @@ public partial class GameManager
         }
     }
 
-    public virtual void AddUpgrade_IsBusinessUpgrade(UpgradeModule UpgradeToAdd)
+    public virtual void AddUpgrade_IsBusinessUpgrade(IBusinessUpgrade UpgradeToAdd)
     {
         if (!UpgradesForBusiness.Contains(UpgradeToAdd))
         {
@@ -31,7 +30,7 @@ public partial class GameManager
     }
 
     /// <summary>Lists a global manager or boost and, when its panel is in use, shows its icon there.</summary>
-    public virtual void AddGlobalUpgrade(UpgradeModule UpgradeType, bool DisplayGlobalIcon, bool IsManager)
+    public virtual void AddGlobalUpgrade(IBusinessUpgrade UpgradeType, bool DisplayGlobalIcon, bool IsManager)
     {
         (IsManager ? GlobalManagers : GlobalUpgrades).Add(UpgradeType);
         var useUi = IsManager ? UseGlobal_ManagersUI : UseGlobal_UpgradessUI;
@@ -41,7 +40,7 @@ public partial class GameManager
             var icon = Spawn(Icon_Template, root);
             if (icon.GetComponentInChildren<Image>(true) is { } image)
             {
-                image.Sprite = UpgradeType.Upgrade_Profile?.Icon;
+                image.Sprite = UpgradeType.Icon;
             }
         }
     }

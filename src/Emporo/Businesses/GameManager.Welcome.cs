@@ -56,7 +56,7 @@ public partial class GameManager
 
             foreach (var manager in business.Managers.ToArray())
             {
-                if (manager.Upgrade_Profile is { Can_AutoCollect: true })
+                if (manager.CanAutoCollect)
                 {
                     IdleCashC = StoredValues.Finite(IdleCashC + (Calculator.CashToCollect(business) * (away / Calculator.SafeTurnTime(profile.Turn_Time))));
                 }

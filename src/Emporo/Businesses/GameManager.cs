@@ -2,7 +2,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Emporo.Common;
-using Emporo.Upgrades;
+using Emporo.Rewards;
 
 namespace Emporo.Businesses;
 
@@ -18,7 +18,7 @@ namespace Emporo.Businesses;
 /// (<see cref="ISceneFader"/>) and a panel manager (<see cref="IPanelManager"/>). Without them the game runs;
 /// the welcome and daily messages then log that no reward manager was found.
 /// </summary>
-public partial class GameManager : Component
+public partial class GameManager : Component, IRewardPayee
 {
     // Currency
     public bool useStartCash = true;
@@ -46,10 +46,10 @@ public partial class GameManager : Component
     public Entity? GlobalManagers_Root;
     public Entity? GlobalUpgrades_Root;
     public List<BusinessModule> Business = [];
-    public List<UpgradeModule> Upgrade = [];
-    public List<UpgradeModule> UpgradesForBusiness = [];
-    public List<UpgradeModule> GlobalUpgrades = [];
-    public List<UpgradeModule> GlobalManagers = [];
+    public List<IBusinessUpgrade> Upgrade = [];
+    public List<IBusinessUpgrade> UpgradesForBusiness = [];
+    public List<IBusinessUpgrade> GlobalUpgrades = [];
+    public List<IBusinessUpgrade> GlobalManagers = [];
 
     // Level
     public float Level = 1f;
@@ -123,6 +123,16 @@ public partial class GameManager : Component
     /// <summary>Every live currency whose name is <paramref name="currency"/>'s (none when it is null).</summary>
     public IEnumerable<GameCurrency> CurrenciesNamed(Currencys? currency) =>
         currency == null ? [] : Currency.Where(c => c.Name == currency.Name);
+
+    float IRewardPayee.Level => Level;
+
+    void IRewardPayee.AddToCurrency(Currencys currency, double amount)
+    {
+        foreach (var c in CurrenciesNamed(currency))
+        {
+            c.Amount = StoredValues.Finite(c.Amount + amount);
+        }
+    }
 
     /// <summary>The amount the player holds of <paramref name="currency"/> (the first record of that name), 0 when there is none.</summary>
     public double AmountOf(Currencys? currency) => CurrenciesNamed(currency).FirstOrDefault()?.Amount ?? 0;

@@ -1,14 +1,7 @@
-
-
-
-using Emporo.Upgrades;
-
 namespace Emporo.Businesses;
 
-/// <summary>The statistics counter businesses and upgrades feed; optional — without one, profiles that ask for statistics log an error.</summary>
+/// <summary>The statistics counter businesses feed; optional — without one, profiles that ask for statistics log an error.</summary>
 public interface IStatCounter
 {
     void Increase_Stat(BusinessProfile.StatType stat, double Amount);
-
-    void Increase_Stat(UpgradeProfile.StatType stat, double Amount);
 }

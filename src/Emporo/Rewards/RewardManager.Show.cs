@@ -1,5 +1,4 @@
 using System.Globalization;
-using Emporo.Businesses;
 using Emporo.Common;
 
 namespace Emporo.Rewards;
@@ -61,7 +60,7 @@ public sealed partial class RewardManager
 
     private double ShownAmount(Reward reward)
     {
-        reward.RewardValue = Calculator.RewardedValue(reward, Host);
+        reward.RewardValue = RewardAmounts.Drawn(reward, Host);
         return reward.RewardValue;
     }
 
@@ -82,17 +81,13 @@ public sealed partial class RewardManager
 
     private void Pay(Reward reward, double amount)
     {
-        var game = GameManager.GetInstance(Host);
+        var game = HostInstance.Get<IRewardPayee>(Host);
         if (game == null || reward.Reward_Currency == null || !double.IsFinite(amount))
         {
             return;
         }
 
-        foreach (var c in game.CurrenciesNamed(reward.Reward_Currency))
-        {
-            c.Amount = StoredValues.Finite(c.Amount + amount);
-        }
-
+        game.AddToCurrency(reward.Reward_Currency, amount);
         game.UpdateCurrencyUI(reward.Reward_Currency);
     }
 }

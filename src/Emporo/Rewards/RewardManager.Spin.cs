@@ -1,7 +1,6 @@
 using System.Collections;
 using Bulletworks.Engine.Timing;
 using Emporo.Audio;
-using Emporo.Businesses;
 using Emporo.Camera;
 using Emporo.Common;
 
@@ -117,7 +116,7 @@ public sealed partial class RewardManager
         AudioManager.PlayOne(Host, audioFX_Accept);
         if (RewardChosen is { IsMessageItem: false } chosen)
         {
-            GameManager.GetInstance(Host)?.UpdateCurrencyUI(chosen.Reward_Currency);
+            HostInstance.Get<IRewardPayee>(Host)?.UpdateCurrencyUI(chosen.Reward_Currency);
         }
 
         UnSubscribe();
@@ -133,7 +132,7 @@ public sealed partial class RewardManager
         else if (levelUpOwed)
         {
             levelUpOwed = false;
-            GameManager.GetInstance(Host)?.StartLevelUp();
+            HostInstance.Get<IRewardPayee>(Host)?.StartLevelUp();
         }
     }
 

@@ -141,3 +141,6 @@ public sealed class EmporoConfiguration
 
     private static string Key(string id) => id.Replace('-', '_');
 }
+
+/// <summary>One business of the configuration: its profile, its manager, its boost and the colour of its building.</summary>
+public sealed record BusinessSetup(BusinessProfile Profile, UpgradeProfile Manager, UpgradeProfile Boost, Color Colour);

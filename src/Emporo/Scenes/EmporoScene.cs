@@ -64,7 +64,9 @@ public static class EmporoScene
         GlobalsBuilder.Build(canvas, gm, bonus, config.GlobalUpgrade, config.GlobalManager);
         for (var i = 0; i < config.Businesses.Count; i++)
         {
-            CardBuilder.Build(canvas, i, config.Businesses[i]);
+            var setup = config.Businesses[i];
+            var card = CardBuilder.Build(canvas, i, setup.Profile, setup.Colour);
+            CardUpgradesBuilder.Build(card, setup.Manager, setup.Boost);
         }
 
         AudioBuilder.BuildMusicBar(canvas, audio);

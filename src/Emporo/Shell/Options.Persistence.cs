@@ -1,6 +1,3 @@
-
-
-
 using Emporo.Common;
 
 namespace Emporo.Shell;

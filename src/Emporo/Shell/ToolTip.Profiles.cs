@@ -1,6 +1,3 @@
-
-
-
 using Emporo.Businesses;
 using Emporo.Upgrades;
 

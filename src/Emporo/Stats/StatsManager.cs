@@ -11,7 +11,7 @@ namespace Emporo.Stats;
 /// amounts of money. Every increase is followed by the achievement checks. Counts are kept as integers and
 /// amounts as invariant-culture text, so a restart never loses digits of a large total.
 /// </summary>
-public sealed partial class StatsManager : Component, IStatCounter, IFrameworkSave
+public sealed partial class StatsManager : Component, IStatCounter, IUpgradeStatCounter, IFrameworkSave
 {
     /// <summary>Statistics 0 to 6 are counts; 7 to 11 are amounts.</summary>
     public const int CountStats = 7;

@@ -247,7 +247,7 @@ public partial class UpgradeModule
             return;
         }
 
-        if (World.FindObjectOfType<IStatCounter>() is not { } counter)
+        if (World.FindObjectOfType<IUpgradeStatCounter>() is not { } counter)
         {
             Log.Error("UpgradeModule:  -The Upgrade Profile has selected to 'useStats' but Stats Manager cannont be found!");
             return;

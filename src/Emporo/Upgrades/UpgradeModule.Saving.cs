@@ -1,5 +1,3 @@
-
-
 using Emporo.Common;
 
 namespace Emporo.Upgrades;

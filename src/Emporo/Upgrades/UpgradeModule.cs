@@ -10,7 +10,7 @@ namespace Emporo.Upgrades;
 /// business, and its level (raised by paid level steps) adds to the business's pay. Multipliers are never
 /// stored: every start replays the purchases from the stored counts.
 /// </summary>
-public partial class UpgradeModule : Component
+public partial class UpgradeModule : Component, IBusinessUpgrade
 {
     public UpgradeProfile? Upgrade_Profile;
     public BusinessModule? business_Module;

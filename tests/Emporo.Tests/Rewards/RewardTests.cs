@@ -1,4 +1,3 @@
-using Emporo.Businesses;
 using Emporo.Rewards;
 using Emporo.Tests.Support;
 
@@ -15,7 +14,7 @@ public sealed class RewardTests
         var reward = new Reward { RewardMinValue = 10, RewardMaxValue = 100 };
         for (var i = 0; i < 200; i++)
         {
-            var v = Calculator.RewardedValue(reward, shop.Host);
+            var v = RewardAmounts.Drawn(reward, shop.Host);
             Assert.Equal(0, v % 3);
             Assert.InRange(v / 3, 10, 100);
             Assert.Equal(Math.Floor(v / 3), v / 3);

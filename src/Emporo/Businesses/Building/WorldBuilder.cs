@@ -57,15 +57,15 @@ public static class WorldBuilder
     /// that encloses the one before, so a higher tier shown over a lower one hides it. A lot not bought yet shows
     /// a for-sale sign instead.
     /// </summary>
-    internal static Entity?[] BuildBuilding(Scene scene, int index, BusinessSetup setup, BusinessModule business)
+    internal static Entity?[] BuildBuilding(Scene scene, int index, Color colour, BusinessModule business)
     {
         var lot = scene.CreateEntity("Lot" + (index + 1));
         lot.Transform.Position = new Vector3((1 - index) * LotSpacing, 0, -3f);
         Piece(lot, "Plot", MeshShape.Cube, new Vector3(0, 0.01f, 0), new Vector3(3.0f, 0.04f, 2.8f), "#D8D2C2");
         Tree(lot, new Vector3(1.3f, 0, 1.1f));
-        var wall = new Material(setup.Colour) { Name = "Walls" };
-        var roof = new Material(Blend(setup.Colour, Color.White, 0.45f)) { Name = "Roof" };
-        var trim = new Material(Blend(setup.Colour, Color.Black, 0.35f)) { Name = "Trim" };
+        var wall = new Material(colour) { Name = "Walls" };
+        var roof = new Material(Blend(colour, Color.White, 0.45f)) { Name = "Roof" };
+        var trim = new Material(Blend(colour, Color.Black, 0.35f)) { Name = "Trim" };
         var glass = new Material(Color.FromHex("#CFE8F5")) { Name = "Glass", Emission = 0.15f };
         var models = new Entity?[10];
         var buildings = scene.CreateEntity("Buildings", lot);
