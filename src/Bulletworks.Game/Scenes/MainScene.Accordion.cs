@@ -25,7 +25,7 @@ public static partial class MainScene
     /// room for the timed-boost buttons ("BoostButtons"). While shooting, the auto-aim button takes the right
     /// corner. The cannon input panel ("CannonInputPanel") covers the screen behind every other control.
     /// </summary>
-    private static void BuildAccordion(MainSceneContext ctx, CannonAim aim, ContentDataTable weapons)
+    private static Entity BuildAccordion(MainSceneContext ctx, CannonAim aim, ContentDataTable weapons)
     {
         var menu = ctx.MainMenu;
         var bar = ctx.BottomPanel;
@@ -71,7 +71,6 @@ public static partial class MainScene
         menu.accordionPanel = accordion;
         menu.weaponSelectWindow = select;
         menu.cannonButton = cannonButton.Entity;
-        ctx.CannonButton = cannonButton.Entity;
 
         var auto = UiBuild.Button(bar, "AutoAimButton", new Vector2(1, 1), new Vector2(-12, 22 + (ColumnNarrow / 2)), new Vector2(148, 148), Color.White, string.Empty, 0, UiPalette.TextDark, 40f);
         auto.Entity.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
@@ -82,6 +81,7 @@ public static partial class MainScene
         aim.autoAimButton = auto.Entity;
 
         BuildInputPanel(ctx, aim);
+        return cannonButton.Entity;
     }
 
     /// <summary>A column of the accordion standing on the bar's top corner at <paramref name="corner"/>, closed.</summary>

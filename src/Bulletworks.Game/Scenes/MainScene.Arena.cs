@@ -9,12 +9,11 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>The ground, the enemies' road and gate, the defence line, the soldier row, the cannon's place and the ammo crate.</summary>
-    private static void BuildArena(MainSceneContext ctx)
+    private static ArenaParts BuildArena(SceneBasics ctx)
     {
         var scene = ctx.Scene;
         var p = ctx.Paints;
         var world = scene.CreateEntity("World");
-        ctx.World = world;
 
         var ground = Props.Shape(world, "Ground", MeshShape.Plane, new Vector3(36, 0, 20), new Vector3(100, 1, 120), p.Grass);
         ground.Entity.Layer = GameLayers.Block;
@@ -22,31 +21,32 @@ public static partial class MainScene
         ground.Entity.AddComponent(new BoxCollider { Size = new Vector3(1, 0.02f, 1) });
 
         BuildRoad(ctx, world);
-        ctx.EnemyApproach = Props.Group(world, scene, "EnemyApproach", new Vector3(ArenaLayout.EnemySpawnX, 0, 0));
-        ctx.EnemyApproach.Tag = "Spawn";
-        BuildGate(ctx, ctx.EnemyApproach);
+        var approach = Props.Group(world, scene, "EnemyApproach", new Vector3(ArenaLayout.EnemySpawnX, 0, 0));
+        approach.Tag = "Spawn";
+        BuildGate(ctx, approach);
 
-        ctx.DefenceLine = Props.Group(world, scene, "DefenceLine", new Vector3(ArenaLayout.DefenceLineX, 0, 0));
-        BuildSandbags(ctx, ctx.DefenceLine, ArenaLayout.EnemyLaneHalfWidth + 1f);
+        var defenceLine = Props.Group(world, scene, "DefenceLine", new Vector3(ArenaLayout.DefenceLineX, 0, 0));
+        BuildSandbags(ctx, defenceLine, ArenaLayout.EnemyLaneHalfWidth + 1f);
 
-        ctx.SoldierRow = Props.Group(world, scene, "SoldierRow", Vector3.Zero);
+        var soldierRow = Props.Group(world, scene, "SoldierRow", Vector3.Zero);
         var pads = Props.Group(world, scene, "SoldierPads", Vector3.Zero);
         for (var i = 0; i < ArenaLayout.SoldierSlots; i++)
         {
             Props.Cylinder(pads, $"Pad{i + 1}", ArenaLayout.SoldierPlace(i) + new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.08f, 1.1f), p.ConcreteDark);
         }
 
-        ctx.CannonPlace = Props.Group(world, scene, "CannonPlace", ArenaLayout.CannonPlace);
-        Props.Cylinder(ctx.CannonPlace, "Platform", new Vector3(0, 0.1f, 0), new Vector3(2.8f, 0.2f, 2.8f), p.ConcreteDark);
-        Props.Cylinder(ctx.CannonPlace, "Ring", new Vector3(0, 0.21f, 0), new Vector3(2.2f, 0.04f, 2.2f), p.Warning);
-        Props.Cylinder(ctx.CannonPlace, "Centre", new Vector3(0, 0.23f, 0), new Vector3(1.9f, 0.04f, 1.9f), p.ConcreteDark);
+        var cannonPlace = Props.Group(world, scene, "CannonPlace", ArenaLayout.CannonPlace);
+        Props.Cylinder(cannonPlace, "Platform", new Vector3(0, 0.1f, 0), new Vector3(2.8f, 0.2f, 2.8f), p.ConcreteDark);
+        Props.Cylinder(cannonPlace, "Ring", new Vector3(0, 0.21f, 0), new Vector3(2.2f, 0.04f, 2.2f), p.Warning);
+        Props.Cylinder(cannonPlace, "Centre", new Vector3(0, 0.23f, 0), new Vector3(1.9f, 0.04f, 1.9f), p.ConcreteDark);
 
         BuildBase(ctx, world);
         BuildAmmoCrate(ctx, Props.Group(world, scene, "AmmoCrate", ArenaLayout.AmmoCratePlace));
         BuildScenery(ctx, world);
+        return new ArenaParts(world, approach, defenceLine, soldierRow, cannonPlace);
     }
 
-    private static void BuildGate(MainSceneContext ctx, Entity gate)
+    private static void BuildGate(SceneBasics ctx, Entity gate)
     {
         var p = ctx.Paints;
         var half = ArenaLayout.EnemyLaneHalfWidth + 1.1f;
@@ -65,7 +65,7 @@ public static partial class MainScene
     }
 
     /// <summary>Two staggered rows of sandbags across the road, with steel posts at both ends.</summary>
-    private static void BuildSandbags(MainSceneContext ctx, Entity line, float halfLength)
+    private static void BuildSandbags(SceneBasics ctx, Entity line, float halfLength)
     {
         var p = ctx.Paints;
         const float bag = 1.05f;
@@ -87,7 +87,7 @@ public static partial class MainScene
     }
 
     /// <summary>The soldiers' ammo crate: a big banded crate with a smaller one on top, where the supply belt ends.</summary>
-    private static void BuildAmmoCrate(MainSceneContext ctx, Entity crate)
+    private static void BuildAmmoCrate(SceneBasics ctx, Entity crate)
     {
         var p = ctx.Paints;
         Props.Box(crate, "Crate", new Vector3(0, 0.75f, 0), new Vector3(2.2f, 1.5f, 2.2f), p.Wood);

@@ -10,17 +10,16 @@ namespace Bulletworks.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>The orthographic main camera with its rig, every view's spot, the sun and the factory zone.</summary>
-    private static void BuildCamera(MainSceneContext ctx)
+    /// <summary>The orthographic main camera with its rig (returned), every view's spot, the sun and the factory zone.</summary>
+    private static SwitchCamera BuildCamera(SceneBasics ctx)
     {
         var scene = ctx.Scene;
         var spots = scene.CreateEntity("CameraSpots");
-        ctx.CameraSpots = spots;
         var camera = scene.CreateEntity("Main Camera");
         camera.Layer = GameLayers.CameraRig;
         camera.Transform.Position = ArenaLayout.CameraAt(ArenaLayout.ArenaLookAt);
         camera.Transform.Rotation = ArenaLayout.CameraRotation;
-        ctx.Camera = camera.AddComponent(new Camera
+        camera.AddComponent(new Camera
         {
             Orthographic = true,
             OrthographicSize = 10f,
@@ -32,9 +31,9 @@ public static partial class MainScene
         var rig = camera.AddComponent(new SwitchCamera
         {
             settings = ctx.Settings,
-            DefaultArena = Spot(spots, "DefaultArena", ArenaLayout.ArenaLookAt),
-            UpgradeFactoryGeneral = Spot(spots, "UpgradeFactoryGeneral", ArenaLayout.FactoryRowLookAt),
-            UpgradeSoldiersGeneral = Spot(spots, "UpgradeSoldiersGeneral", ArenaLayout.SoldierRowLookAt),
+            DefaultArena = CameraSpot(spots, "DefaultArena", ArenaLayout.ArenaLookAt),
+            UpgradeFactoryGeneral = CameraSpot(spots, "UpgradeFactoryGeneral", ArenaLayout.FactoryRowLookAt),
+            UpgradeSoldiersGeneral = CameraSpot(spots, "UpgradeSoldiersGeneral", ArenaLayout.SoldierRowLookAt),
             maxLeftZPosition = ArenaLayout.PanMinZ,
             maxRightZPosition = ArenaLayout.PanMaxZ,
             moveEase = Ease.OutCubic,
@@ -42,11 +41,9 @@ public static partial class MainScene
         });
         for (var i = 0; i < ArenaLayout.FactoryCount; i++)
         {
-            rig.FactoriesSpots.Add(Spot(spots, $"Factory{i + 1}", ArenaLayout.FactoryLookAt(i)));
+            rig.FactoriesSpots.Add(CameraSpot(spots, $"Factory{i + 1}", ArenaLayout.FactoryLookAt(i)));
         }
 
-        ctx.CameraRig = rig;
-        ctx.SoldierRowSpot = rig.UpgradeSoldiersGeneral!;
         ctx.MainMenu.switchCamera = rig;
 
         var sun = scene.CreateEntity("Sun");
@@ -60,10 +57,11 @@ public static partial class MainScene
         var length = ArenaLayout.PanMaxZ + 30 - ArenaLayout.FactoryZoneStartZ;
         zone.Transform.Position = new Vector3(camHeight.X, camHeight.Y, ArenaLayout.FactoryZoneStartZ + (length / 2));
         zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(60, 60, length) });
+        return rig;
     }
 
     /// <summary>A camera spot looking at <paramref name="lookAt"/> the way every view looks.</summary>
-    internal static Entity Spot(Entity parent, string name, Vector3 lookAt)
+    private static Entity CameraSpot(Entity parent, string name, Vector3 lookAt)
     {
         var spot = parent.Scene.CreateEntity(name, parent);
         spot.Transform.Position = ArenaLayout.CameraAt(lookAt);

@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
@@ -13,12 +14,10 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>The game-manager entity: main screen, parameters, boosts, currencies and the factory row.</summary>
-    private static void BuildGameManager(MainSceneContext ctx)
+    private static SceneBasics BuildGameManager(Scene scene, ContentLibrary content)
     {
-        var content = ctx.Content;
-        var game = ctx.Scene.CreateEntity("GameManager");
-        ctx.GameManager = game;
-        ctx.MainMenu = game.AddComponent(new MainMenuManager
+        var game = scene.CreateEntity("GameManager");
+        var menu = game.AddComponent(new MainMenuManager
         {
             moneyDestinationStart = ArenaLayout.MoneyDestinationStart,
             moneyDestinationOnCamera = ArenaLayout.MoneyDestinationOnCamera,
@@ -30,10 +29,11 @@ public static partial class MainScene
             WhiteFontCube = new LabelLook(Color.FromHex("#FFFFFF66"), 1.5f),
             DarkFontCube = new LabelLook(Color.FromHex("#071D4A"), 2.5f),
         });
-        ctx.Settings = game.AddComponent(new Settings { settingsData = content.Table("settings") });
-        ctx.Boosts = game.AddComponent(new BoostManager { boostsTable = content.Table("boosts") });
-        ctx.Currencies = game.AddComponent(new CurrencyManager { startValues = content.Table("start_values"), MainMenu = ctx.MainMenu });
-        ctx.Factories = game.AddComponent(new Factories { mainMenu = ctx.MainMenu });
+        var settings = game.AddComponent(new Settings { settingsData = content.Table("settings") });
+        var boosts = game.AddComponent(new BoostManager { boostsTable = content.Table("boosts") });
+        var currencies = game.AddComponent(new CurrencyManager { startValues = content.Table("start_values"), MainMenu = menu });
+        var factories = game.AddComponent(new Factories { mainMenu = menu });
         game.AddComponent<LocalTutorial>();
+        return new SceneBasics(scene, content, game, menu, settings, currencies, boosts, factories, new WorldPalette());
     }
 }

@@ -10,28 +10,25 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>The screen canvas: the top panel with gold and tokens, the arena and factory panels, the bottom bar.</summary>
-    private static void BuildHud(MainSceneContext ctx)
+    private static HudParts BuildHud(SceneBasics ctx, SwitchCamera cameraRig)
     {
         var canvas = UiBuild.Canvas(ctx.Scene);
-        ctx.Canvas = canvas;
         var menu = ctx.MainMenu;
 
         var floating = ctx.Scene.CreateEntity("FloatingCanvas");
-        ctx.FloatingCanvas = floating.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortOrder = 1 });
-        menu.floatingCanvas = ctx.FloatingCanvas;
+        menu.floatingCanvas = floating.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, SortOrder = 1 });
         menu.moneyDestination = ctx.Scene.CreateEntity("MoneyDestination");
 
-        BuildTopPanel(ctx, canvas);
-        ctx.DefaultPanel = BuildArenaPanel(ctx, canvas);
-        ctx.FactoryPanel = BuildFactoryRowPanel(ctx, canvas);
-        ctx.CameraRig.defaultPanel = ctx.DefaultPanel;
-        ctx.CameraRig.factoryPanel = ctx.FactoryPanel;
-        BuildBottomBar(ctx, canvas);
+        var top = BuildTopPanel(ctx, canvas);
+        var arenaPanel = BuildArenaPanel(ctx, canvas, top);
+        var factoryPanel = BuildFactoryRowPanel(ctx, canvas);
+        cameraRig.defaultPanel = arenaPanel;
+        cameraRig.factoryPanel = factoryPanel;
+        var (bar, soldiersButton, rewardsButton) = BuildBottomBar(ctx, canvas);
 
         var back = UiBuild.Button(canvas, "BackFromSoldiers", new Vector2(0, 0), new Vector2(40, 50), new Vector2(300, 130), UiPalette.ButtonSecondary, "← BACK", 48f, UiPalette.Text);
         back.OnClick.Add(menu.OnBackFromSoldiersButtonClick);
         back.Entity.SetActive(false);
-        ctx.BackFromSoldiersButton = back;
         menu.backFromSoldiersButton = back;
 
         var input = UiBuild.Rect(canvas, "CannonInputPanel", new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1400));
@@ -40,14 +37,13 @@ public static partial class MainScene
 
         var windows = ctx.Scene.CreateEntity("Windows", canvas);
         windows.AddComponent<RectTransform>().StretchToParent();
-        ctx.Windows = windows;
+        return new HudParts(canvas, windows, top, arenaPanel, factoryPanel, bar, soldiersButton, rewardsButton);
     }
 
-    private static void BuildTopPanel(MainSceneContext ctx, Entity canvas)
+    private static TopPanelWindow BuildTopPanel(SceneBasics ctx, Entity canvas)
     {
         var bar = UiBuild.Panel(canvas, "TopPanel", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1040, 136), UiPalette.Panel, 40f).Entity;
         var top = bar.AddComponent<TopPanelWindow>();
-        ctx.TopPanel = top;
         ctx.MainMenu.topPanelWindow = top;
 
         var gold = UiBuild.Panel(bar, "Gold", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(420, 96), UiPalette.Track, 48f).Entity;
@@ -57,15 +53,15 @@ public static partial class MainScene
         var token = UiBuild.Panel(bar, "Token", new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(280, 96), UiPalette.Track, 48f).Entity;
         UiBuild.Icon(token, "Icon", "Icons/Rewards/token", new Vector2(0, 0.5f), new Vector2(10, 0), 76);
         top.playerToken = UiBuild.Line(token, "Amount", "0", new Vector2(0, 0.5f), new Vector2(102, 0), new Vector2(170, 84), 60f, UiPalette.Token, TextAnchor.MiddleLeft);
+        return top;
     }
 
     /// <summary>The arena's own panel under the top bar: the wave, its progress and the boss timer (written by the waves).</summary>
-    private static CanvasGroup BuildArenaPanel(MainSceneContext ctx, Entity canvas)
+    private static CanvasGroup BuildArenaPanel(SceneBasics ctx, Entity canvas, TopPanelWindow top)
     {
         var panel = UiBuild.Rect(canvas, "ArenaPanel", new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(1040, 120));
         var group = panel.AddComponent<CanvasGroup>();
         var back = UiBuild.Panel(panel, "Back", new Vector2(0.5f), Vector2.Zero, new Vector2(700, 112), UiPalette.Panel, 36f).Entity;
-        var top = ctx.TopPanel;
         top.waveAmount = UiBuild.Line(back, "Wave", "WAVE 1", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(640, 52), 44f, UiPalette.Text);
         var track = UiBuild.Panel(back, "WaveBar", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(620, 34), UiPalette.Track, 17f).Entity;
         track.GetComponent<Image>()!.RaycastTarget = false;
@@ -78,7 +74,7 @@ public static partial class MainScene
     }
 
     /// <summary>The factory row's panel (hidden until the camera enters the factory zone): the row's output and the way back.</summary>
-    private static CanvasGroup BuildFactoryRowPanel(MainSceneContext ctx, Entity canvas)
+    private static CanvasGroup BuildFactoryRowPanel(SceneBasics ctx, Entity canvas)
     {
         var panel = UiBuild.Rect(canvas, "FactoryPanel", new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(1040, 120));
         var group = panel.AddComponent(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
@@ -92,11 +88,10 @@ public static partial class MainScene
     }
 
     /// <summary>The bottom bar: soldiers and factories; the rewards button waits for its subsystem (the cannon's accordion stands on the bar).</summary>
-    private static void BuildBottomBar(MainSceneContext ctx, Entity canvas)
+    private static (Entity Bar, Entity Soldiers, Entity Rewards) BuildBottomBar(SceneBasics ctx, Entity canvas)
     {
         var menu = ctx.MainMenu;
         var bar = UiBuild.Panel(canvas, "BottomPanel", new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(1040, 196), UiPalette.Panel, 44f).Entity;
-        ctx.BottomPanel = bar;
         menu.bottomPanel = bar;
 
         var soldiersButton = BarButton(bar, "SoldiersButton", "SOLDIERS", "Icons/UI/weapon", new Vector2(0, 0.5f), UiPalette.ButtonSecondary);
@@ -109,10 +104,9 @@ public static partial class MainScene
         var rewardsButton = BarButton(bar, "RewardsButton", "REWARDS", "Icons/UI/reward", new Vector2(1, 0.5f), UiPalette.Positive);
         rewardsButton.Entity.SetActive(false);
 
-        ctx.SoldiersButton = soldiersButton.Entity;
-        ctx.RewardsButton = rewardsButton.Entity;
         menu.soldiersButton = soldiersButton.Entity;
         menu.rewardsButton = rewardsButton.Entity;
+        return (bar, soldiersButton.Entity, rewardsButton.Entity);
     }
 
     private static Button BarButton(Entity bar, string name, string caption, string icon, Vector2 anchor, Bulletworks.Engine.Rendering.Color colour)

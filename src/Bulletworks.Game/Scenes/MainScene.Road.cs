@@ -8,7 +8,7 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>The enemies' sandy road from beyond the gate to the defence line, with ruts, craters and a wire fence.</summary>
-    private static void BuildRoad(MainSceneContext ctx, Entity world)
+    private static void BuildRoad(SceneBasics ctx, Entity world)
     {
         var p = ctx.Paints;
         var half = ArenaLayout.EnemyLaneHalfWidth + 0.5f;
@@ -39,7 +39,7 @@ public static partial class MainScene
     }
 
     /// <summary>The concrete yard behind the defence line where the soldiers, the cannon and the crate stand.</summary>
-    private static void BuildBase(MainSceneContext ctx, Entity world)
+    private static void BuildBase(SceneBasics ctx, Entity world)
     {
         var p = ctx.Paints;
         var from = ArenaLayout.DefenceLineX - 0.3f;

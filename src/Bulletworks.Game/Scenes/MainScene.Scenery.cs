@@ -8,7 +8,7 @@ namespace Bulletworks.Game.Scenes;
 public static partial class MainScene
 {
     /// <summary>Trees and rocks around the field, clear of the road, the belt and the factory row.</summary>
-    private static void BuildScenery(MainSceneContext ctx, Entity world)
+    private static void BuildScenery(SceneBasics ctx, Entity world)
     {
         var p = ctx.Paints;
         var scenery = Props.Group(world, ctx.Scene, "Scenery", Vector3.Zero);

@@ -17,10 +17,10 @@ using Bulletworks.Game.Waves.Building;
 namespace Bulletworks.Game.Scenes;
 
 /// <summary>
-/// The main scene, built in code: the game-manager entity, the camera rig and its spots, the arena, the row of
-/// five factories with their carriers' walk, the screen canvas with the top panel, the bottom bar and the
-/// factory window. Each other subsystem adds its part through its own implementation of the partial builders
-/// below, which run in this order after the shared parts are in place (an unimplemented one does nothing).
+/// The main scene, built in code. This is its composition root: the shared world (the game-manager entity, the
+/// camera rig and its spots, the arena, the screen canvas with the top panel and the bottom bar, the accordion,
+/// the exit window, the notices and the loading cover) is built here, and each feature's view by its own
+/// builder in the feature's Building folder, in the order below.
 /// </summary>
 public static partial class MainScene
 {
@@ -28,21 +28,26 @@ public static partial class MainScene
     {
         var content = scene.World.Host.Services.Get<ContentLibrary>()
             ?? throw new ContentLoadException("The main scene needs the game's content library; install the game first.", "content");
-        var ctx = new MainSceneContext(scene, content);
-        BuildGameManager(ctx);
-        TokensBuilder.Build(ctx);
-        BuildCamera(ctx);
-        BuildArena(ctx);
-        ProductionBuilder.BuildRow(ctx);
-        BuildHud(ctx);
+
+        // The shared world first; the factory row and the tokens need no screen canvas.
+        var basics = BuildGameManager(scene, content);
+        TokensBuilder.Build(basics);
+        var cameraRig = BuildCamera(basics);
+        var arena = BuildArena(basics);
+        ProductionBuilder.BuildRow(basics, arena.World);
+        var hud = BuildHud(basics, cameraRig);
+
+        // Then each feature's view, in this order; what one leaves for another is in its builder's result.
+        var ctx = new MainSceneContext(basics, arena, hud);
         ProductionBuilder.BuildWindow(ctx);
         var army = ArmyBuilder.Build(ctx);
-        BuildAccordion(ctx, army.CannonAim, army.CannonWeapons);
+        var cannonButton = BuildAccordion(ctx, army.CannonAim, army.CannonWeapons);
         IdleBuilder.Build(ctx, army.Soldiers);
         var waves = WavesBuilder.Build(ctx);
         BoostsBuilder.Build(ctx);
         ShopBuilder.Build(ctx, waves);
-        TutorialBuilder.Build(ctx, waves.RewardWindow);
+        TutorialBuilder.Build(ctx, waves.RewardWindow, cannonButton);
+
         BuildExitWindow(ctx);
         BuildNoticePanel(ctx);
         Finish(ctx);

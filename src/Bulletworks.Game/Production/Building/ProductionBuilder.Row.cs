@@ -11,9 +11,9 @@ namespace Bulletworks.Game.Production.Building;
 internal static partial class ProductionBuilder
 {
     /// <summary>The factory row: five factories, each with its path to its crate on the supply belt.</summary>
-    public static void BuildRow(MainSceneContext ctx)
+    public static void BuildRow(SceneBasics ctx, Entity world)
     {
-        var row = Props.Group(ctx.World, ctx.Scene, "Factories", Vector3.Zero);
+        var row = Props.Group(world, ctx.Scene, "Factories", Vector3.Zero);
         var carrier = CarrierModel.Template(ctx.Paints);
         ctx.Scene.World.Host.Resources.Register("Prefabs/Carrier", carrier);
         var belt = BuildSupplyBelt(ctx, row);
@@ -61,7 +61,7 @@ internal static partial class ProductionBuilder
     }
 
     /// <summary>Between two factories: a lamp post by the paths and a few barrels.</summary>
-    private static void BuildYardProps(MainSceneContext ctx, Entity row, float z)
+    private static void BuildYardProps(SceneBasics ctx, Entity row, float z)
     {
         var p = ctx.Paints;
         var props = Props.Group(row, ctx.Scene, $"Yard{(int)z}", new Vector3(0, 0, z));
@@ -87,7 +87,7 @@ internal static partial class ProductionBuilder
     }
 
     /// <summary>The belt from the last factory's crate to the soldiers' ammo crate.</summary>
-    private static Entity BuildSupplyBelt(MainSceneContext ctx, Entity row)
+    private static Entity BuildSupplyBelt(SceneBasics ctx, Entity row)
     {
         var p = ctx.Paints;
         var from = ArenaLayout.AmmoCratePlace.Z + 1.1f;
@@ -107,7 +107,7 @@ internal static partial class ProductionBuilder
     }
 
     /// <summary>A factory's crate on the belt: an open bin with shells in it.</summary>
-    private static void BuildCrate(MainSceneContext ctx, Entity crate)
+    private static void BuildCrate(SceneBasics ctx, Entity crate)
     {
         var p = ctx.Paints;
         var bin = Props.Group(crate, ctx.Scene, "Bin", Vector3.Zero);

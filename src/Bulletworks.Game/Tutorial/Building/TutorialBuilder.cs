@@ -20,7 +20,7 @@ internal static partial class TutorialBuilder
     /// The tutorial's own canvas over the screen: the touch catcher, the dimming overlay with its hole, the tap
     /// window, the message panel with its Next button, and the arrow; then the layout switch.
     /// </summary>
-    public static void Build(MainSceneContext ctx, RewardWindow rewardWindow)
+    public static void Build(MainSceneContext ctx, RewardWindow rewardWindow, Entity cannonButton)
     {
         var scene = ctx.Scene;
         var root = UiBuild.Canvas(scene, "TutorialCanvas");
@@ -52,7 +52,7 @@ internal static partial class TutorialBuilder
         arrow.Entity.SetActive(false);
         tutorial.UIArrow = arrow;
 
-        foreach (var button in new[] { ctx.SoldiersButton, ctx.CannonButton, ctx.RewardsButton })
+        foreach (var button in new[] { ctx.SoldiersButton, cannonButton, ctx.RewardsButton })
         {
             button.AddComponent<TutorialBottomButton>();
         }
