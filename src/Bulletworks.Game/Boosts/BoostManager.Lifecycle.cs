@@ -73,13 +73,6 @@ public partial class BoostManager
         BoostsChanged.Invoke(Log);
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        currencies ??= GetComponent<CurrencyManager>();
-        settings ??= GetComponent<Settings>();
-    }
-
     /// <summary>Once a second, drops the boosts that are no longer active and tells the listeners.</summary>
     protected override void Update()
     {

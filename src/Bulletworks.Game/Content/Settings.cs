@@ -43,10 +43,9 @@ public sealed class Settings : Component
 
     protected override void Awake()
     {
-        boosts ??= GetComponent<BoostManager>();
         if (boosts == null)
         {
-            Log.Warning($"Settings on '{Name}' found no BoostManager on its entity; parameters are read without boosts.");
+            Log.Warning($"Settings on '{Name}' has no BoostManager; parameters are read without boosts.");
         }
     }
 }

@@ -135,9 +135,6 @@ public sealed partial class DPMUpdater : Storable, IDamagePerMinute
     protected override void Awake()
     {
         base.Awake();
-        settings ??= GetComponent<Settings>();
-        currencies ??= GetComponent<CurrencyManager>();
-        tutorial ??= GetComponent<ITutorialProgress>();
         soldiers?.DPMChanged.Add(UpdateDPM);
         factories?.PPMChanged.Add(UpdateDPM);
         boosts?.BoostsChanged.Add(UpdateDPM);

@@ -85,7 +85,6 @@ public sealed class WelcomeBackWindow : Component
     protected override void Awake()
     {
         window ??= WindowToggle.Of(this);
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
         closeButton?.OnClick.Add(() => TurnOff(1));
     }

@@ -152,10 +152,7 @@ public sealed class GetRewardsWindow : Component
 
     protected override void Awake()
     {
-        currencies ??= Scene.FindObjectOfType<Economy.CurrencyManager>(includeInactive: true);
-        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
         window ??= WindowToggle.Of(this);
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         closeButton?.OnClick.Add(TurnOff);
         collectButton?.OnClick.Add(TurnOff);
     }

@@ -84,7 +84,6 @@ public sealed class PrestigeWindow : Component
     protected override void Awake()
     {
         window ??= WindowToggle.Of(this);
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         closeButton?.OnClick.Add(CollectGuaranteed);
         collectGuaranteedRewardsButton?.OnClick.Add(CollectGuaranteed);
     }

@@ -120,7 +120,6 @@ public sealed class RewardWindow : Component
     protected override void Awake()
     {
         window ??= WindowToggle.Of(this);
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         exitButton?.OnClick.Add(TurnOff);
     }
 

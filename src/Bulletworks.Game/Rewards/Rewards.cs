@@ -87,16 +87,6 @@ public sealed partial class Rewards : Component
         return packs[index < 0 ? index + packs.Count : index];
     }
 
-    protected override void OnEnable()
-    {
-        settings ??= GetComponent<Settings>();
-        mainMenu ??= GetComponent<MainMenuManager>();
-        currencies ??= GetComponent<CurrencyManager>();
-        boosts ??= GetComponent<BoostManager>();
-        dpm ??= GetComponent<IDamagePerMinute>();
-        factories ??= GetComponent<Factories>();
-    }
-
     private ContentDataTable RequireTable(ContentDataTable? table, string field) =>
         table ?? throw new ContentMissingException($"The reward drawer on '{Name}' has no {field} table.");
 }

@@ -33,7 +33,9 @@ public static partial class MainScene
         var boosts = game.AddComponent(new BoostManager { boostsTable = content.Table("boosts") });
         var currencies = game.AddComponent(new CurrencyManager { startValues = content.Table("start_values"), MainMenu = menu });
         var factories = game.AddComponent(new Factories { mainMenu = menu });
-        game.AddComponent<LocalTutorial>();
+        menu.localTutorial = game.AddComponent<LocalTutorial>();
+        (menu.factories, menu.currencies) = (factories, currencies);
+        (boosts.currencies, boosts.settings, settings.boosts) = (currencies, settings, boosts);
         return new SceneBasics(scene, content, game, menu, settings, currencies, boosts, factories, new WorldPalette());
     }
 }

@@ -95,10 +95,6 @@ public sealed partial class MainMenuManager : Component
     {
         // The game's own messages stay out of the player's console; the diagnostics sink still sees warnings.
         Log.Enabled = false;
-        factories ??= GetComponent<Factories>();
-        currencies ??= GetComponent<CurrencyManager>();
-        rewards ??= GetComponent<Rewards.Rewards>();
-        localTutorial ??= GetComponent<LocalTutorial>();
         enemies ??= Entity.GetComponentInChildren<Enemies>(includeInactive: true);
         soldierUpgradeWindowTransform ??= soldierUpgradeWindow?.Entity;
         factoryUpgradeWindowTransform ??= factoryUpgradeWindow?.Entity;

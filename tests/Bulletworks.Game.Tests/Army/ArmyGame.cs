@@ -33,9 +33,10 @@ internal sealed class ArmyGame : IDisposable
         Host.Scenes.Register(0, "Army", scene =>
         {
             var game = scene.CreateEntity("Game");
-            game.AddComponent(new Settings { settingsData = Library.Table("settings") });
-            game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
-            game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
+            var settings = game.AddComponent(new Settings { settingsData = Library.Table("settings") });
+            var boosts = game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
+            var currencies = game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
+            (settings.boosts, boosts.currencies, boosts.settings) = (boosts, currencies, settings);
             scene.CreateEntity("Waves", game).AddComponent<Enemies>();
             var positions = ArmyBuilder.SoldierRow(new Vector3(0, 0, -4), Content.Costs.Count, 2f);
             var squad = ArmyBuilder.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);

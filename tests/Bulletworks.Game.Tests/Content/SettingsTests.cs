@@ -31,6 +31,7 @@ public sealed class SettingsTests : IDisposable
             var manager = scene.CreateEntity("GameManager");
             manager.AddComponent<BoostManager>(boosts);
             manager.AddComponent(settings);
+            settings.boosts = boosts;
         });
         host.Scenes.LoadScene(0);
     }

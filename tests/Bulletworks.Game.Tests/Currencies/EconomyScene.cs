@@ -38,6 +38,7 @@ internal sealed class EconomyScene : IDisposable
             Settings = game.AddComponent(new Settings { settingsData = Parameters });
             Boosts = game.AddComponent(new BoostManager { boostsTable = BoostTable });
             Currencies = game.AddComponent(new CurrencyManager { startValues = StartValues });
+            (Settings.boosts, Boosts.currencies, Boosts.settings) = (Boosts, Currencies, Settings);
             scene.CreateEntity("Save").AddComponent<SaveManager>();
         });
         Host.Scenes.LoadScene(0);

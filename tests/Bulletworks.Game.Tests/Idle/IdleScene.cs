@@ -50,7 +50,7 @@ internal sealed class IdleScene : IDisposable
         Host.Scenes.Register(0, "Idle", scene =>
         {
             var game = scene.CreateEntity("Game");
-            game.AddComponent(new Settings { settingsData = settings });
+            var parameters = game.AddComponent(new Settings { settingsData = settings });
             Currencies = game.AddComponent(new CurrencyManager { startValues = EconomyScene.StartValues });
             game.AddComponent<Bulletworks.Game.Services.Ads.AdManager>();
             game.AddComponent<TokenManager>();
@@ -58,7 +58,7 @@ internal sealed class IdleScene : IDisposable
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
             Window = BuildWindow(canvas);
-            Meter = game.AddComponent(new DPMUpdater { welcomeBackWindow = Window });
+            Meter = game.AddComponent(new DPMUpdater { welcomeBackWindow = Window, settings = parameters, currencies = Currencies, tutorial = Tutorial });
             scene.CreateEntity("Save").AddComponent<SaveManager>();
         });
     }

@@ -30,11 +30,12 @@ internal sealed class RewardsScene : IDisposable
         Host.Scenes.Register(0, "Rewards", scene =>
         {
             var game = scene.CreateEntity("Game");
-            game.AddComponent(new Settings { settingsData = Parameters });
-            game.AddComponent(new BoostManager { boostsTable = Boosts });
-            game.AddComponent(new CurrencyManager { startValues = StartValues });
-            game.AddComponent<TestDpm>();
-            game.AddComponent(new Game.Rewards.Rewards { rewardsData = rewards, lootPacksData = lootPacks });
+            var settings = game.AddComponent(new Settings { settingsData = Parameters });
+            var boosts = game.AddComponent(new BoostManager { boostsTable = Boosts });
+            var currencies = game.AddComponent(new CurrencyManager { startValues = StartValues });
+            (settings.boosts, boosts.currencies, boosts.settings) = (boosts, currencies, settings);
+            var dpm = game.AddComponent<TestDpm>();
+            game.AddComponent(new Game.Rewards.Rewards { rewardsData = rewards, lootPacksData = lootPacks, settings = settings, currencies = currencies, boosts = boosts, dpm = dpm });
         });
         Host.Scenes.LoadScene(0);
         Host.StepFrames(1);

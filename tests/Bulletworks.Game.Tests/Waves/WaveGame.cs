@@ -133,12 +133,13 @@ internal sealed class WaveGame : IDisposable
         camera.AddComponent(new Camera { FieldOfView = 60f });
 
         var game = scene.CreateEntity("Game");
-        game.AddComponent(new Settings { settingsData = Parameters });
-        game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
-        game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
+        var settings = game.AddComponent(new Settings { settingsData = Parameters });
+        var boosts = game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
+        var currencies = game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
+        (settings.boosts, boosts.currencies, boosts.settings) = (boosts, currencies, settings);
         game.AddComponent<TokenManager>();
-        game.AddComponent<MainMenuManager>();
-        game.AddComponent<TestDpm>();
+        var menu = game.AddComponent(new MainMenuManager { currencies = currencies });
+        var dpm = game.AddComponent<TestDpm>();
         var canvas = scene.CreateEntity("Canvas");
         canvas.AddComponent(new Engine.UI.Canvas());
         var pooler = scene.CreateEntity("Pool").AddComponent<ObjectPooler>();
@@ -146,6 +147,9 @@ internal sealed class WaveGame : IDisposable
         WavesBuilder.BuildDefenceLine(scene.CreateEntity("DefenceLine"), new Vector3(0f, 1f, LineZ), new Vector3(80f, 2f, 1f));
         var layout = new WaveLayout(new Vector2(0f, SpawnZ), new Vector2(3f, 1f), -Vector3.UnitZ, SpawnFollowsCamera: true);
         var parts = WavesBuilder.BuildWaveParts(new WaveSceneInputs(game, canvas, Library, pooler, layout, Loader: loader));
+        (parts.Rewards.settings, parts.Rewards.mainMenu, parts.Rewards.currencies, parts.Rewards.boosts, parts.Rewards.dpm) = (settings, menu, currencies, boosts, dpm);
+        (parts.RewardWindow.mainMenu, parts.PrestigeWindow.mainMenu, menu.rewards) = (menu, menu, parts.Rewards);
+        (parts.GetRewardsWindow.mainMenu, parts.GetRewardsWindow.currencies, parts.GetRewardsWindow.settings) = (menu, currencies, settings);
         parts.Enemies.random = new Random(Seed);
         parts.Rewards.random = new Random(Seed);
         scene.CreateEntity("Save").AddComponent<SaveManager>();

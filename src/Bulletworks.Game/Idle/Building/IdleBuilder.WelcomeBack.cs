@@ -38,7 +38,7 @@ internal static partial class IdleBuilder
         var amount = UiBuild.Line(earned, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(400f, 110f), 80f, UiPalette.Gold, TextAnchor.MiddleLeft);
 
         Section(p, "MultiplyLabel", "MULTIPLY IT", -380f);
-        var window = holder.AddComponent(new WelcomeBackWindow { settings = ctx.Settings, closeButton = close, amountCollectedText = amount });
+        var window = holder.AddComponent(new WelcomeBackWindow { mainMenu = ctx.MainMenu, settings = ctx.Settings, closeButton = close, amountCollectedText = amount });
         for (var i = 0; i < WelcomeBackOffers; i++)
         {
             var (label, slot) = OfferLine(p, i, -450f - (i * 160f));

@@ -33,6 +33,7 @@ internal static partial class IdleBuilder
             settings = ctx.Settings,
             currencies = ctx.Currencies,
             boosts = ctx.Boosts,
+            tutorial = ctx.MainMenu.localTutorial,
             DPMText = figure,
         });
     }

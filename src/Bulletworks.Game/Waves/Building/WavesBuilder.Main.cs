@@ -31,6 +31,12 @@ internal static partial class WavesBuilder
             RewardsButton: ctx.RewardsButton,
             MoneyDestination: ctx.MainMenu.moneyDestination));
         var menu = ctx.MainMenu;
+        var rewards = parts.Rewards;
+        (rewards.settings, rewards.mainMenu, rewards.currencies, rewards.boosts, rewards.factories) = (ctx.Settings, menu, ctx.Currencies, ctx.Boosts, ctx.Factories);
+        rewards.dpm = ctx.GameManager.GetComponent<Idle.DPMUpdater>();
+        (parts.RewardWindow.mainMenu, parts.PrestigeWindow.mainMenu) = (menu, menu);
+        (parts.GetRewardsWindow.mainMenu, parts.GetRewardsWindow.currencies, parts.GetRewardsWindow.settings) = (menu, ctx.Currencies, ctx.Settings);
+        menu.rewards = rewards;
         menu.prestigeWindow = parts.PrestigeWindow;
         menu.enemies = parts.Enemies;
         menu.AddBackRule(10, () => parts.RewardWindow.IsOpen, parts.RewardWindow.TurnOff);
