@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Emporo.Camera;
@@ -14,7 +13,7 @@ namespace Emporo.Achievements;
 /// unclaimed and reads "CLAIMED!" afterwards. A claim pays a random achievement reward. Both flags are kept
 /// under the achievement's keys; saving only writes them.
 /// </summary>
-public sealed class AchievementManager : Component, IFrameworkSave, IStatListener
+public sealed partial class AchievementManager : Component, IFrameworkSave, IStatListener
 {
     private readonly List<(Bulletworks.Engine.UI.Button Button, Action Action)> bindings = [];
 
@@ -121,104 +120,6 @@ public sealed class AchievementManager : Component, IFrameworkSave, IStatListene
 
         RewardManager.GetInstance(Host)?.GiveReward(-1, RewardManager.RewardType.Achievement);
         OnCollectReward.Invoke(Log);
-    }
-
-    /// <summary>Sets each list card's claim label, button and progress from its achievement's state.</summary>
-    public void CheckAllAchievements()
-    {
-        var stats = StatsManager.GetInstance(Host);
-        for (var i = 0; i < Math.Min(Achievements.Length, Clones.Count); i++)
-        {
-            var a = Achievements[i];
-            var card = Clones[i];
-            var claimed = a.HasTriggered && UseClaimReward && a.HasBeenCollected;
-            if (card.Progress_UIText != null)
-            {
-                var reached = claimed ? -1 : Math.Floor(a.HasTriggered ? a.RequiredValue : Math.Min(a.RequiredValue, stats?.Value((int)a.Type) ?? 0));
-                if (card.ShownProgress != reached)
-                {
-                    card.ShownProgress = reached;
-                    card.Progress_UIText.Text = claimed ? string.Empty : $"{reached.ToString("N0", CultureInfo.CurrentCulture)} / {a.RequiredValue.ToString("N0", CultureInfo.CurrentCulture)}";
-                }
-            }
-
-            if (card.ClaimText_UIText != null && (claimed || UseClaimReward))
-            {
-                card.ClaimText_UIText.Text = claimed ? a.ClaimedText : a.ClaimText;
-            }
-
-            if (card.Claim_UIButton != null)
-            {
-                card.Claim_UIButton.Interactable = a.HasTriggered && !claimed;
-            }
-        }
-    }
-
-    /// <summary>Triggers every achievement whose statistic has reached its value, each with a pop-up card.</summary>
-    public void PopUpAchievementCheck()
-    {
-        var stats = StatsManager.GetInstance(Host);
-        if (stats == null)
-        {
-            return;
-        }
-
-        foreach (var a in Achievements)
-        {
-            if (a.HasTriggered || !Enum.IsDefined(a.Type) || a.RequiredValue > stats.Value((int)a.Type))
-            {
-                continue;
-            }
-
-            a.HasTriggered = true;
-            if (Achievement_Root != null && Achievement_Template != null)
-            {
-                Spawn(Achievement_Template, Achievement_Root).GetComponent<AchievementCard>()?.Show(a);
-            }
-        }
-    }
-
-    public void Load()
-    {
-        var store = Host.Storage;
-        foreach (var a in Achievements)
-        {
-            if (StoredValues.TryGetInt(store, a.Achievement_SaveName, out var triggered))
-            {
-                a.HasTriggered = triggered != 0;
-            }
-
-            if (StoredValues.TryGetInt(store, a.AchievementHasCollect_SaveName, out var collected))
-            {
-                a.HasBeenCollected = collected != 0;
-            }
-        }
-
-        OnLoad.Invoke(Log);
-    }
-
-    public void Save()
-    {
-        foreach (var a in Achievements)
-        {
-            Host.Storage.SetInt(a.Achievement_SaveName, a.HasTriggered ? 1 : 0);
-            Host.Storage.SetInt(a.AchievementHasCollect_SaveName, a.HasBeenCollected ? 1 : 0);
-        }
-
-        OnSave.Invoke(Log);
-    }
-
-    public void ResetEverything()
-    {
-        foreach (var a in Achievements)
-        {
-            Host.Storage.DeleteKey(a.Achievement_SaveName);
-            Host.Storage.DeleteKey(a.AchievementHasCollect_SaveName);
-            a.HasTriggered = false;
-            a.HasBeenCollected = false;
-        }
-
-        OnResetEverything.Invoke(Log);
     }
 
     /// <summary>A statistic was counted: pops up the goals just reached and marks every goal met.</summary>

@@ -1,8 +1,6 @@
 using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Emporo.Audio;
-using Emporo.Camera;
 using Emporo.Common;
 using Emporo.Rewards;
 
@@ -13,7 +11,7 @@ namespace Emporo.Shell;
 /// of which one is shown at a time under its title, opened and closed by the menu and close buttons. It also
 /// holds the quit confirmation the options menu asks with. The camera stays still while the menu is open.
 /// </summary>
-public sealed class UIManager : Component, IPanelManager
+public sealed partial class UIManager : Component, IPanelManager
 {
     private readonly List<(Button Button, Action Action)> bindings = [];
 
@@ -119,55 +117,6 @@ public sealed class UIManager : Component, IPanelManager
         }
 
         bindings.Clear();
-    }
-
-    public void OpenCloseMainPanelUI()
-    {
-        if (IsMenuOpen)
-        {
-            Hide(MainUIPanelCG);
-            ShowMenuCanvas(false);
-            OnMenuClose.Invoke(Log);
-        }
-        else
-        {
-            Show(MainUIPanelCG);
-            ShowMenuCanvas(true);
-            OnMenuOpen.Invoke(Log);
-        }
-
-        if (CameraController.GetInstance(Host) is { } camera)
-        {
-            camera.Enabled = !IsMenuOpen;
-        }
-
-        AudioManager.PlayOne(Host, audioFX_OnClick);
-    }
-
-    /// <summary>Shows page <paramref name="PanelID"/> alone under its title; an id without a page changes nothing.</summary>
-    public void OpenPanelUI(int PanelID)
-    {
-        if (PanelID < 0 || PanelID >= UIPanels.Length)
-        {
-            Log.Error($"UIManager:  -There is no UI Panel {PanelID}!");
-            return;
-        }
-
-        for (var i = 0; i < UIPanels.Length; i++)
-        {
-            if (i != PanelID)
-            {
-                Hide(UIPanels[i].canvasGroup);
-            }
-        }
-
-        var panel = UIPanels[PanelID];
-        Show(panel.canvasGroup);
-        AudioManager.PlayOne(Host, panel.audioFX_OnClick);
-        if (MainTitleText != null)
-        {
-            MainTitleText.Text = panel.Name;
-        }
     }
 
     protected override void Awake()
