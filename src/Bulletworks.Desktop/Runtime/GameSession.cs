@@ -56,6 +56,9 @@ internal sealed class GameSession : IDisposable
             DataFolderPath = settings.DataDir,
             CreateStore = (folder, log) => new FileKeyValueStore(folder, log, game.StoreFileName),
             IsHeadless = settings.Clock != null,
+
+            // A headless run shows nothing: hooks that only change what is drawn do not run.
+            Draws = settings.Clock == null,
         });
         RouteDiagnostics(host.Log, file, settings.Verbose ? error : null);
         host.Services.Set(new LaunchOptions { View = settings.View, Headless = host.IsHeadless });

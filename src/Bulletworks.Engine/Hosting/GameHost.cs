@@ -101,6 +101,9 @@ public sealed partial class GameHost : IDisposable
 
     public bool IsHeadless => Options.IsHeadless;
 
+    /// <summary>Whether anything shows the frames (see <see cref="HostOptions.Draws"/>).</summary>
+    public bool Draws => Options.Draws;
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Frame(float deltaTime)
     {
@@ -118,7 +121,11 @@ public sealed partial class GameHost : IDisposable
         {
             Input.BeginFrame();
             profiler?.Mark(FramePhase.Input);
-            Events.UpdateLayout();
+            if (Options.Draws)
+            {
+                Events.UpdateLayout();
+            }
+
             profiler?.Mark(FramePhase.Layout);
             Events.Process();
             profiler?.Mark(FramePhase.Pointer);

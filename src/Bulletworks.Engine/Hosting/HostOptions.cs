@@ -30,6 +30,13 @@ public sealed class HostOptions
     /// <summary>True for hosts without a window (tests, the simulator).</summary>
     public bool IsHeadless { get; init; } = true;
 
+    /// <summary>
+    /// True when something shows what the frames produce: a window, or a test that reads poses, looks or the UI's
+    /// layout. False (the simulators) skips the per-frame hooks declared <see cref="Scenes.VisualOnlyAttribute"/>
+    /// and lays the UI out only when the pointer needs it, which changes nothing of the game's state.
+    /// </summary>
+    public bool Draws { get; init; } = true;
+
     public static HostOptions Headless(string? dataFolder = null, IKeyValueStore? store = null, ManualClock? clock = null) => new()
     {
         Clock = clock ?? new ManualClock(),

@@ -15,19 +15,33 @@ public sealed partial class PhysicsWorld
     private int stamp;
     private int endDepth;
 
+    // A contact between two colliders of which nothing changed since the last search stands as it was: the
+    // search neither tests nor looks it up again. Only pairs with a changed side are tested, and only contacts
+    // with a changed side can end, so a battle of resting soldiers and walls costs a few flag checks a frame.
     private void UpdateContacts()
     {
         stamp++;
         var everything = rulesChanged;
         rulesChanged = false;
+        var changed = 0;
         for (var i = 0; i < sweepCount; i++)
         {
+            var collider = sweep[i];
             if (everything)
             {
-                sweep[i].MarkFresh();
+                collider.MarkFresh();
             }
 
-            sweep[i].RefreshForSearch();
+            collider.RefreshForSearch();
+            if (collider.ChangedSinceLastSearch)
+            {
+                changed++;
+            }
+        }
+
+        if (changed == 0)
+        {
+            return;
         }
 
         SortSweep();
@@ -35,7 +49,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var (key, contact) in contacts)
         {
-            if (contact.Stamp != stamp)
+            if (contact.Stamp != stamp && (contact.A.ChangedSinceLastSearch || contact.B.ChangedSinceLastSearch))
             {
                 leaving.Add(key);
             }
@@ -67,7 +81,7 @@ public sealed partial class PhysicsWorld
         leaving.Clear();
     }
 
-    /// <summary>Sweep and prune along X over the colliders sorted by their lower X bound.</summary>
+    /// <summary>Sweep and prune along X over the colliders sorted by their lower X bound; pairs with a changed side only.</summary>
     private void FindPairs()
     {
         for (var i = 0; i < sweepCount; i++)
@@ -81,6 +95,7 @@ public sealed partial class PhysicsWorld
             var boundsA = a.WorldBounds;
             var maxX = boundsA.Max.X;
             var layerA = a.Entity.Layer;
+            var aChanged = a.ChangedSinceLastSearch;
             for (var j = i + 1; j < sweepCount; j++)
             {
                 var b = sweep[j];
@@ -90,19 +105,14 @@ public sealed partial class PhysicsWorld
                     break;
                 }
 
-                if ((a.IsTrigger || b.IsTrigger) && b.Participates && LayersCollide(layerA, b.Entity.Layer)
-                    && a.Entity != b.Entity && boundsA.Intersects(boundsB) && Overlapping(a, b))
+                if ((aChanged || b.ChangedSinceLastSearch) && (a.IsTrigger || b.IsTrigger) && b.Participates
+                    && LayersCollide(layerA, b.Entity.Layer) && a.Entity != b.Entity && boundsA.Intersects(boundsB) && a.Overlaps(b))
                 {
                     Touch(a, b);
                 }
             }
         }
     }
-
-    // Two colliders of which nothing changed since the last search overlap now exactly when they did then,
-    // and every pair that overlapped then is still a contact (a collider that left the world comes back fresh).
-    private bool Overlapping(Collider a, Collider b) =>
-        a.ChangedSinceLastSearch || b.ChangedSinceLastSearch ? a.Overlaps(b) : contacts.ContainsKey(Key(a, b));
 
     private static long Key(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;

@@ -32,11 +32,11 @@ namespace Bulletworks.Engine.Scenes;
 /// </summary>
 public abstract class Component
 {
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool Late)> Overrides = new();
+    private static readonly ConcurrentDictionary<Type, HookKinds> Overrides = new();
     private Entity? entity;
     private bool enabled = true;
     private bool destroyedSelf;
-    private (bool Update, bool Late)? hooks;
+    private HookKinds hooks;
 
     public Entity Entity => entity ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an entity.");
 
@@ -131,11 +131,10 @@ public abstract class Component
 
     internal long CreationIndex { get; set; }
 
-    internal bool HasUpdate => Hooks.Update;
+    /// <summary>Whether this component's <c>Update</c> runs on its host (fixed when it registers).</summary>
+    internal bool HasUpdate => (hooks & HookKinds.Update) != 0;
 
-    internal bool HasLateUpdate => Hooks.Late;
-
-    private (bool Update, bool Late) Hooks => hooks ??= Overrides.GetOrAdd(GetType(), Inspect);
+    internal bool HasLateUpdate => (hooks & HookKinds.Late) != 0;
 
     public T? GetComponent<T>()
         where T : class => Entity.GetComponent<T>();
@@ -228,6 +227,7 @@ public abstract class Component
         }
 
         entity = owner;
+        hooks = RunningHooks(Overrides.GetOrAdd(GetType(), Inspect), owner.World.Host.Options.Draws);
         OnAttached();
     }
 
@@ -401,12 +401,65 @@ public abstract class Component
         }
     }
 
-    private static (bool, bool) Inspect(Type type)
+    // The per-frame hooks a kind overrides, and which of them only change what is drawn.
+    private static HookKinds Inspect(Type type)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-        var update = type.GetMethod(nameof(Update), flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-        var late = type.GetMethod(nameof(LateUpdate), flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-        return (update, late);
+        var visualKind = type.IsDefined(typeof(VisualOnlyAttribute), inherit: true);
+        var kinds = HookKinds.None;
+        var update = type.GetMethod(nameof(Update), flags, Type.EmptyTypes);
+        if (update != null && update.DeclaringType != typeof(Component))
+        {
+            kinds |= HookKinds.Update;
+            if (visualKind || update.IsDefined(typeof(VisualOnlyAttribute), inherit: true))
+            {
+                kinds |= HookKinds.VisualUpdate;
+            }
+        }
+
+        var late = type.GetMethod(nameof(LateUpdate), flags, Type.EmptyTypes);
+        if (late != null && late.DeclaringType != typeof(Component))
+        {
+            kinds |= HookKinds.Late;
+            if (visualKind || late.IsDefined(typeof(VisualOnlyAttribute), inherit: true))
+            {
+                kinds |= HookKinds.VisualLate;
+            }
+        }
+
+        return kinds;
+    }
+
+    // On a host that draws nothing, the hooks declared visual-only are dropped.
+    private static HookKinds RunningHooks(HookKinds kinds, bool draws)
+    {
+        if (draws)
+        {
+            return kinds & (HookKinds.Update | HookKinds.Late);
+        }
+
+        var running = kinds;
+        if ((kinds & HookKinds.VisualUpdate) != 0)
+        {
+            running &= ~HookKinds.Update;
+        }
+
+        if ((kinds & HookKinds.VisualLate) != 0)
+        {
+            running &= ~HookKinds.Late;
+        }
+
+        return running & (HookKinds.Update | HookKinds.Late);
+    }
+
+    [Flags]
+    private enum HookKinds
+    {
+        None = 0,
+        Update = 1,
+        Late = 2,
+        VisualUpdate = 4,
+        VisualLate = 8,
     }
 
     // A hook that throws is logged and the frame goes on: one broken component never stops the game.

@@ -51,7 +51,10 @@ public sealed partial class EventSystem
         IsChangingSelection = false;
     }
 
-    /// <summary>The topmost thing under a screen position: a UI graphic, else a 3D collider, else nothing.</summary>
+    /// <summary>
+    /// The topmost thing under a screen position: a UI graphic, else a 3D collider, else nothing. The UI is hit
+    /// as last laid out (each frame where something draws; call <see cref="UpdateLayout"/> first otherwise).
+    /// </summary>
     public RaycastResult Raycast(Vector2 screen)
     {
         var ui = RaycastUI(screen, null);
@@ -75,6 +78,12 @@ public sealed partial class EventSystem
             // has nothing new to send, and a headless run (the simulator's bot taps and then leaves the
             // pointer where it was) skips the search under it.
             return;
+        }
+
+        if (!host.Draws)
+        {
+            // Nothing laid the UI out for a window this frame: the pointer's search needs it now.
+            UpdateLayout();
         }
 
         var current = Raycast(position);
