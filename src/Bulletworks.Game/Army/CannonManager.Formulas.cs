@@ -67,7 +67,7 @@ public sealed partial class CannonManager
         }
 
         var from = _speedUpgrade.Level;
-        UpgradesHelper.SendUpgradeAnalytics("soldiers_speed_upgrade", CannonId, RequireProgressLevels(), "turret_speed", from, from + levels);
+        UpgradesHelper.SendUpgradeAnalytics(Host, "soldiers_speed_upgrade", CannonId, RequireProgressLevels(), "turret_speed", from, from + levels);
         _speedUpgrade.Level = from + levels;
     }
 
@@ -80,7 +80,7 @@ public sealed partial class CannonManager
         }
 
         var from = _damageUpgrade.Level;
-        UpgradesHelper.SendUpgradeAnalytics("soldiers_damage_upgrade", CannonId, RequireProgressLevels(), "turret_damage", from, from + levels);
+        UpgradesHelper.SendUpgradeAnalytics(Host, "soldiers_damage_upgrade", CannonId, RequireProgressLevels(), "turret_damage", from, from + levels);
         _damageUpgrade.Level = from + levels;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class SoldierManager
         }
 
         var from = _speedUpgrade.Level;
-        UpgradesHelper.SendUpgradeAnalytics("soldiers_speed_upgrade", SoldierId, RequireProgressLevels(), "soldier_speed", from, from + levels);
+        UpgradesHelper.SendUpgradeAnalytics(Host, "soldiers_speed_upgrade", SoldierId, RequireProgressLevels(), "soldier_speed", from, from + levels);
         _speedUpgrade.Level = from + levels;
         weaponAim?.UpdateWeaponColor();
 
@@ -35,7 +35,7 @@ public sealed partial class SoldierManager
         }
 
         var from = _damageUpgrade.Level;
-        UpgradesHelper.SendUpgradeAnalytics("soldiers_damage_upgrade", SoldierId, RequireProgressLevels(), "soldier_damage", from, from + levels);
+        UpgradesHelper.SendUpgradeAnalytics(Host, "soldiers_damage_upgrade", SoldierId, RequireProgressLevels(), "soldier_damage", from, from + levels);
         _damageUpgrade.Level = from + levels;
         UpdateCharacterColor();
         UpgradeSoldierButton();
@@ -77,8 +77,8 @@ public sealed partial class SoldierManager
         unlocked.Invoke(Log);
         UpdateCharacterColor();
         UpgradeSoldierButton();
-        Analytics.CreateEvent("soldiers_damage_upgrade", 2).AddParam("id", SoldierId).AddParam("level", 1).Send();
-        Analytics.CreateEvent("soldiers_speed_upgrade", 2).AddParam("id", SoldierId).AddParam("level", 1).Send();
+        Analytics.CreateEvent(Host, "soldiers_damage_upgrade", 2).AddParam("id", SoldierId).AddParam("level", 1).Send();
+        Analytics.CreateEvent(Host, "soldiers_speed_upgrade", 2).AddParam("id", SoldierId).AddParam("level", 1).Send();
     }
 
     private bool CanBuy(int levels)

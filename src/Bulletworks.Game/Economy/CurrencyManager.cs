@@ -112,7 +112,7 @@ public sealed partial class CurrencyManager : Storable
     }
 
     public void SendAnalytics(string currencyId, double change, string source) =>
-        Analytics.CreateEvent("currency_change", 6)
+        Analytics.CreateEvent(Host, "currency_change", 6)
             .AddParam("currency_id", currencyId)
             .AddParam("wave_id", enemies?.currentWave ?? 0)
             .AddParam("prestige_id", enemies?.districtId ?? string.Empty)

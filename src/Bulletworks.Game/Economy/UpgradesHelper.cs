@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Services;
 
@@ -45,15 +46,15 @@ public static class UpgradesHelper
         return -1;
     }
 
-    /// <summary>Sends one <paramref name="eventId"/> event per threshold t with fromLevel &lt; t ≤ toLevel, in table order.</summary>
-    public static void SendUpgradeAnalytics(string eventId, string objectId, ContentDataTable progressLevels, string columnName, int fromLevel, int toLevel)
+    /// <summary>Sends <paramref name="host"/>'s analytics one <paramref name="eventId"/> event per threshold t with fromLevel &lt; t ≤ toLevel, in table order.</summary>
+    public static void SendUpgradeAnalytics(GameHost host, string eventId, string objectId, ContentDataTable progressLevels, string columnName, int fromLevel, int toLevel)
     {
         foreach (var row in progressLevels.data)
         {
             var t = row[columnName].ToInt32();
             if (fromLevel < t && t <= toLevel)
             {
-                Analytics.CreateEvent(eventId, 2).AddParam("id", objectId).AddParam("level", t).Send();
+                Analytics.CreateEvent(host, eventId, 2).AddParam("id", objectId).AddParam("level", t).Send();
             }
         }
     }

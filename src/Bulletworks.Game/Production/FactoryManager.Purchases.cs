@@ -20,7 +20,7 @@ public sealed partial class FactoryManager
         }
 
         var from = ProductionTrack.Level;
-        UpgradesHelper.SendUpgradeAnalytics("factory_upgrade", FactoryId, ProgressLevels!, "bullet_factory_production", from, from + levels);
+        UpgradesHelper.SendUpgradeAnalytics(Host, "factory_upgrade", FactoryId, ProgressLevels!, "bullet_factory_production", from, from + levels);
         ProductionTrack.Level = from + levels;
         UpdateFactoryColor();
     }
@@ -40,7 +40,7 @@ public sealed partial class FactoryManager
         }
 
         var from = CarryTrack.Level;
-        UpgradesHelper.SendUpgradeAnalytics("carry_upgrade", FactoryId, ProgressLevels!, "bullet_factory_carry", from, from + levels);
+        UpgradesHelper.SendUpgradeAnalytics(Host, "carry_upgrade", FactoryId, ProgressLevels!, "bullet_factory_carry", from, from + levels);
         CarryTrack.Level = from + levels;
         UpdateCarryColor();
         UpdateCarriesAmount();
@@ -92,8 +92,8 @@ public sealed partial class FactoryManager
         AddCarrier();
         unlocked.Invoke(Log);
         UpgradeFactoryButton();
-        Analytics.CreateEvent("factory_upgrade", 2).AddParam("id", FactoryId).AddParam("level", 1).Send();
-        Analytics.CreateEvent("carry_upgrade", 2).AddParam("id", FactoryId).AddParam("level", 1).Send();
+        Analytics.CreateEvent(Host, "factory_upgrade", 2).AddParam("id", FactoryId).AddParam("level", 1).Send();
+        Analytics.CreateEvent(Host, "carry_upgrade", 2).AddParam("id", FactoryId).AddParam("level", 1).Send();
     }
 
     /// <summary>Back to a locked factory with an empty stock; the scene is reloaded after a prestige.</summary>

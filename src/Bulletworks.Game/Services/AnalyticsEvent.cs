@@ -14,23 +14,22 @@ public sealed class AnalyticsEvent
     public readonly AppsFlyerEvent appsFlyerEvent;
     public readonly FBEvent fbEvent;
 
-    /// <summary>The event of switched-off analytics: it takes parameters without keeping them and sends nothing.</summary>
-    internal static readonly AnalyticsEvent Off = new(string.Empty, 0, muted: true);
-
+    private readonly AnalyticsServices services;
     private readonly List<AnalyticsParam> added;
     private readonly bool muted;
     private readonly int declared;
     private bool sent;
 
-    internal AnalyticsEvent(string eventId, int paramsAmount, bool muted = false)
+    internal AnalyticsEvent(AnalyticsServices services, string eventId, int paramsAmount, bool muted = false)
     {
+        this.services = services;
         this.muted = muted;
         eventId ??= string.Empty;
         declared = paramsAmount;
         added = new List<AnalyticsParam>(Math.Clamp(paramsAmount, 0, 16));
-        firebaseEvent = new FirebaseEvent(eventId, paramsAmount);
-        appsFlyerEvent = new AppsFlyerEvent(eventId);
-        fbEvent = new FBEvent(eventId);
+        firebaseEvent = new FirebaseEvent(services, eventId, paramsAmount);
+        appsFlyerEvent = new AppsFlyerEvent(services, eventId);
+        fbEvent = new FBEvent(services, eventId);
     }
 
     public string eventId => firebaseEvent.eventId;
@@ -118,19 +117,19 @@ public sealed class AnalyticsEvent
             var problem = Problem();
             if (problem != null)
             {
-                AnalyticsServices.ReportError(eventId, problem);
+                services.ReportError(eventId, problem);
                 return;
             }
 
             sent = true;
-            FirebaseIntegration.GetInstance().SendEvent(firebaseEvent);
+            services.Firebase().SendEvent(firebaseEvent);
             appsFlyerEvent.Send();
             fbEvent.Send();
         }
         catch (Exception ex)
         {
             // The local services do not throw; this guard keeps that promise for game code whatever happens.
-            AnalyticsServices.ReportError(eventId, $"sending failed: {ex.GetType().Name}: {ex.Message}");
+            services.ReportError(eventId, $"sending failed: {ex.GetType().Name}: {ex.Message}");
         }
     }
 

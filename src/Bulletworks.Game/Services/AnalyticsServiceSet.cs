@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Diagnostics;
+using Bulletworks.Game.Services.Integrations;
 using Bulletworks.Game.Services.Local;
 using Bulletworks.Game.Services.Recording;
 
@@ -8,10 +9,15 @@ namespace Bulletworks.Game.Services;
 public sealed class AnalyticsServiceSet : IDisposable
 {
     private readonly AnalyticsFileLog? files;
+    private readonly AnalyticsServices owner;
+    private readonly object firebaseGate = new();
+    private FirebaseIntegration? firebaseIntegration;
+    private bool firebaseDiscarded;
     private int warnedLog;
 
-    internal AnalyticsServiceSet(AnalyticsSetup setup)
+    internal AnalyticsServiceSet(AnalyticsServices owner, AnalyticsSetup setup)
     {
+        this.owner = owner;
         Log = setup.Log;
         Enabled = setup.Enabled;
         ReadinessCheck = setup.ReadinessCheck;
@@ -44,10 +50,54 @@ public sealed class AnalyticsServiceSet : IDisposable
 
     internal Func<Task>? ReadinessCheck { get; }
 
+    /// <summary>The gate in front of the Firebase service, made when the first event is sent; making it starts the readiness check.</summary>
+    public FirebaseIntegration FirebaseIntegration
+    {
+        get
+        {
+            var made = Volatile.Read(ref firebaseIntegration);
+            if (made != null)
+            {
+                return made;
+            }
+
+            lock (firebaseGate)
+            {
+                if (firebaseIntegration == null)
+                {
+                    made = new FirebaseIntegration(owner);
+                    if (firebaseDiscarded)
+                    {
+                        // Asked for by a sender that read these services just before they were replaced.
+                        made.Discard();
+                    }
+
+                    Volatile.Write(ref firebaseIntegration, made);
+                    made.StartCheck(ReadinessCheck);
+                }
+
+                return firebaseIntegration;
+            }
+        }
+    }
+
     /// <summary>Waits until every line so far is written to the files; true when done within the timeout.</summary>
     public bool Flush(TimeSpan timeout) => files?.Flush(timeout) ?? true;
 
     public void Dispose() => files?.Dispose();
+
+    /// <summary>Drops the events waiting for the readiness check (the services were configured anew).</summary>
+    internal void DiscardFirebaseQueue()
+    {
+        FirebaseIntegration? made;
+        lock (firebaseGate)
+        {
+            firebaseDiscarded = true;
+            made = firebaseIntegration;
+        }
+
+        made?.Discard();
+    }
 
     internal void ReportError(AnalyticsError error)
     {

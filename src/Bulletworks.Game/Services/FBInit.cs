@@ -12,7 +12,7 @@ public sealed class FBInit : Component
 {
     protected override void Awake()
     {
-        var facebook = AnalyticsServices.Current.Facebook;
+        var facebook = AnalyticsServices.GetInstance(Host).Current.Facebook;
         if (facebook.ClaimLaunchActivation())
         {
             Activate(facebook);
@@ -23,7 +23,7 @@ public sealed class FBInit : Component
     {
         if (!paused)
         {
-            Activate(AnalyticsServices.Current.Facebook);
+            Activate(AnalyticsServices.GetInstance(Host).Current.Facebook);
         }
     }
 

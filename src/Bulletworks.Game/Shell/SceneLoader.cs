@@ -89,6 +89,6 @@ public sealed partial class SceneLoader : Component
 
         // A wall clock set back during the load must not report a negative duration.
         var seconds = Math.Max(0L, Clock.UnixSeconds - loadStartTime);
-        Analytics.CreateEvent(loadAnalyticName, 1).AddParam(LoadingTimeParam, seconds).Send();
+        Analytics.CreateEvent(Host, loadAnalyticName, 1).AddParam(LoadingTimeParam, seconds).Send();
     }
 }

@@ -81,7 +81,7 @@ public abstract class ShopSlot : TokenSlot
     public void SendAnalytics(string packId)
     {
         var slotId = shopSlotData?["id"].ToText() ?? string.Empty;
-        Analytics.CreateEvent("shop_pack_bought", 2).AddParam("slot_id", slotId).AddParam("pack_id", packId).Send();
+        Analytics.CreateEvent(Host, "shop_pack_bought", 2).AddParam("slot_id", slotId).AddParam("pack_id", packId).Send();
         shop?.boughtPackage = slotId;
     }
 

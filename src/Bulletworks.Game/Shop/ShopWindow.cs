@@ -104,7 +104,7 @@ public sealed partial class ShopWindow : Storable
     {
         windowToggle?.TurnOff();
         var acted = shownPackage.Length > 0 || boughtPackage.Length > 0;
-        Analytics.CreateEvent("shop_open", 3)
+        Analytics.CreateEvent(Host, "shop_open", 3)
             .AddParam("shop_close", acted ? 1 : 0)
             .AddParam("package_id_show", shownPackage)
             .AddParam("package_id_bought", boughtPackage)

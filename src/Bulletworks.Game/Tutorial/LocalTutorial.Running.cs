@@ -79,7 +79,7 @@ public sealed partial class LocalTutorial
         tutorialStep += 1;
         cameraFlightIssued = false;
         toppedUp = false;
-        Analytics.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", tutorialStep).AddParam("fallback_step", fallbackStep).Send();
+        Analytics.CreateEvent(Host, "tutorial_step", 2).AddParam("tutorial_step", tutorialStep).AddParam("fallback_step", fallbackStep).Send();
         Log.Info($"Tutorial step {tutorialStep}.");
         if (save)
         {

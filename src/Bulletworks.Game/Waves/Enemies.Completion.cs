@@ -36,7 +36,7 @@ public sealed partial class Enemies
                 PrepareTimerTexts(RequireSettings().GetParam("boss_fight_time").ToSingle());
             }
 
-            Analytics.CreateEvent("wave", 2).AddParam("wave", currentWave).AddParam("prestige_id", districtId).Send();
+            Analytics.CreateEvent(Host, "wave", 2).AddParam("wave", currentWave).AddParam("prestige_id", districtId).Send();
             return;
         }
 

@@ -55,7 +55,7 @@ public sealed class MapManager : Component
     protected override void Awake()
     {
         ActivateZones();
-        Analytics.CreateEvent(LoadingEvent, 1).AddParam("loading_time", (int)Math.Min(int.MaxValue, Time.RealtimeSinceStartup)).Send();
+        Analytics.CreateEvent(Host, LoadingEvent, 1).AddParam("loading_time", (int)Math.Min(int.MaxValue, Time.RealtimeSinceStartup)).Send();
     }
 
     /// <summary>Toggles the map window.</summary>

@@ -41,7 +41,7 @@ internal sealed class PrestigeAction(Enemies enemies, List<DrawnReward> guarante
 
         Step("save", () => SaveSystem.GetInstance(enemies.Host).Save());
         Step("scene reload", () => enemies.sceneLoader?.LoadScene());
-        Step("report", () => Analytics.CreateEvent("prestige", 1).AddParam("prestige_id", enemies.districtId).Send());
+        Step("report", () => Analytics.CreateEvent(enemies.Host, "prestige", 1).AddParam("prestige_id", enemies.districtId).Send());
     }
 
     private void Step(string name, Action step)

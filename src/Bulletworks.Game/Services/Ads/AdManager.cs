@@ -62,7 +62,7 @@ public sealed partial class AdManager : Component
         var started = ShowRewardedVideo(placement, callback);
         if (started)
         {
-            Analytics.CreateEvent("ad_start", 1).AddParam("ad_place_id", adPlaceId).Send();
+            Analytics.CreateEvent(Host, "ad_start", 1).AddParam("ad_place_id", adPlaceId).Send();
         }
 
         return started;

@@ -11,8 +11,8 @@ public sealed class AppsFlyerEvent : IntegrationEvent
 {
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
 
-    public AppsFlyerEvent(string eventId)
-        : base(eventId)
+    public AppsFlyerEvent(AnalyticsServices services, string eventId)
+        : base(services, eventId)
     {
     }
 
@@ -29,7 +29,7 @@ public sealed class AppsFlyerEvent : IntegrationEvent
 
     public override IntegrationEvent AddParam(string id, long value) => Store(id, value.ToString(CultureInfo.InvariantCulture));
 
-    protected override void Deliver() => AnalyticsServices.Current.AppsFlyer.SendEvent(eventId, values);
+    protected override void Deliver() => Services.Current.AppsFlyer.SendEvent(eventId, values);
 
     private AppsFlyerEvent Store(string id, string text)
     {

@@ -9,8 +9,8 @@ public sealed class FBEvent : IntegrationEvent
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
-    public FBEvent(string eventId)
-        : base(eventId)
+    public FBEvent(AnalyticsServices services, string eventId)
+        : base(services, eventId)
     {
     }
 
@@ -39,7 +39,7 @@ public sealed class FBEvent : IntegrationEvent
 
     protected override void Deliver()
     {
-        var facebook = AnalyticsServices.Current.Facebook;
+        var facebook = Services.Current.Facebook;
         if (purchaseValue > 0)
         {
             facebook.LogPurchase(purchaseValue, purchaseCurrency, values);

@@ -12,8 +12,8 @@ public sealed class FirebaseEvent : IntegrationEvent
 
     public readonly FirebaseParameter?[] parameters;
 
-    public FirebaseEvent(string eventId, int paramsAmount)
-        : base(eventId)
+    public FirebaseEvent(AnalyticsServices services, string eventId, int paramsAmount)
+        : base(services, eventId)
     {
         if (paramsAmount < 0)
         {
@@ -49,11 +49,11 @@ public sealed class FirebaseEvent : IntegrationEvent
     {
         if (currentParam < parameters.Length)
         {
-            AnalyticsServices.ReportError(eventId, $"only {currentParam} of the {parameters.Length} declared parameters were added");
+            Services.ReportError(eventId, $"only {currentParam} of the {parameters.Length} declared parameters were added");
             return;
         }
 
-        AnalyticsServices.Current.Firebase.LogEvent(eventId, parameters!);
+        Services.Current.Firebase.LogEvent(eventId, parameters!);
     }
 
     private FirebaseEvent Store(string id, FirebaseParameter parameter)

@@ -1,25 +1,24 @@
 namespace Bulletworks.Game.Services.Integrations;
 
 /// <summary>
-/// The process-wide gate in front of the Firebase service. The service needs a readiness check before it takes
-/// events; the check starts when the instance is first asked for and finishes on a worker thread. Until then
-/// events wait in <c>queuedEvents</c>. The queue and the <c>integrationChecked</c> flag are guarded by one lock,
-/// held both by <see cref="SendEvent"/> and by <see cref="OnIntegrationChecked"/>, so every event is either queued
+/// The gate in front of one configuration's Firebase service (<see cref="AnalyticsServiceSet.FirebaseIntegration"/>).
+/// The service needs a readiness check before it takes events; the check starts when the gate is first asked for
+/// and finishes on a worker thread. Until then events wait in <c>queuedEvents</c>. The queue and the
+/// <c>integrationChecked</c> flag are guarded by one lock, held both by <see cref="SendEvent"/> and by <see cref="OnIntegrationChecked"/>, so every event is either queued
 /// before the flag flips (and flushed with the queue, in order) or sent directly after it: never lost, never twice.
 /// </summary>
 public sealed class FirebaseIntegration
 {
-    private static readonly object InstanceGate = new();
-    private static FirebaseIntegration? instance;
-
+    private readonly AnalyticsServices owner;
     private readonly object eventsLock = new();
     private readonly List<FirebaseEvent> queuedEvents = [];
     private readonly TaskCompletionSource checkedSource = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool integrationChecked;
     private bool discarded;
 
-    private FirebaseIntegration()
+    internal FirebaseIntegration(AnalyticsServices owner)
     {
+        this.owner = owner;
     }
 
     /// <summary>Completes once the readiness check has finished and the queue has been flushed.</summary>
@@ -47,28 +46,6 @@ public sealed class FirebaseIntegration
         }
     }
 
-    /// <summary>The instance, created on first use; creating it starts the readiness check.</summary>
-    public static FirebaseIntegration GetInstance()
-    {
-        var current = Volatile.Read(ref instance);
-        if (current != null)
-        {
-            return current;
-        }
-
-        lock (InstanceGate)
-        {
-            if (instance == null)
-            {
-                var made = new FirebaseIntegration();
-                Volatile.Write(ref instance, made);
-                made.StartCheck(AnalyticsServices.Current.ReadinessCheck);
-            }
-
-            return instance;
-        }
-    }
-
     public void SendEvent(FirebaseEvent e)
     {
         lock (eventsLock)
@@ -89,7 +66,7 @@ public sealed class FirebaseIntegration
         }
 
         // The services were configured anew while this caller held the old gate: the new gate takes the event.
-        GetInstance().SendEvent(e);
+        owner.Firebase().SendEvent(e);
     }
 
     /// <summary>The readiness check has finished, whatever its outcome: flushes the queue in order.</summary>
@@ -109,29 +86,17 @@ public sealed class FirebaseIntegration
         checkedSource.TrySetResult();
     }
 
-    /// <summary>Drops the instance so the next <see cref="GetInstance"/> starts afresh (the services were reconfigured).</summary>
-    internal static void Discard()
+    /// <summary>Drops the queue and hands later events to the gate of the services configured next.</summary>
+    internal void Discard()
     {
-        FirebaseIntegration? old;
-        lock (InstanceGate)
+        lock (eventsLock)
         {
-            old = instance;
-            Volatile.Write(ref instance, null);
-        }
-
-        if (old == null)
-        {
-            return;
-        }
-
-        lock (old.eventsLock)
-        {
-            old.discarded = true;
-            old.queuedEvents.Clear();
+            discarded = true;
+            queuedEvents.Clear();
         }
     }
 
-    private void StartCheck(Func<Task>? check)
+    internal void StartCheck(Func<Task>? check)
     {
         if (check == null)
         {

@@ -10,8 +10,10 @@ public abstract class IntegrationEvent
 {
     public readonly string eventId;
 
-    protected IntegrationEvent(string eventId)
+    protected IntegrationEvent(AnalyticsServices services, string eventId)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
         this.eventId = eventId ?? string.Empty;
         if (string.IsNullOrEmpty(eventId))
         {
@@ -21,6 +23,9 @@ public abstract class IntegrationEvent
 
     /// <summary>The first problem met while building the event; null for a well-formed event.</summary>
     public string? Fault { get; private set; }
+
+    /// <summary>The analytics the event is delivered to.</summary>
+    protected AnalyticsServices Services { get; }
 
     public abstract IntegrationEvent AddParam(string id, string value);
 
@@ -35,7 +40,7 @@ public abstract class IntegrationEvent
     {
         if (Fault != null)
         {
-            AnalyticsServices.ReportError(eventId, Fault);
+            Services.ReportError(eventId, Fault);
             return;
         }
 
