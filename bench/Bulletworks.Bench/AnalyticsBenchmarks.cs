@@ -7,22 +7,22 @@ namespace Bulletworks.Bench;
 [MemoryDiagnoser]
 public class AnalyticsBenchmarks
 {
+    private readonly AnalyticsServices analytics = new();
     private int wave;
 
     [GlobalSetup]
     public void Setup()
     {
-        AnalyticsServices.Reset();
         // Opens the Firebase gate, so events go straight through as in a running game.
-        Analytics.CreateEvent("prestige", 1).AddParam("prestige_id", "district_1").Send();
+        analytics.CreateEvent("prestige", 1).AddParam("prestige_id", "district_1").Send();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => AnalyticsServices.Reset();
+    public void Cleanup() => analytics.Dispose();
 
     [Benchmark]
     public void CreateAddThreeSend() =>
-        Analytics.CreateEvent("shop_open", 3)
+        analytics.CreateEvent("shop_open", 3)
             .AddParam("shop_close", wave++ & 1)
             .AddParam("package_id_show", "pack_2")
             .AddParam("package_id_bought", "pack_2")

@@ -14,22 +14,23 @@ public class AnalyticsFileBenchmarks
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"bulletworks-bench-{Guid.NewGuid():N}");
     private const int Burst = 1000;
+    private readonly AnalyticsServices analytics = new();
     private int wave;
 
     [GlobalSetup]
     public void Setup()
     {
-        AnalyticsServices.Configure(new AnalyticsSetup { DataFolder = folder, Log = new Log() });
-        Analytics.CreateEvent("prestige", 1).AddParam("prestige_id", "district_1").Send();
+        analytics.Configure(new AnalyticsSetup { DataFolder = folder, Log = new Log() });
+        analytics.CreateEvent("prestige", 1).AddParam("prestige_id", "district_1").Send();
     }
 
     [IterationCleanup]
-    public void Drain() => AnalyticsServices.Flush(TimeSpan.FromSeconds(30));
+    public void Drain() => analytics.Flush(TimeSpan.FromSeconds(30));
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        AnalyticsServices.Reset();
+        analytics.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -38,7 +39,7 @@ public class AnalyticsFileBenchmarks
     {
         for (var i = 0; i < Burst; i++)
         {
-            Analytics.CreateEvent("shop_open", 3)
+            analytics.CreateEvent("shop_open", 3)
                 .AddParam("shop_close", wave++ & 1)
                 .AddParam("package_id_show", "pack_2")
                 .AddParam("package_id_bought", "pack_2")

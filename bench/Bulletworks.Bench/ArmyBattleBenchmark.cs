@@ -30,7 +30,6 @@ public class ArmyBattleBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        AnalyticsServices.Reset();
         host = new GameHost(HostOptions.Headless());
         var library = ContentLibrary.Install(host);
         host.Scenes.Register(0, "Battle", scene => Build(scene, library));
@@ -49,7 +48,6 @@ public class ArmyBattleBenchmark
     public void Cleanup()
     {
         host.Dispose();
-        AnalyticsServices.Reset();
     }
 
     private static void Build(Scene scene, ContentLibrary library)

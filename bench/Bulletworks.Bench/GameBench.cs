@@ -47,7 +47,11 @@ internal sealed class GameBench : IDisposable
     }
 
     /// <summary>Analytics recording to memory (as in every headless run) or switched off.</summary>
-    public static void Analytics(bool on) => AnalyticsServices.Configure(new AnalyticsSetup { Enabled = on });
+    public GameBench Analytics(bool on)
+    {
+        AnalyticsServices.GetInstance(Host).Configure(new AnalyticsSetup { Enabled = on });
+        return this;
+    }
 
     public void Dispose()
     {

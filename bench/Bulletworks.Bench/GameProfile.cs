@@ -44,7 +44,7 @@ public class GameProfile
     private static void Profile(string title, bool analytics, bool boss)
     {
         using var game = boss ? GameMoments.LargestBossWave() : GameMoments.SteadyBattle();
-        GameBench.Analytics(analytics);
+        game.Analytics(analytics);
         var profiler = new FrameProfiler();
         game.Host.Profiler = profiler;
         for (var i = 0; i < 120; i++)

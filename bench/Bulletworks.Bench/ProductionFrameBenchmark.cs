@@ -22,7 +22,7 @@ public class ProductionFrameBenchmark
     {
         host = new GameHost(HostOptions.Headless());
         GameSetup.Install(host);
-        AnalyticsServices.Reset();
+        AnalyticsServices.GetInstance(host).Reset();
         host.Scenes.LoadScene(GameSetup.LaterRunScene);
         host.StepFrames(2);
         var currencies = host.Find<CurrencyManager>()!;

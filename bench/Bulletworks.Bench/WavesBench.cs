@@ -20,7 +20,6 @@ public class WavesBench
     [GlobalSetup]
     public void Setup()
     {
-        Bulletworks.Game.Services.AnalyticsServices.Reset();
         bossWave = new WavesScene(killSeconds: 0);
         bossWave.StartWave(bossWave.Waves.wavesAmount);
         bossWave.Host.StepFrames(600);

@@ -8,6 +8,8 @@ public sealed class AimingTests : AnalyticsScope
 {
     private readonly ArmyGame game = new(weapons: TestWeapons.Of(frequency: 10));
 
+    public AimingTests() => Watch(game.Host);
+
     public override void Dispose()
     {
         game.Dispose();

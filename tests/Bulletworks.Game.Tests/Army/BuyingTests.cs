@@ -8,6 +8,8 @@ public sealed class BuyingTests : AnalyticsScope
 {
     private readonly ArmyGame game = new();
 
+    public BuyingTests() => Watch(game.Host);
+
     public override void Dispose()
     {
         game.Dispose();

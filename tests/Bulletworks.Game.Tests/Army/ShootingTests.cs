@@ -36,6 +36,7 @@ public sealed class ShootingTests : AnalyticsScope
     public void AShotDealsItsDamageAndPaysItsBulletsFromTheWeaponsBullet()
     {
         game = new ArmyGame(weapons: TestWeapons.Of(frequency: 1, bulletsPerShot: 3, damagePerBullet: 2));
+        Watch(game.Host);
         game.Unlock(0);
         game.Hold("bullet_1", 100);
         var enemy = game.Enemy(1000);

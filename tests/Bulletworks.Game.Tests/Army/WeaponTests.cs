@@ -8,6 +8,8 @@ public sealed class WeaponTests : AnalyticsScope
 {
     private readonly ArmyGame game = new();
 
+    public WeaponTests() => Watch(game.Host);
+
     public override void Dispose()
     {
         game.Dispose();

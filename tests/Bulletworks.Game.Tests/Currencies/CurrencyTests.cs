@@ -22,7 +22,7 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(100.001, false, 100)]
     public void PayCoversExactlyThePrice(double price, bool paid, double left)
     {
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         Assert.Equal(paid, game.Currencies.Pay("gold", price, ""));
         Assert.Equal(left, game.Currencies.GetCurrency("gold"), 9);
         // An empty source pays silently; a refused payment never reports.
@@ -32,7 +32,7 @@ public sealed class CurrencyTests : IDisposable
     [Fact]
     public void ChangesAreReportedAndListenersSeeTheNewAmount()
     {
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         var seen = new List<(string, double, double)>();
         game.Currencies.currencyChanged.Add((id, v) => seen.Add((id, v, game.Currencies.GetCurrency(id))));
 

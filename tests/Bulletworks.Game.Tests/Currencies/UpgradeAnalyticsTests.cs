@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Services;
 
@@ -13,10 +14,11 @@ public sealed class UpgradeAnalyticsTests
     [InlineData(5, 30, new[] { 10, 25 })]
     public void OneEventPerThresholdCrossed(int from, int to, int[] expectedLevels)
     {
-        var recorder = AnalyticsServices.Reset();
+        using var host = new GameHost();
+        var recorder = AnalyticsServices.GetInstance(host).Recorder;
         var tiers = Tables.Progress("bullet_factory_production", (10, 2), (25, 4));
 
-        UpgradesHelper.SendUpgradeAnalytics("factory_upgrade", "factory_1", tiers, "bullet_factory_production", from, to);
+        UpgradesHelper.SendUpgradeAnalytics(host, "factory_upgrade", "factory_1", tiers, "bullet_factory_production", from, to);
 
         var sent = recorder.AppsFlyer.Where(r => r.Name == "factory_upgrade").ToList();
         Assert.Equal(expectedLevels.Select(l => l.ToString(System.Globalization.CultureInfo.InvariantCulture)), sent.Select(r => r.Values["level"]));

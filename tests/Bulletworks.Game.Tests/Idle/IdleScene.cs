@@ -45,7 +45,7 @@ internal sealed class IdleScene : IDisposable
         Clock = clock ?? new ManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"bw-idle-{Guid.NewGuid():N}");
         Host = new GameHost(HostOptions.Headless(DataFolder, clock: Clock));
-        Analytics = AnalyticsServices.Reset(Host.Log);
+        Analytics = AnalyticsServices.GetInstance(Host).Reset(Host.Log);
         var settings = Tables.Make("settings", ["id", "value"], ["Text", "JSON"], ["hp_to_gold_multiplier", "0.5"], ["welcome_back_prices", prices]);
         Host.Scenes.Register(0, "Idle", scene =>
         {

@@ -27,7 +27,7 @@ public sealed class RewardValueTests
         using var game = new RewardsScene(RewardsScene.RewardTable(
             ["g", "t", "currency", "gold", "25", "1", "0"],
             ["k", "t2", "currency", "token", "2", "1", "0"]));
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         game.Drawer.ApplyReward([game.Drawer.DrawReward("t")!, game.Drawer.DrawReward("t2")!], "boss_defeated");
 
         Assert.Equal(25, game.Currencies.GetCurrency("gold"));

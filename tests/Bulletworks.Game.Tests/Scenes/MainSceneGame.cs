@@ -30,7 +30,7 @@ internal sealed class MainSceneGame : IDisposable
 
         Host.Services.Set(new TutorialOptions { Enabled = tutorial });
         GameSetup.Install(Host);
-        Analytics = AnalyticsServices.Reset(Host.Log);
+        Analytics = AnalyticsServices.GetInstance(Host).Reset(Host.Log);
         Host.Scenes.LoadScene(GameSetup.LaterRunScene);
         Host.StepFrames(2);
         if (Host.Find<Bulletworks.Game.Waves.MapManager>() is { IsOpen: true } map)

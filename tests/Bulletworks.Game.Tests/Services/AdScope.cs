@@ -9,6 +9,7 @@ public class AdScope : AnalyticsScope
 {
     protected AdScope()
     {
+        Watch(Host);
         Video = new HeadlessVideoService(Host.Log);
         Host.Services.Set<IRewardedVideoService>(Video);
         Host.Log.AddSink(Lines);

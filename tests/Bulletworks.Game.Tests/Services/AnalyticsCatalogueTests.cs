@@ -4,21 +4,21 @@ namespace Bulletworks.Game.Tests.Services;
 
 public sealed class AnalyticsCatalogueTests : AnalyticsScope
 {
-    private static readonly Dictionary<string, Func<AnalyticsEvent>> Broken = new()
+    private static readonly Dictionary<string, Func<AnalyticsServices, AnalyticsEvent>> Broken = new()
     {
-        ["unknown name"] = () => Analytics.CreateEvent("level_up", 1).AddParam("level", 3),
-        ["declared too few"] = () => Analytics.CreateEvent("wave", 1).AddParam("wave", 4).AddParam("prestige_id", "d1"),
-        ["declared too many"] = () => Analytics.CreateEvent("wave", 3).AddParam("wave", 4).AddParam("prestige_id", "d1"),
-        ["one missing"] = () => Analytics.CreateEvent("wave", 2).AddParam("wave", 4),
-        ["wrong kind"] = () => Analytics.CreateEvent("wave", 2).AddParam("wave", 4L).AddParam("prestige_id", "d1"),
-        ["double for integer"] = () => Analytics.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", 3.0).AddParam("fallback_step", 2),
-        ["wrong order"] = () => Analytics.CreateEvent("wave", 2).AddParam("prestige_id", "d1").AddParam("wave", 4),
-        ["wrong name"] = () => Analytics.CreateEvent("prestige", 1).AddParam("district", "d2"),
-        ["repeated name"] = () => Analytics.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", 3).AddParam("tutorial_step", 4),
-        ["no name"] = () => Analytics.CreateEvent("", 0),
-        ["negative count"] = () => Analytics.CreateEvent("prestige", -1),
-        ["count beyond the service"] = () => Analytics.CreateEvent("prestige", int.MaxValue).AddParam("prestige_id", "d2"),
-        ["loader report as int32"] = () => Analytics.CreateEvent("scene_loading", 1).AddParam("loading_time", 3),
+        ["unknown name"] = s => s.CreateEvent("level_up", 1).AddParam("level", 3),
+        ["declared too few"] = s => s.CreateEvent("wave", 1).AddParam("wave", 4).AddParam("prestige_id", "d1"),
+        ["declared too many"] = s => s.CreateEvent("wave", 3).AddParam("wave", 4).AddParam("prestige_id", "d1"),
+        ["one missing"] = s => s.CreateEvent("wave", 2).AddParam("wave", 4),
+        ["wrong kind"] = s => s.CreateEvent("wave", 2).AddParam("wave", 4L).AddParam("prestige_id", "d1"),
+        ["double for integer"] = s => s.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", 3.0).AddParam("fallback_step", 2),
+        ["wrong order"] = s => s.CreateEvent("wave", 2).AddParam("prestige_id", "d1").AddParam("wave", 4),
+        ["wrong name"] = s => s.CreateEvent("prestige", 1).AddParam("district", "d2"),
+        ["repeated name"] = s => s.CreateEvent("tutorial_step", 2).AddParam("tutorial_step", 3).AddParam("tutorial_step", 4),
+        ["no name"] = s => s.CreateEvent("", 0),
+        ["negative count"] = s => s.CreateEvent("prestige", -1),
+        ["count beyond the service"] = s => s.CreateEvent("prestige", int.MaxValue).AddParam("prestige_id", "d2"),
+        ["loader report as int32"] = s => s.CreateEvent("scene_loading", 1).AddParam("loading_time", 3),
     };
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class AnalyticsCatalogueTests : AnalyticsScope
     [InlineData("loader report as int32", "not a catalogued event")]
     public void AnEventThatBreaksTheCatalogueIsRecordedAndLoggedNotThrownOrDelivered(string broken, string reason)
     {
-        var e = Broken[broken]();
+        var e = Broken[broken](Services);
 
         var thrown = Record.Exception(e.Send);
 
@@ -69,7 +69,7 @@ public sealed class AnalyticsCatalogueTests : AnalyticsScope
     [InlineData("first_scene_loaded")]
     public void TheLoaderReportIsKnownByItsShapeWhateverItsName(string name)
     {
-        Analytics.CreateEvent(name, 1).AddParam("loading_time", 4L).Send();
+        Services.CreateEvent(name, 1).AddParam("loading_time", 4L).Send();
 
         Assert.Equal(name, Assert.Single(Recorder.Firebase).Name);
         Assert.Empty(Recorder.Errors);
@@ -78,7 +78,7 @@ public sealed class AnalyticsCatalogueTests : AnalyticsScope
     [Fact]
     public void ATextParameterWithoutAValueIsSentAsTheEmptyText()
     {
-        Analytics.CreateEvent("prestige", 1).AddParam("prestige_id", (string)null!).Send();
+        Services.CreateEvent("prestige", 1).AddParam("prestige_id", (string)null!).Send();
 
         Assert.Equal(string.Empty, Assert.Single(Recorder.AppsFlyer).Values["prestige_id"]);
         Assert.Empty(Recorder.Errors);

@@ -25,7 +25,7 @@ public sealed class AnalyticsConversionTests : AnalyticsScope
         try
         {
             Assert.Equal(",", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator);
-            var e = new AppsFlyerEvent("sample");
+            var e = new AppsFlyerEvent(Services, "sample");
             e.AddParam("value", value);
             e.Send();
         }
@@ -44,7 +44,7 @@ public sealed class AnalyticsConversionTests : AnalyticsScope
     [InlineData("int64", FirebaseParameterKind.Integer, 1099511627776L, "1099511627776")]
     public void EachServiceConvertsEachKindItsOwnWay(string kind, FirebaseParameterKind firebaseKind, object firebaseValue, string appsFlyerText)
     {
-        var (firebase, appsFlyer, facebook) = (new FirebaseEvent("sample", 1), new AppsFlyerEvent("sample"), new FBEvent("sample"));
+        var (firebase, appsFlyer, facebook) = (new FirebaseEvent(Services, "sample", 1), new AppsFlyerEvent(Services, "sample"), new FBEvent(Services, "sample"));
         object facebookValue = kind switch
         {
             "text" => "red",
@@ -77,7 +77,7 @@ public sealed class AnalyticsConversionTests : AnalyticsScope
     [Fact]
     public void AnEventFansOutToAllThreeServicesInTheOrderParametersWereAdded()
     {
-        Analytics.CreateEvent("currency_change", 6)
+        Services.CreateEvent("currency_change", 6)
             .AddParam("currency_id", "gold")
             .AddParam("wave_id", 12)
             .AddParam("prestige_id", "district_2")
@@ -104,7 +104,7 @@ public sealed class AnalyticsConversionTests : AnalyticsScope
     [Fact]
     public void RevenueIsAPurchaseForFacebookAndTwoEntriesForAppsFlyerButNothingForFirebase()
     {
-        Analytics.CreateEvent("shop_pack_bought", 2)
+        Services.CreateEvent("shop_pack_bought", 2)
             .AddParam("slot_id", "pack_3")
             .AddParam("pack_id", "tokens_small")
             .AddRevenue(1.99)
@@ -125,7 +125,7 @@ public sealed class AnalyticsConversionTests : AnalyticsScope
     [Fact]
     public void APurchaseOfNothingLogsOnlyTheAppEvent()
     {
-        var e = new FBEvent("sample").SendAsPurchase(0, "USD");
+        var e = new FBEvent(Services, "sample").SendAsPurchase(0, "USD");
         e.Send();
 
         Assert.Equal([FacebookCall.AppEvent], Recorder.Facebook.Select(r => r.Call));

@@ -27,10 +27,10 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
     {
         Configure();
         Wave(3, "d1").Send();
-        Analytics.CreateEvent("currency_change", 6).AddParam("currency_id", "gold").AddParam("wave_id", 3)
+        Services.CreateEvent("currency_change", 6).AddParam("currency_id", "gold").AddParam("wave_id", 3)
             .AddParam("prestige_id", "d1").AddParam("place_id", "factory").AddParam("change", double.PositiveInfinity)
             .AddParam("owned", 2.5).Send();
-        Assert.True(AnalyticsServices.Flush());
+        Assert.True(Services.Flush());
 
         var firebase = Lines("firebase.jsonl");
         Assert.Equal(["wave", "currency_change"], firebase.Select(l => l.GetProperty("event").GetString()));
@@ -51,7 +51,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
             Wave(i, "d1").Send();
         }
 
-        Assert.True(AnalyticsServices.Flush());
+        Assert.True(Services.Flush());
 
         var names = Directory.GetFiles(AnalyticsFolder, "firebase.jsonl*").Select(Path.GetFileName).Order().ToList();
         Assert.Equal(["firebase.jsonl", "firebase.jsonl.1", "firebase.jsonl.2"], names);
@@ -71,9 +71,9 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
             Wave(i, "d1").Send();
         }
 
-        Analytics.CreateEvent("shop_pack_bought", 2).AddParam("slot_id", "s").AddParam("pack_id", "p").AddRevenue(0.99).Send();
-        AnalyticsServices.Current.Facebook.ActivateApp();
-        Assert.True(AnalyticsServices.Flush());
+        Services.CreateEvent("shop_pack_bought", 2).AddParam("slot_id", "s").AddParam("pack_id", "p").AddRevenue(0.99).Send();
+        Services.Current.Facebook.ActivateApp();
+        Assert.True(Services.Flush());
         File.AppendAllText(Path.Combine(AnalyticsFolder, "appsflyer.jsonl"), "{not json\n");
         var (output, error) = (new StringWriter(), new StringWriter());
 
@@ -112,7 +112,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
         Configure();
 
         Wave(1, "d1").Send();
-        Assert.True(AnalyticsServices.Flush());
+        Assert.True(Services.Flush());
 
         Assert.Single(Recorder.Firebase);
         Assert.Contains(Log.Diagnostics.Warnings, w => w.Message.Contains("cannot be written", StringComparison.Ordinal));
@@ -123,20 +123,22 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
     {
         using (var headless = new GameHost())
         {
-            Recorder = AnalyticsServices.Install(headless).Recorder;
+            Watch(headless);
+            AnalyticsServices.Install(headless);
             Wave(1, "d1").Send();
-            Assert.Null(AnalyticsServices.Current.FilesFolder);
+            Assert.Null(Services.Current.FilesFolder);
             Assert.Single(Recorder.Firebase);
         }
 
         using var windowed = new GameHost(new HostOptions { IsHeadless = false, DataFolderPath = dataFolder, Clock = new ManualClock() });
-        Recorder = AnalyticsServices.Install(windowed).Recorder;
+        Watch(windowed);
+        AnalyticsServices.Install(windowed);
         Wave(2, "d1").Send();
         Assert.Empty(Recorder.Firebase);
-        await FirebaseIntegration.GetInstance().Checked.WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(AnalyticsServices.Flush());
+        await Services.Current.FirebaseIntegration.Checked.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(Services.Flush());
 
-        Assert.Equal(AnalyticsFolder, AnalyticsServices.Current.FilesFolder);
+        Assert.Equal(AnalyticsFolder, Services.Current.FilesFolder);
         Assert.Single(Recorder.Firebase);
         Assert.Single(Lines("firebase.jsonl"));
     }
@@ -145,7 +147,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
     private static partial Regex SummaryRow();
 
     private void Configure(long sizeLimit = 1 << 20) =>
-        Recorder = AnalyticsServices.Configure(new AnalyticsSetup { DataFolder = dataFolder, Log = Log, FileSizeLimit = sizeLimit }).Recorder;
+        Services.Configure(new AnalyticsSetup { DataFolder = dataFolder, Log = Log, FileSizeLimit = sizeLimit });
 
     private List<JsonElement> Lines(string file) =>
         [.. File.ReadAllLines(Path.Combine(AnalyticsFolder, file)).Select(l => JsonDocument.Parse(l).RootElement)];

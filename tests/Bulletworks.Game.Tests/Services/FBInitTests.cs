@@ -9,6 +9,7 @@ public sealed class FBInitTests : AnalyticsScope
 
     public FBInitTests()
     {
+        Watch(host);
         host.Scenes.Register(0, "Main", scene => scene.CreateEntity("Analytics").AddComponent<FBInit>());
     }
 
@@ -22,7 +23,7 @@ public sealed class FBInitTests : AnalyticsScope
     public void TheLaunchIsReportedOnceAndEveryReturnFromTheBackgroundAgain()
     {
         host.Scenes.LoadScene(0);
-        Assert.True(AnalyticsServices.Current.Facebook.IsInitialized);
+        Assert.True(Services.Current.Facebook.IsInitialized);
         Assert.Equal(1, Recorder.Activations);
 
         host.Scenes.LoadScene(0);

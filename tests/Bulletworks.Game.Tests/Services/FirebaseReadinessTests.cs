@@ -10,7 +10,7 @@ public sealed class FirebaseReadinessTests : AnalyticsScope
 
     public FirebaseReadinessTests()
     {
-        Recorder = AnalyticsServices.Configure(new AnalyticsSetup { Log = Log, ReadinessCheck = () => check.Task }).Recorder;
+        Services.Configure(new AnalyticsSetup { Log = Log, ReadinessCheck = () => check.Task });
     }
 
     [Fact]
@@ -23,14 +23,14 @@ public sealed class FirebaseReadinessTests : AnalyticsScope
         Assert.Empty(Recorder.Firebase);
         Assert.Equal(3, Recorder.AppsFlyer.Count);
         Assert.Equal(3, Recorder.Facebook.Count);
-        Assert.Equal(3, FirebaseIntegration.GetInstance().QueuedCount);
+        Assert.Equal(3, Services.Current.FirebaseIntegration.QueuedCount);
 
         check.SetResult();
-        await FirebaseIntegration.GetInstance().Checked.WaitAsync(Patience);
+        await Services.Current.FirebaseIntegration.Checked.WaitAsync(Patience);
         Wave(4, "d1").Send();
 
         Assert.Equal([1L, 2L, 3L, 4L], Recorder.Firebase.Select(r => r["wave"]));
-        Assert.Equal(0, FirebaseIntegration.GetInstance().QueuedCount);
+        Assert.Equal(0, Services.Current.FirebaseIntegration.QueuedCount);
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class FirebaseReadinessTests : AnalyticsScope
             check.SetCanceled();
         }
 
-        await FirebaseIntegration.GetInstance().Checked.WaitAsync(Patience);
+        await Services.Current.FirebaseIntegration.Checked.WaitAsync(Patience);
         Assert.Equal([1L], Recorder.Firebase.Select(r => r["wave"]));
     }
 
@@ -80,10 +80,10 @@ public sealed class FirebaseReadinessTests : AnalyticsScope
 
         start.SignalAndWait();
         halfway.SignalAndWait();
-        var queuedAtRelease = FirebaseIntegration.GetInstance().QueuedCount;
+        var queuedAtRelease = Services.Current.FirebaseIntegration.QueuedCount;
         check.SetResult();
         senders.ForEach(s => s.Join());
-        await FirebaseIntegration.GetInstance().Checked.WaitAsync(Patience);
+        await Services.Current.FirebaseIntegration.Checked.WaitAsync(Patience);
 
         Assert.True(queuedAtRelease >= threads * perThread / 2);
         var firebase = Recorder.Firebase;
@@ -94,6 +94,6 @@ public sealed class FirebaseReadinessTests : AnalyticsScope
         }
 
         Assert.Equal(threads, firebase.Select(r => r["prestige_id"]).Distinct().Count());
-        Assert.Equal(0, FirebaseIntegration.GetInstance().QueuedCount);
+        Assert.Equal(0, Services.Current.FirebaseIntegration.QueuedCount);
     }
 }

@@ -14,6 +14,7 @@ public sealed class OverlayVideoTests : AnalyticsScope
 
     public OverlayVideoTests()
     {
+        Watch(host);
         video = new OverlayVideoService(host);
         host.Services.Set<IRewardedVideoService>(video);
         host.Services.Set(new AdKeySetting(_ => Guid.NewGuid().ToString("N")[..8]));

@@ -15,11 +15,12 @@ public sealed class SceneLoaderTests : IDisposable
 
     private readonly GameHost host = new();
     private readonly List<int> loaded = [];
-    private readonly AnalyticsRecorder analytics = AnalyticsServices.Reset();
+    private readonly AnalyticsRecorder analytics;
     private SceneLoader loader = null!;
 
     public SceneLoaderTests()
     {
+        analytics = AnalyticsServices.GetInstance(host).Reset();
         host.Scenes.Register(Target, "Target", scene => scene.CreateEntity("TargetRoot"));
         host.Scenes.Register(Other, "Other", scene => scene.CreateEntity("OtherRoot"));
         host.Scenes.SceneLoaded.Add(s => loaded.Add(s.BuildIndex));

@@ -97,11 +97,12 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.BuildIndex != GameSetup.FirstScene, 5));
         Assert.True(loader.IsDestroyed);
-        var reports = AnalyticsServices.Recorder.Firebase
+        var recorder = AnalyticsServices.GetInstance(host).Recorder;
+        var reports = recorder.Firebase
             .Where(r => r.Name == GameSetup.LoadReportName)
             .Select(r => (long)r[SceneLoader.LoadingTimeParam]!)
             .ToList();
-        Assert.Empty(AnalyticsServices.Recorder.Errors);
+        Assert.Empty(recorder.Errors);
         return (host.Scenes.ActiveScene.BuildIndex, new FileKeyValueStore(new DataFolder(dataFolder), new Log()).GetInt("run_count"), start, reports);
     }
 

@@ -31,7 +31,7 @@ internal sealed class TokenScene : IDisposable
         Host.Services.Set<IRewardedVideoService>(Video);
         var key = withVideoKey ? Guid.NewGuid().ToString("N")[..8] : null;
         Host.Services.Set(new AdKeySetting(name => name == AdKeySetting.EnvironmentVariable ? key : null));
-        Analytics = AnalyticsServices.Reset(Host.Log);
+        Analytics = AnalyticsServices.GetInstance(Host).Reset(Host.Log);
         Host.Scenes.Register(0, "Tokens", scene =>
         {
             var game = scene.CreateEntity("Game");
@@ -94,8 +94,8 @@ internal sealed class TokenScene : IDisposable
     /// <summary>Ends a fragment's host, its analytics and its data folder.</summary>
     public static void Close(GameHost host, string dataFolder)
     {
+        AnalyticsServices.GetInstance(host).Dispose();
         host.Dispose();
-        AnalyticsServices.Reset();
         try
         {
             Directory.Delete(dataFolder, recursive: true);

@@ -17,7 +17,7 @@ public sealed class CollectTests : IDisposable
     {
         game.ReachWave(2);
         game.Dpm.value = 1000;
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         var gold = game.Gold;
 
         var paid = game.Waves.CollectWaveReward(1);
@@ -37,7 +37,7 @@ public sealed class CollectTests : IDisposable
     public void ABossWavePaysItsWavePackThenItsBossPack()
     {
         game.ReachWave(3);
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         var tokens = game.Currencies.GetCurrency("token");
         var parts = game.Currencies.GetCurrency("weapon_2");
 

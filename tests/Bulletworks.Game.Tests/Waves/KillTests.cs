@@ -13,7 +13,7 @@ public sealed class KillTests
     public void EachKillPaysItsHitPointsInGoldAsEnemyDefeated(string goldPerHitPoint, string hp, double gold)
     {
         using var game = new WaveGame(new Dictionary<string, string> { ["hp_to_gold_multiplier"] = goldPerHitPoint, ["wave_hp_start"] = hp });
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         game.Waves.ClearWave();
         var before = game.Gold;
         var unit = game.Live.First();

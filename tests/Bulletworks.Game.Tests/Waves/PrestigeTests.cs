@@ -27,7 +27,7 @@ public sealed class PrestigeTests : IDisposable
         game.Currencies.Add("gold", 12345, "test");
         game.Currencies.Add("bullet_2", 40, "test");
         var before = Snapshot();
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
 
         game.KillWave();
 

@@ -55,7 +55,7 @@ public sealed class WaveCycleTests : IDisposable
     [Fact]
     public void EveryStartedWaveIsReportedWithItsDistrict()
     {
-        var recorder = AnalyticsServices.Reset();
+        var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         game.ReachWave(3);
         var waves = recorder.AppsFlyer.Where(r => r.Name == "wave").ToList();
         Assert.Equal(["2", "3"], waves.Select(r => r.Values["wave"]));
