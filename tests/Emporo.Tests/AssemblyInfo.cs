@@ -1,2 +1,0 @@
-// The tests set the current culture, and formatted texts depend on it.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
