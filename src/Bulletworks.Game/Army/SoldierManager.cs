@@ -118,10 +118,6 @@ public sealed partial class SoldierManager : Component
         var levels = RequireProgressLevels();
         _speedUpgrade = new Upgradable(levels, "soldier_speed");
         _damageUpgrade = new Upgradable(levels, "soldier_damage");
-        mainMenu ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
-        currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
-        boosts ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
-        weaponAim ??= GetComponent<WeaponAim>();
         RestRotation = Transform.LocalRotation;
 
         speedTierRows = new ContentRow?[levels.data.Count];

@@ -65,8 +65,6 @@ public sealed partial class Soldiers : Storable
     protected override void Awake()
     {
         base.Awake();
-        currencies ??= GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
-        boosts ??= GetComponent<BoostManager>() ?? Scene.FindObjectOfType<BoostManager>(includeInactive: true);
 
         CollectSoldiers();
         boosts?.BoostsChanged.Add(UpdateUI);

@@ -52,7 +52,6 @@ public sealed class UnlockCharacter : Component
 
     protected override void Awake()
     {
-        currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         if (soldierUnlockText != null && soldierManager?.SoldierCostData != null)
         {
             soldierUnlockText.Text = Formatter.IdleValue(soldierManager.GetUnlockPrice(), "0");

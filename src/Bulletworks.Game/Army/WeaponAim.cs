@@ -88,11 +88,8 @@ public sealed partial class WeaponAim : Component
     protected override void Awake()
     {
         soldier ??= Entity;
-        soldierManager ??= GetComponent<SoldierManager>();
         character ??= soldierManager?.soldierCharacterController;
-        currencyManager ??= gameManager?.GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
         waves ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
-        mainMenuManager ??= Scene.FindObjectOfType<MainMenuManager>(includeInactive: true);
         if (Weapons.Count == 0 && weaponHolder != null)
         {
             Weapons = weaponHolder.Weapons;

@@ -3,7 +3,10 @@ using Bulletworks.Engine.Animation;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
+using Bulletworks.Game.Boosts;
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Shell;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
@@ -15,7 +18,14 @@ internal static partial class ArmyBuilder
     /// (whose model faces +z) towards the enemies' approach; <paramref name="Pads"/> adds a pad under each one
     /// (a scene that marks the places itself leaves them out).
     /// </summary>
-    internal sealed record SquadParts(Entity GameManager, ShootingParticles Effects, ArmyMaterials Materials, Quaternion Facing, bool Pads);
+    internal sealed record SquadParts(Entity GameManager, ShootingParticles Effects, ArmyMaterials Materials, Quaternion Facing, bool Pads)
+    {
+        public CurrencyManager? Currencies { get; } = GameManager.GetComponent<CurrencyManager>();
+
+        public BoostManager? Boosts { get; } = GameManager.GetComponent<BoostManager>();
+
+        public MainMenuManager? Menu { get; } = GameManager.GetComponent<MainMenuManager>();
+    }
 
     /// <summary>
     /// Soldier <paramref name="index"/> of the squad, standing at <paramref name="position"/> facing +z: a pad
@@ -62,17 +72,23 @@ internal static partial class ArmyBuilder
             DamagelevelOnCanvas = overhead.DamageLevel,
             SpeedlevelOnCanvas = overhead.SpeedLevel,
             soldierCameraPosition = CameraSpot(soldier),
+            mainMenu = parts.Menu,
+            currencies = parts.Currencies,
+            boosts = parts.Boosts,
         };
         soldier.AddComponent(manager);
-        soldier.AddComponent(new WeaponAim
+        manager.weaponAim = soldier.AddComponent(new WeaponAim
         {
             gameManager = parts.GameManager,
+            soldierManager = manager,
+            currencyManager = parts.Currencies,
+            mainMenuManager = parts.Menu,
             shootingParticles = parts.Effects,
             character = character,
             weaponHolder = holder,
             Weapons = holder.Weapons,
         });
-        var unlock = soldier.AddComponent(new UnlockCharacter { soldierManager = manager, soldierUnlockText = overhead.Price });
+        var unlock = soldier.AddComponent(new UnlockCharacter { soldierManager = manager, currencies = parts.Currencies, soldierUnlockText = overhead.Price });
         overhead.BuyPress.OnClick.Add(unlock.Unlock);
         return manager;
     }

@@ -28,7 +28,7 @@ internal static partial class ArmyBuilder
             BuildSoldier(squad, i, positions[i], content, parts);
         }
 
-        return gameManager.AddComponent(new Soldiers { SoldierParrent = squad, settings = settings });
+        return gameManager.AddComponent(new Soldiers { SoldierParrent = squad, settings = settings, currencies = parts.Currencies, boosts = parts.Boosts });
     }
 
     /// <summary>Soldier spots in one row across x, centred on <paramref name="centre"/>, <paramref name="spacing"/> apart.</summary>
