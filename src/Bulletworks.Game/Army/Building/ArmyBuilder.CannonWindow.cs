@@ -54,7 +54,7 @@ internal static partial class ArmyBuilder
             w.weaponCards.Add(CannonCard(cards, i, new Vector2(x, 0)));
         }
 
-        var boosts = BoostSubPanelBuilder.ForArmyWindow(root, "CANNON BOOSTS", new Vector2(0, -990), new Vector2(0, -770));
+        var boosts = BoostSubPanelBuilder.Build(root, new BoostSubPanelPlace("CANNON BOOSTS", Top, new Vector2(0, -990), ArmyBoostButton, Top, new Vector2(0, -770), ArmyBoostPanel));
         boosts.Button.OnClick.Add(w.OnButtonBoostClick);
         (w.ButtonBoost, w.ArrowLeft, w.ArrowRight, w.PanelBoost, w.boostPanel, w.boostUpgradeButtonn) =
             (boosts.Button, boosts.ArrowLeft, boosts.ArrowRight, boosts.Panel, boosts.Pages, boosts.Upgrade);

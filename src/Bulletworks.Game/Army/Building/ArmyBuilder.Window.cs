@@ -16,6 +16,10 @@ internal static partial class ArmyBuilder
 
     private static readonly Vector2 Top = new(0.5f, 1f);
 
+    /// <summary>The size of the army windows' boost button and sub-panel.</summary>
+    private static readonly Vector2 ArmyBoostButton = new(460, 84);
+    private static readonly Vector2 ArmyBoostPanel = new(1000, 390);
+
     /// <summary>
     /// The soldier upgrade window at the bottom of <paramref name="canvas"/>, closed: header with the level and
     /// the previous, next and exit buttons; the tier bar; damage and bullets per second with what the next
@@ -96,7 +100,7 @@ internal static partial class ArmyBuilder
     /// <summary>The soldier window's boost button and sub-panel.</summary>
     private static void BuildSoldierBoosts(Entity root, SoldierUpgradeWindow w)
     {
-        var parts = BoostSubPanelBuilder.ForArmyWindow(root, "SOLDIER BOOSTS", new Vector2(0, -995), new Vector2(0, -305));
+        var parts = BoostSubPanelBuilder.Build(root, new BoostSubPanelPlace("SOLDIER BOOSTS", Top, new Vector2(0, -995), ArmyBoostButton, Top, new Vector2(0, -305), ArmyBoostPanel));
         parts.Button.OnClick.Add(w.OnButtonBoostClick);
         (w.ButtonBoost, w.ArrowLeft, w.ArrowRight, w.PanelBoost, w.boostPanel, w.boostUpgradeButtonn) =
             (parts.Button, parts.ArrowLeft, parts.ArrowRight, parts.Panel, parts.Pages, parts.Upgrade);

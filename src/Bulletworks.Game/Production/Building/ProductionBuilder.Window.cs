@@ -38,8 +38,18 @@ internal static partial class ProductionBuilder
         BuildBalance(panel, window);
         BuildToggles(panel, window);
         BuildUpgrade(ctx, panel, window);
-        BoostSubPanelBuilder.ForFactoryWindow(ctx, panel, window);
+        BuildBoosts(ctx, panel, window);
         panel.SetActive(false);
+    }
+
+    /// <summary>The boost button beside the upgrade button, and the sub-panel over the figures.</summary>
+    private static void BuildBoosts(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
+    {
+        var place = new BoostSubPanelPlace("PERMANENT BOOSTS", new Vector2(0, 0), new Vector2(140, 108), new Vector2(200, 156), new Vector2(0.5f, 1), new Vector2(0, -545), new Vector2(980, 406));
+        var parts = BoostSubPanelBuilder.Build(panel, place, ctx.Boosts, ctx.Currencies, ctx.Settings);
+        parts.Button.OnClick.Add(window.OnButtonBoostClick);
+        (window.ButtonBoost, window.ArrowLeft, window.ArrowRight, window.PanelBoost, window.boostPanel, window.boostUpgradeButtonn) =
+            (parts.Button.Entity, parts.ArrowLeft, parts.ArrowRight, parts.Panel, parts.Pages, parts.Upgrade);
     }
 
     private static void BuildWindowHeader(MainSceneContext ctx, Entity panel, FactoryUpgradeWindow window)
