@@ -4,6 +4,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Emporo.Businesses;
 using Emporo.Upgrades;
+using static Emporo.Common.MenuUi;
 
 namespace Emporo.Shell.Building;
 

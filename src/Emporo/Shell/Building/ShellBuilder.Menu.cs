@@ -1,6 +1,9 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Emporo.Achievements.Building;
+using Emporo.Shop.Building;
+using static Emporo.Common.MenuUi;
 
 namespace Emporo.Shell.Building;
 
@@ -47,8 +50,8 @@ public static partial class ShellBuilder
         shell.Pages = pages;
         EmptyNote(pages[0], "There are no managers to hire.");
         EmptyNote(pages[1], "There are no upgrades to buy.");
-        BuildShopPage(pages[2], shell, content);
-        BuildAchievementsPage(pages[3], shell, content);
+        ShopBuilder.BuildPage(pages[2], shell.Shop, content.Gems, content.BronzeCost, content.SilverCost, content.GoldCost);
+        AchievementsBuilder.BuildPage(pages[3], shell.Achievements, content.Achievements);
         BuildOptionsPage(pages[4], shell);
         BuildConfirmation(menu, ui);
     }
@@ -79,14 +82,5 @@ public static partial class ShellBuilder
             caption.Entity.GetComponent<RectTransform>()!.StretchToParent(18, 18, 6, 6);
             Fit(caption, 24f);
         }
-    }
-
-    private static Image Card(Entity parent, string name, Vector2 position, Vector2 size) =>
-        UiBuilder.Panel(parent, name, new Vector2(0.5f, 1f), position, size, UiPalette.PanelLight, 28f);
-
-    private static Image Icon(Entity parent, string name, string sprite, Vector2 anchor, Vector2 position, float size)
-    {
-        var rt = UiBuilder.Rect(parent, name, anchor, position, new Vector2(size));
-        return rt.Entity.AddComponent(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
     }
 }

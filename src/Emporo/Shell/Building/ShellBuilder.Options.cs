@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using static Emporo.Common.MenuUi;
 
 namespace Emporo.Shell.Building;
 

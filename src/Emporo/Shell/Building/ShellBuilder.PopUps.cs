@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using static Emporo.Common.MenuUi;
 
 namespace Emporo.Shell.Building;
 

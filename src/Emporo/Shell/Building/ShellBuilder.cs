@@ -1,8 +1,8 @@
-using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Emporo.Achievements;
+using Emporo.Achievements.Building;
 using Emporo.Audio;
 using Emporo.Camera;
 using Emporo.Rewards;
@@ -44,7 +44,7 @@ public static partial class ShellBuilder
 
         BuildMenu(scene, shell, content);
         BuildRewardPopUp(scene, shell, content);
-        BuildAchievementPopUps(scene, shell);
+        AchievementsBuilder.BuildPopUps(scene, shell.Achievements, AchievementPopUpSort);
         shell.Tooltips = BuildTooltip(scene);
         shell.Fader = BuildFader(scene);
         ConfigureRewards(shell.Rewards, content);
@@ -83,34 +83,12 @@ public static partial class ShellBuilder
         rewards.HourlyRewardInfo_Description = "WIN! Upto 15 Gems!";
     }
 
-    private static Label Text(Entity parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float font, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null)
-    {
-        var label = UiBuilder.Label(parent, name, text, anchor, position, size, font, alignment);
-        label.Bold = bold;
-        if (colour is { } c)
-        {
-            label.Color = c;
-        }
-
-        return label;
-    }
-
-    /// <summary>A button in the palette's look whose disabled state reads clearly as greyed out.</summary>
-    private static Button ShellButton(Entity parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var button = UiBuilder.Button(parent, name, caption, anchor, position, size);
-        button.Colors = ColorBlock.Default with { Disabled = new Color(0.45f, 0.48f, 0.55f, 0.75f) };
-        return button;
-    }
-
     private static CanvasGroup Group(Entity e)
     {
         var group = e.AddComponent<CanvasGroup>();
         UIManager.Hide(group);
         return group;
     }
-
-    private static Canvas Canvas(Scene scene, string name, int sort) => UiBuilder.Canvas(scene, name, sort);
 
     /// <summary>What the builder made, for the game's scene to wire and for tests to reach.</summary>
     public sealed class Shell

@@ -13,9 +13,9 @@ namespace Emporo.Shell.Building;
 /// </summary>
 public sealed class ShellContent
 {
-    public static readonly Color Ink = Color.FromHex("#1D2433");
-    public static readonly Color Money = Color.FromHex("#1E8C4E");
-    public static readonly Color Gem = Color.FromHex("#7A3FD0");
+    public static readonly Color Ink = MenuUi.Ink;
+    public static readonly Color Money = MenuUi.Money;
+    public static readonly Color Gem = MenuUi.Gem;
 
     public ShellContent(Currencys cash, Currencys gems)
     {

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Emporo.Common;
+using static Emporo.Common.MenuUi;
 
-namespace Emporo.Shell.Building;
+namespace Emporo.Shop.Building;
 
-public static partial class ShellBuilder
+/// <summary>Builds the shop's page of the menu: the three crates bought with gems.</summary>
+public static class ShopBuilder
 {
-    private static void BuildShopPage(Entity page, Shell shell, ShellContent content)
+    internal static void BuildPage(Entity page, Emporo.Shop.Shop shop, Currencys gems, float bronzeCost, float silverCost, float goldCost)
     {
         var width = 930f;
-        var shop = shell.Shop;
         var crates = new (string Name, string Icon, float Y)[]
         {
             ("Bronze", "Icons/Emporo/chest1", -20f),
@@ -36,18 +38,9 @@ public static partial class ShellBuilder
         (shop.Bronze_TitleText, shop.Bronze_InfoText, shop.Bronze_Button, shop.Bronze_ButtonText) = parts[0];
         (shop.Silver_TitleText, shop.Silver_InfoText, shop.Silver_Button, shop.Silver_ButtonText) = parts[1];
         (shop.Gold_TitleText, shop.Gold_InfoText, shop.Gold_Button, shop.Gold_ButtonText) = parts[2];
-        shop.BronzeLootCratePurchaseCurrency = shop.SilverLootCratePurchaseCurrency = shop.GoldLootCratePurchaseCurrency = content.Gems;
-        shop.BronzeLootCost = content.BronzeCost;
-        shop.SilverLootCost = content.SilverCost;
-        shop.GoldLootCost = content.GoldCost;
-    }
-
-    /// <summary>Lets a one-line label shrink down to <paramref name="min"/> rather than wrap or spill.</summary>
-    private static void Fit(Label label, float min)
-    {
-        label.Wrap = false;
-        label.AutoSize = true;
-        label.MaxFontSize = label.FontSize;
-        label.MinFontSize = min;
+        shop.BronzeLootCratePurchaseCurrency = shop.SilverLootCratePurchaseCurrency = shop.GoldLootCratePurchaseCurrency = gems;
+        shop.BronzeLootCost = bronzeCost;
+        shop.SilverLootCost = silverCost;
+        shop.GoldLootCost = goldCost;
     }
 }

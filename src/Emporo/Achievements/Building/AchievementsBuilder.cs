@@ -2,22 +2,23 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Emporo.Achievements;
+using Emporo.Common;
+using static Emporo.Common.MenuUi;
 
-namespace Emporo.Shell.Building;
+namespace Emporo.Achievements.Building;
 
-public static partial class ShellBuilder
+/// <summary>Builds the achievements' page of the menu and their pop-ups.</summary>
+public static class AchievementsBuilder
 {
     public const float AchievementCardHeight = 210f;
 
     private static readonly Color PopUpGold = Color.FromHex("#FFD36B");
 
-    private static void BuildAchievementsPage(Entity page, Shell shell, ShellContent content)
+    internal static void BuildPage(Entity page, AchievementManager achievements, Achievement[] goals)
     {
         var list = UiBuilder.Stretch(page, "List").Entity;
         list.AddComponent(new VerticalLayoutGroup { Spacing = 24f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
-        var achievements = shell.Achievements;
-        achievements.Achievements = content.Achievements;
+        achievements.Achievements = goals;
         achievements.AchievementsDisplayed_Root = list;
         achievements.Claim_Achievement_Template = new EntityTemplate("AchievementCard", BuildListCard);
     }
@@ -37,13 +38,13 @@ public static partial class ShellBuilder
         Fit(card.ClaimText_UIText!, 22f);
     }
 
-    private static void BuildAchievementPopUps(Scene scene, Shell shell)
+    internal static void BuildPopUps(Scene scene, AchievementManager achievements, int sort)
     {
-        var canvas = Canvas(scene, "AchievementPopUps", AchievementPopUpSort).Entity;
+        var canvas = Canvas(scene, "AchievementPopUps", sort).Entity;
         var root = UiBuilder.Rect(canvas, "PopUps", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(900f, 600f)).Entity;
         root.AddComponent(new VerticalLayoutGroup { Spacing = 16f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
-        shell.Achievements.Achievement_Root = root;
-        shell.Achievements.Achievement_Template = new EntityTemplate("AchievementPopUp", BuildPopUpCard);
+        achievements.Achievement_Root = root;
+        achievements.Achievement_Template = new EntityTemplate("AchievementPopUp", BuildPopUpCard);
     }
 
     private static void BuildPopUpCard(Entity root)
@@ -53,8 +54,8 @@ public static partial class ShellBuilder
         root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 30f, RaycastTarget = false });
         var card = root.AddComponent(new AchievementCard { IsPopupAchievement = true });
         card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(25f, 0f), 130f);
-        Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(180f, 52f), new Vector2(680f, 50f), 30f, bold: true, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Money);
-        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(180f, 2f), new Vector2(680f, 56f), 42f, bold: true, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Ink);
-        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(180f, -50f), new Vector2(680f, 48f), 30f, alignment: TextAnchor.MiddleLeft, colour: ShellContent.Ink);
+        Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(180f, 52f), new Vector2(680f, 50f), 30f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Money);
+        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(180f, 2f), new Vector2(680f, 56f), 42f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
+        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(180f, -50f), new Vector2(680f, 48f), 30f, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
     }
 }
