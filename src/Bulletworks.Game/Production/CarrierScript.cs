@@ -67,7 +67,6 @@ public sealed partial class CarrierScript : Component
 
     protected override void Awake()
     {
-        agent ??= GetComponent<NavMeshAgent>();
         if (animator == null && Entity.Children.Count > 0)
         {
             animator = Entity.Children[0].GetComponent<Animator>();

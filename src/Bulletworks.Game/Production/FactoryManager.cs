@@ -95,8 +95,6 @@ public sealed partial class FactoryManager : Component
             Log.Error($"Factory '{Name}' has no progress-level table; it cannot be levelled.");
         }
 
-        currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
-        boosts ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
         if (factoryUpgradeButton?.buyText is { } buyText && FactoryCostData != null)
         {
             buyText.Text = Formatter.IdleValue(FactoryCostData["unlock_cost"].ToDouble(), "0");

@@ -95,7 +95,6 @@ public sealed partial class MainMenuManager : Component
     {
         // The game's own messages stay out of the player's console; the diagnostics sink still sees warnings.
         Log.Enabled = false;
-        enemies ??= Entity.GetComponentInChildren<Enemies>(includeInactive: true);
         soldierUpgradeWindowTransform ??= soldierUpgradeWindow?.Entity;
         factoryUpgradeWindowTransform ??= factoryUpgradeWindow?.Entity;
         weaponSelectWindowTransform ??= weaponSelectWindow?.Entity;

@@ -113,8 +113,6 @@ public sealed partial class TokenManager : Storable
     {
         base.Awake();
         Host.Services.Set(this);
-        currencies ??= GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
-        adManager ??= GetComponent<AdManager>() ?? Scene.FindObjectOfType<AdManager>(includeInactive: true);
         currencies?.currencyChanged.Add(OnCurrencyChanged);
         adManager?.onAvailibilityChanged.Add(OnVideoAvailabilityChanged);
     }

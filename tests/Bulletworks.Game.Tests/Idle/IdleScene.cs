@@ -52,8 +52,8 @@ internal sealed class IdleScene : IDisposable
             var game = scene.CreateEntity("Game");
             var parameters = game.AddComponent(new Settings { settingsData = settings });
             Currencies = game.AddComponent(new CurrencyManager { startValues = EconomyScene.StartValues });
-            game.AddComponent<Bulletworks.Game.Services.Ads.AdManager>();
-            game.AddComponent<TokenManager>();
+            var ads = game.AddComponent<Bulletworks.Game.Services.Ads.AdManager>();
+            game.AddComponent(new TokenManager { currencies = Currencies, adManager = ads });
             Tutorial = game.AddComponent(new TestTutorial { completed = tutorialCompleted });
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });

@@ -38,6 +38,11 @@ internal sealed class FactoryFixture : IDisposable
             Currencies = game.AddComponent(new CurrencyManager { startValues = Tables.Make("start", ["id", "init", "prestige"], ["Text", "Number", "Number"], ["gold", "0", "0"]) });
             Factory = Make(scene, "f", "2");
             Second = Make(scene, "g", "4");
+            foreach (var f in new[] { Factory, Second })
+            {
+                (f.currencies, f.boosts) = (Currencies, BoostManager);
+            }
+
             Factories = game.AddComponent(new Factories());
             Factories.factories.AddRange([Factory, Second]);
         });
@@ -89,8 +94,8 @@ internal sealed class FactoryFixture : IDisposable
     private static readonly EntityTemplate CarrierTemplate = new("Carrier", root =>
     {
         var body = root.Scene.CreateEntity("Body", root).AddComponent(new MeshRenderer { Material = new Material(Color.White, "Palettes/Tiers") });
-        root.AddComponent(new NavMeshAgent());
-        root.AddComponent(new CarrierScript { skinnedMeshRenderer = body });
+        var agent = root.AddComponent(new NavMeshAgent());
+        root.AddComponent(new CarrierScript { skinnedMeshRenderer = body, agent = agent });
     });
 
     public void Dispose() => Host.Dispose();

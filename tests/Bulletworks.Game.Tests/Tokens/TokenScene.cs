@@ -36,8 +36,8 @@ internal sealed class TokenScene : IDisposable
         {
             var game = scene.CreateEntity("Game");
             Currencies = game.AddComponent(new CurrencyManager { startValues = EconomyScene.StartValues });
-            game.AddComponent<AdManager>();
-            Tokens = game.AddComponent<TokenManager>();
+            var ads = game.AddComponent<AdManager>();
+            Tokens = game.AddComponent(new TokenManager { currencies = Currencies, adManager = ads });
             scene.CreateEntity("Save").AddComponent<SaveManager>();
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });

@@ -137,7 +137,7 @@ internal sealed class WaveGame : IDisposable
         var boosts = game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
         var currencies = game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
         (settings.boosts, boosts.currencies, boosts.settings) = (boosts, currencies, settings);
-        game.AddComponent<TokenManager>();
+        game.AddComponent(new TokenManager { currencies = currencies });
         var menu = game.AddComponent(new MainMenuManager { currencies = currencies });
         var dpm = game.AddComponent<TestDpm>();
         var canvas = scene.CreateEntity("Canvas");
@@ -148,7 +148,7 @@ internal sealed class WaveGame : IDisposable
         var layout = new WaveLayout(new Vector2(0f, SpawnZ), new Vector2(3f, 1f), -Vector3.UnitZ, SpawnFollowsCamera: true);
         var parts = WavesBuilder.BuildWaveParts(new WaveSceneInputs(game, canvas, Library, pooler, layout, Loader: loader));
         (parts.Rewards.settings, parts.Rewards.mainMenu, parts.Rewards.currencies, parts.Rewards.boosts, parts.Rewards.dpm) = (settings, menu, currencies, boosts, dpm);
-        (parts.RewardWindow.mainMenu, parts.PrestigeWindow.mainMenu, menu.rewards) = (menu, menu, parts.Rewards);
+        (parts.RewardWindow.mainMenu, parts.PrestigeWindow.mainMenu, menu.rewards, menu.enemies) = (menu, menu, parts.Rewards, parts.Enemies);
         (parts.GetRewardsWindow.mainMenu, parts.GetRewardsWindow.currencies, parts.GetRewardsWindow.settings) = (menu, currencies, settings);
         parts.Enemies.random = new Random(Seed);
         parts.Rewards.random = new Random(Seed);
