@@ -18,6 +18,7 @@ internal static partial class UiBuild
     internal static Image Box(Entity parent, string name, Vector2 anchor, Vector2 centre, Vector2 size, Color colour, float radius = 0f) =>
         Panel(parent, name, anchor, centre, size, colour, radius, Middle);
 
+    /// <summary>A text centred at <paramref name="centre"/> that lets taps through to what is under it.</summary>
     internal static Label Words(Entity parent, string name, string text, Vector2 anchor, Vector2 centre, Vector2 size, float fontSize, Color colour, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter) =>
         Spot(parent, name, anchor, centre, size).AddComponent(new Label { Text = text, FontSize = fontSize, Color = colour, Bold = bold, Alignment = align, RaycastTarget = false });
 

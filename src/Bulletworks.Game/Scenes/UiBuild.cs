@@ -5,7 +5,13 @@ using Bulletworks.Engine.UI;
 
 namespace Bulletworks.Game.Scenes;
 
-/// <summary>Small builders for the scenes' interface on the portrait 1080×1920 canvas (y up, units of the canvas).</summary>
+/// <summary>
+/// The game's one set of widget builders, for every scene's interface on the portrait 1080×1920 canvas (y up, units
+/// of the canvas), on top of the engine's interface components. Most place an element by the anchor point of its
+/// parent (<see cref="Rect"/>, <see cref="Panel"/>, <see cref="Text"/>, <see cref="Line"/>, <see cref="Button"/>);
+/// the centred ones place it by its middle (<see cref="Spot"/>, <see cref="Box"/>, <see cref="Words"/>,
+/// <see cref="TextButton"/>); windows, dialogs, paged views and bars are built from these.
+/// </summary>
 internal static partial class UiBuild
 {
     public static Entity Canvas(Scene scene, string name = "Canvas")

@@ -5,8 +5,6 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
-using Bulletworks.Game.Scenes;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 

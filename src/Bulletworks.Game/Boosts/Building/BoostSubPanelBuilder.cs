@@ -4,7 +4,6 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Recording;
 using static Bulletworks.Game.Scenes.UiBuild;
 

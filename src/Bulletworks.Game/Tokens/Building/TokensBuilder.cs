@@ -2,7 +2,6 @@ using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Ads;
 using Bulletworks.Game.Tokens;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Tokens.Building;
 

@@ -4,7 +4,6 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 using static Bulletworks.Game.Scenes.UiBuild;
