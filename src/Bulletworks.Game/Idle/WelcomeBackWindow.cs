@@ -85,7 +85,6 @@ public sealed class WelcomeBackWindow : Component
     protected override void Awake()
     {
         window ??= WindowToggle.Of(this);
-        settings ??= Scene.FindObjectOfType<Settings>(includeInactive: true);
         closeButton?.OnClick.Add(() => TurnOff(1));
     }
 

@@ -57,7 +57,7 @@ public static partial class MainScene
     {
         var scene = ctx.Scene;
         var reload = scene.CreateEntity("SceneLoader");
-        reload.AddComponent(new SceneLoader { sceneToLoad = GameSetup.LaterRunScene, loadAnalyticName = GameSetup.LoadReportName });
+        ctx.MainMenu.enemies!.sceneLoader = reload.AddComponent(new SceneLoader { sceneToLoad = GameSetup.LaterRunScene, loadAnalyticName = GameSetup.LoadReportName });
         scene.CreateEntity("Analytics").AddComponent<FBInit>();
         var saveManager = scene.CreateEntity("SaveManager").AddComponent<SaveManager>();
         scene.CreateEntity("ProductionReport").AddComponent<Production.ProductionReport>();

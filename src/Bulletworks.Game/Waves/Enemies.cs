@@ -130,12 +130,6 @@ public sealed partial class Enemies : Storable
     protected override void Awake()
     {
         base.Awake();
-        mainMenuManager ??= GetComponentInParent<MainMenuManager>();
-        money ??= GetComponentInParent<CurrencyManager>();
-        dpm ??= GetComponentInParent<IDamagePerMinute>();
-        soldiers ??= GetComponentInParent<Army.Soldiers>();
-        factories ??= GetComponentInParent<Production.Factories>();
-        cannons ??= Scene.FindObjectOfType<Army.Cannons>(includeInactive: true);
         CacheDelegates();
         if (settings == null)
         {
@@ -175,7 +169,6 @@ public sealed partial class Enemies : Storable
             return;
         }
 
-        sceneLoader ??= Scene.FindObjectOfType<SceneLoader>(includeInactive: true);
         StartAlertPulse();
     }
 }

@@ -37,9 +37,10 @@ internal sealed class ArmyGame : IDisposable
             var boosts = game.AddComponent(new BoostManager { boostsTable = Library.Table("boosts") });
             var currencies = game.AddComponent(new CurrencyManager { startValues = Library.Table("start_values") });
             (settings.boosts, boosts.currencies, boosts.settings) = (boosts, currencies, settings);
-            scene.CreateEntity("Waves", game).AddComponent<Enemies>();
+            var waves = scene.CreateEntity("Waves", game).AddComponent(new Enemies { money = currencies });
             var positions = ArmyBuilder.SoldierRow(new Vector3(0, 0, -4), Content.Costs.Count, 2f);
             var squad = ArmyBuilder.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);
+            waves.soldiers = squad;
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
             ArmyBuilder.BuildSoldierWindow(canvas, Content, squad);

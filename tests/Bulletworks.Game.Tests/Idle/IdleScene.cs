@@ -58,6 +58,7 @@ internal sealed class IdleScene : IDisposable
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
             Window = BuildWindow(canvas);
+            Window.settings = parameters;
             Meter = game.AddComponent(new DPMUpdater { welcomeBackWindow = Window, settings = parameters, currencies = Currencies, tutorial = Tutorial });
             scene.CreateEntity("Save").AddComponent<SaveManager>();
         });
