@@ -2,9 +2,9 @@ using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game;
 
 namespace Bulletworks.Desktop.Runtime;
 
@@ -12,24 +12,32 @@ namespace Bulletworks.Desktop.Runtime;
 /// One game as the executable runs it: a host on the player's data folder with the file key-value store,
 /// warnings and errors written to "diagnostics.log" in that folder (and to stderr with --verbose), the launch
 /// options in the host's services, the player's notices echoed on stderr, the game installed and its first
-/// scene loaded. The window and the simulator both start from here.
+/// scene loaded. The window and the simulator both start from here. A session holds the data folder's lock
+/// (<see cref="FolderLock"/>) for its whole life: a second run on a folder in use is refused before it reads anything.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
     public const string DiagnosticsFileName = "diagnostics.log";
 
     private readonly StreamWriter? diagnosticsFile;
+    private readonly FolderLock folderLock;
 
-    private GameSession(GameHost host, StreamWriter? diagnosticsFile)
+    private GameSession(GameHost host, StreamWriter? diagnosticsFile, FolderLock folderLock)
     {
         Host = host;
         this.diagnosticsFile = diagnosticsFile;
+        this.folderLock = folderLock;
     }
 
     public GameHost Host { get; }
 
-    /// <summary>True while the last save could not be written (its notice still waits): a run that ends so did not succeed.</summary>
-    public bool SaveFailing => Bulletworks.Game.Shell.PlayerNotices.Of(Host).Pending.Any(n => n.Key == Bulletworks.Game.Save.SaveSystem.FailedNoticeKey);
+    /// <summary>
+    /// True while the last save could not be written (its notice still waits), or the game's key-value file
+    /// could not: a run that ends so did not succeed.
+    /// </summary>
+    public bool SaveFailing =>
+        Bulletworks.Game.Shell.PlayerNotices.Of(Host).Pending.Any(n => n.Key == Bulletworks.Game.Save.SaveSystem.FailedNoticeKey)
+        || Host.Storage is FileKeyValueStore { WriteFailure: not null };
 
     /// <summary>
     /// Opens a session, or writes why it cannot on <paramref name="error"/> and returns null. An unwritable data
@@ -49,6 +57,17 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
+        var folderLock = FolderLock.TryTake(settings.DataDir, out var why, out var inUse);
+        if (folderLock == null)
+        {
+            // A tool can be pointed elsewhere; a second window is simply one too many.
+            var advice = !inUse ? "choose another folder with --data-dir DIR"
+                : settings.Clock == null ? "close the other one first"
+                : "close the other one first, or give this run a folder of its own with --data-dir DIR";
+            error.WriteLine($"bulletworks: {why}; {advice}.");
+            return null;
+        }
+
         var file = OpenDiagnosticsFile(settings.DataDir, error);
         var host = new GameHost(new HostOptions
         {
@@ -65,7 +84,17 @@ internal sealed class GameSession : IDisposable
 
         // What the player is told in the window (a damaged save replaced, a save that failed) goes to the terminal too.
         Bulletworks.Game.Shell.PlayerNotices.Of(host).posted += notice => error.WriteLine($"bulletworks: {notice.Title}. {notice.Text}");
-        var session = new GameSession(host, file);
+        if (host.Storage is FileKeyValueStore store)
+        {
+            if (store.LoadNotice != null)
+            {
+                error.WriteLine($"bulletworks: {store.LoadNotice}");
+            }
+
+            store.WriteFailed += failure => error.WriteLine($"bulletworks: progress could not be saved: {failure}. It is kept in memory and tried again.");
+        }
+
+        var session = new GameSession(host, file, folderLock);
         try
         {
             beforeInstall?.Invoke(host);
@@ -87,13 +116,15 @@ internal sealed class GameSession : IDisposable
         Host.Log.Diagnostics.Forward = null;
         Host.Dispose();
         diagnosticsFile?.Dispose();
+        folderLock.Dispose();
     }
 
     private static StreamWriter? OpenDiagnosticsFile(string dataDir, TextWriter error)
     {
         try
         {
-            var stream = new FileStream(Path.Combine(dataDir, DiagnosticsFileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // Never appended through a link: one at the log's name is replaced by a file of our own.
+            var stream = FileWrites.OpenAppend(Path.Combine(dataDir, DiagnosticsFileName));
             var writer = new StreamWriter(stream);
             writer.WriteLine($"--- {DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss zzz} bulletworks started");
             writer.Flush();

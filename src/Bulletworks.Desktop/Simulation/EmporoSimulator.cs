@@ -44,7 +44,9 @@ internal static class EmporoSimulator
         report.Add(new("wallSeconds", Math.Round(watch.Elapsed.TotalSeconds, 3)));
         report.Add(new("completed", frames == total));
         ReportWriter.Write(report, settings.Json, output);
-        return ExitCodes.Ok;
+
+        // A run whose progress could not be saved was told on stderr; it is not a success.
+        return session.SaveFailing ? ExitCodes.Failure : ExitCodes.Ok;
     }
 
     /// <summary>Plays <paramref name="total"/> frames (fewer on SIGINT/SIGTERM), quits, and returns the frames and the game's figures.</summary>

@@ -59,7 +59,7 @@ internal sealed class ScratchFolder : IDisposable
         {
             // Only plain files with something in them: a link is not followed, and a pipe or a device (which
             // report no length) is never opened.
-            if (file.LinkTarget != null || file.Length == 0 || file.Length > MaxCopiedBytes || file.Name == GameSession.DiagnosticsFileName
+            if (file.LinkTarget != null || file.Length == 0 || file.Length > MaxCopiedBytes || file.Name is GameSession.DiagnosticsFileName or Engine.Storage.FolderLock.FileName
                 || (file.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0)
             {
                 continue;

@@ -54,30 +54,35 @@ public sealed class DataFolder
 
     public bool Exists(string name) => File.Exists(Resolve(name));
 
-    public byte[] ReadAllBytes(string name) => File.ReadAllBytes(Resolve(name));
+    /// <summary>Files the game reads through <see cref="ReadAllBytes"/> are refused above this size unless a bound is given.</summary>
+    public const long DefaultMaxReadBytes = 16L * 1024 * 1024;
+
+    /// <summary>
+    /// The file's bytes, at most <paramref name="maxBytes"/> of them; a directory, pipe, device or link loop is
+    /// refused unread (<see cref="PlainFileException"/>), so no read can block or fill memory.
+    /// </summary>
+    public byte[] ReadAllBytes(string name, long maxBytes = DefaultMaxReadBytes) => PlainFile.ReadBounded(Resolve(name), maxBytes);
 
     public long Length(string name) => new FileInfo(Resolve(name)).Length;
 
-    /// <summary>Writes a file completely and flushes it to disk before returning.</summary>
-    public void WriteAllBytes(string name, ReadOnlySpan<byte> data)
-    {
-        var path = Resolve(name);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(data);
-        stream.Flush(flushToDisk: true);
-    }
+    /// <summary>Writes a file completely, as a new file (never through a link at its name), and flushes it to disk before returning.</summary>
+    public void WriteAllBytes(string name, ReadOnlySpan<byte> data) => FileWrites.WriteNew(Resolve(name), data, flush: true);
 
     public void Delete(string name)
     {
         var path = Resolve(name);
-        if (File.Exists(path))
+        if (File.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
             File.Delete(path);
         }
     }
 
-    public void Move(string from, string to, bool overwrite = true) => File.Move(Resolve(from), Resolve(to), overwrite);
+    /// <summary>Renames a file in the folder and flushes the folder, so the rename survives a power cut.</summary>
+    public void Move(string from, string to, bool overwrite = true)
+    {
+        File.Move(Resolve(from), Resolve(to), overwrite);
+        FileWrites.SyncFolder(Path);
+    }
 
     /// <summary>Replaces <paramref name="destination"/> with <paramref name="source"/>, keeping the old one as <paramref name="backup"/>.</summary>
     public void Replace(string source, string destination, string backup)
@@ -89,5 +94,6 @@ public sealed class DataFolder
         }
 
         File.Replace(Resolve(source), Resolve(destination), Resolve(backup), ignoreMetadataErrors: true);
+        FileWrites.SyncFolder(Path);
     }
 }

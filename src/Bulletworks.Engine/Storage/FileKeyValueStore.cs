@@ -3,12 +3,15 @@ using Bulletworks.Engine.Diagnostics;
 namespace Bulletworks.Engine.Storage;
 
 /// <summary>
-/// The key-value store kept in one JSON file of the data folder. The file is read once, at construction:
-/// a file that cannot be read or parsed is set aside as "&lt;name&gt;.corrupt-&lt;timestamp&gt;" and the store starts
-/// empty; single bad entries are skipped with a warning and the rest loads. <see cref="Save"/> writes a temp
-/// file, flushes it to disk and renames it over the old one, so a crash mid-write leaves the previous file
-/// intact. A failed write is logged, never thrown, and the values stay in memory (and dirty) for the next try.
-/// Main thread only.
+/// The key-value store kept in one JSON file of the data folder, kept like the save: each file carries an
+/// integrity seal and a generation (<see cref="PrefsJson"/>). <see cref="Save"/> writes "&lt;name&gt;.new" as a new
+/// file (never through a link) and flushes it; the current file, when it still reads completely, is renamed to
+/// "&lt;name&gt;.bak"; then ".new" is renamed into place and the folder is flushed, so a complete copy exists at every
+/// instant. The files are read once, at construction: the newest complete copy loads; a copy that cannot be
+/// read, fails its seal or does not parse is set aside as "&lt;name&gt;.corrupt-&lt;timestamp&gt;"; what the player must
+/// know about it is in <see cref="LoadNotice"/>. Single bad entries are skipped with a warning and the rest loads.
+/// A failed write is logged, never thrown, reported through <see cref="WriteFailed"/>, and the values stay in
+/// memory (and dirty) for the next try. Main thread only.
 /// </summary>
 public sealed partial class FileKeyValueStore : MemoryKeyValueStore
 {
@@ -18,8 +21,14 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
     /// <summary>Least time between two writes made by <see cref="AutoSave"/>.</summary>
     public static readonly TimeSpan AutoSaveInterval = TimeSpan.FromSeconds(1);
 
+    private const string NewSuffix = ".new";
+    private const string BackupSuffix = ".bak";
+
     private long lastWriteAttemptTicks = long.MinValue;
     private bool autoSaveFailing;
+
+    // The newest generation met among the files; the next write takes the one after it.
+    private long generation;
 
     public FileKeyValueStore(DataFolder folder, Log log, string fileName = "prefs.json")
     {
@@ -37,6 +46,23 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
 
     /// <summary>True while there are changes the file does not hold yet.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>The name of the backup copy in the folder.</summary>
+    public string BackupName => FileName + BackupSuffix;
+
+    private string NewName => FileName + NewSuffix;
+
+    /// <summary>
+    /// What the player must be told about the files as they were found (a damaged or missing file, which copy
+    /// loaded instead), or null when the file itself loaded.
+    /// </summary>
+    public string? LoadNotice { get; private set; }
+
+    /// <summary>Why the last write failed, or null when it succeeded (or none was tried).</summary>
+    public string? WriteFailure { get; private set; }
+
+    /// <summary>Raised with the reason when a write fails after one that did not (the same failure is raised once).</summary>
+    public event Action<string>? WriteFailed;
 
     /// <summary>Monotonic milliseconds; replaceable so a test can move time.</summary>
     internal Func<long> Milliseconds { get; set; } = () => Environment.TickCount64;
@@ -80,28 +106,53 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
         try
         {
             var target = Folder.Resolve(FileName);
-            temp = target + ".tmp";
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            var bytes = PrefsJson.Encode(Values);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            temp = target + NewSuffix;
+            var next = generation == long.MaxValue ? long.MaxValue : generation + 1;
+            FileWrites.WriteNew(temp, PrefsJson.Encode(Values, next), flush: true);
+            RotateCurrent(target);
 
             // rename(2) replaces the old file in one step: readers see the old or the new file, never half of one.
-            File.Move(temp, target, overwrite: true);
+            FileWrites.Rename(temp, target);
+            generation = next;
             IsDirty = false;
             autoSaveFailing = false;
+            WriteFailure = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            var failure = $"'{FileName}' could not be written in {Folder.Path}: {ex.Message.TrimEnd('.')}";
             if (reportFailure)
             {
-                Log.Error($"Preferences could not be written to '{FileName}' in {Folder.Path}: {ex.Message}. The values are kept in memory.");
+                Log.Error($"Preferences {failure}. The values are kept in memory.");
             }
 
+            var first = WriteFailure == null;
+            WriteFailure = failure;
             TryDelete(temp);
+            if (first)
+            {
+                WriteFailed?.Invoke(failure);
+            }
+        }
+    }
+
+    /// <summary>Moves the current file into the backup when it reads completely; one that does not is set aside instead.</summary>
+    private void RotateCurrent(string target)
+    {
+        var current = Read(FileName, target);
+        if (current == null)
+        {
+            return;
+        }
+
+        if (current.Complete)
+        {
+            ClearBackupSlot(target);
+            FileWrites.Rename(target, target + BackupSuffix);
+        }
+        else if (SetAside(current) == null)
+        {
+            throw new IOException($"'{FileName}' does not read and cannot be set aside, so it is not replaced.");
         }
     }
 
@@ -114,7 +165,10 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
 
         try
         {
-            File.Delete(path);
+            if (PlainFile.Taken(path) && !Directory.Exists(path))
+            {
+                File.Delete(path);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

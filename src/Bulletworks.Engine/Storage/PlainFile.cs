@@ -5,8 +5,8 @@ namespace Bulletworks.Engine.Storage;
 /// then anything but a regular file with content is refused before it is opened: a directory by its
 /// attributes, and FIFOs, sockets and devices by the size the system reports for them (always 0), so a pipe
 /// never blocks the game and a link to an endless device never fills memory. An empty regular file is refused
-/// the same way: none of these files is valid empty. Reads are bounded: a file that grows past the bound
-/// while it is read is refused too.
+/// the same way: none of these files is valid empty. A link that leads round in a loop is refused like a device.
+/// Reads are bounded: a file that grows past the bound while it is read is refused too.
 /// </summary>
 public static class PlainFile
 {
@@ -17,17 +17,25 @@ public static class PlainFile
         Regular,
         Directory,
 
-        /// <summary>A FIFO, socket or device (or an empty file): nothing to read.</summary>
+        /// <summary>A FIFO, socket or device, an empty file, or a link that never ends in a file: nothing to read.</summary>
         Special,
     }
 
     public static Kind KindOf(string path)
     {
         FileSystemInfo info = new FileInfo(path);
-        if (info.LinkTarget != null)
+        try
         {
-            // A dangling link resolves to nothing: a missing file.
-            info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
+            if (info.LinkTarget != null)
+            {
+                // A dangling link resolves to nothing: a missing file.
+                info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
+            }
+        }
+        catch (IOException)
+        {
+            // A loop of links ("too many levels of symbolic links"): nothing at its end can be read.
+            return Kind.Special;
         }
 
         // (The attributes of a missing entry read as all bits set, so existence is asked first.)
@@ -38,6 +46,10 @@ public static class PlainFile
 
         return ((FileInfo)info).Length > 0 ? Kind.Regular : Kind.Special;
     }
+
+    /// <summary>True when something of that name stands in the folder: a file, a directory, a link (even a broken one).</summary>
+    public static bool Taken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
+
 
     /// <summary>Why <paramref name="path"/> cannot be read as a file, or null for a regular file with content.</summary>
     public static string? Refusal(string path) => KindOf(path) switch

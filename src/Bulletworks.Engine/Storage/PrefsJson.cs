@@ -1,25 +1,33 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Bulletworks.Engine.Storage;
 
 /// <summary>
 /// The preferences file format:
-/// <code>{ "version": 1, "values": { "run_count": { "int": 2 }, "volume": { "float": 0.5 }, "name": { "text": "x" } } }</code>
+/// <code>{ "version": 1, "generation": 4, "values": { "run_count": { "int": 2 }, "volume": { "float": 0.5 }, "name": { "text": "x" } }, "seal": "…" }</code>
 /// Floats that JSON cannot hold as numbers (NaN, ±infinity) are written as the texts "NaN", "Infinity", "-Infinity".
+/// "generation" counts the writes of the folder's file (the newest copy has the largest); "seal", the last member,
+/// is the lower-case hexadecimal SHA-256 of every byte of the file before the seal's name, so any damage to
+/// them is detected. Files written before the seal existed have neither member and still read (generation 0).
+/// A UTF-8 byte-order mark in front of the document is skipped.
 /// </summary>
 internal static class PrefsJson
 {
     public const int Version = 1;
 
+    private const string SealMember = "seal";
+
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    public static byte[] Encode(IReadOnlyDictionary<string, StoredValue> values)
+    public static byte[] Encode(IReadOnlyDictionary<string, StoredValue> values, long generation)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
+            writer.WriteNumber("generation", generation);
             writer.WriteStartObject("values");
             foreach (var key in values.Keys.Order(StringComparer.Ordinal))
             {
@@ -27,10 +35,81 @@ internal static class PrefsJson
             }
 
             writer.WriteEndObject();
+            writer.WriteString(SealMember, new string('0', 64));
             writer.WriteEndObject();
         }
 
-        return buffer.ToArray();
+        // The seal is written last, so its name is the last occurrence of "seal" in quotes.
+        var bytes = buffer.ToArray();
+        var at = bytes.AsSpan().LastIndexOf("\"seal\""u8);
+        var digest = Convert.ToHexStringLower(SHA256.HashData(bytes.AsSpan(0, at)));
+        System.Text.Encoding.ASCII.GetBytes(digest, bytes.AsSpan(bytes.AsSpan().LastIndexOf("\"0000"u8) + 1, 64));
+        return bytes;
+    }
+
+    /// <summary>What <see cref="Open"/> found: the document without a byte-order mark, its generation, whether it is sealed.</summary>
+    public readonly record struct Opened(ReadOnlyMemory<byte> Document, long Generation, bool Sealed);
+
+    /// <summary>
+    /// Checks the seal of a file; throws <see cref="JsonException"/> when it is not JSON, when its seal does not
+    /// match, or when its generation is not a number. A file without a seal opens as an older one.
+    /// </summary>
+    public static Opened Open(byte[] bytes)
+    {
+        ReadOnlyMemory<byte> document = bytes;
+        if (document.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            document = document[3..];
+        }
+
+        var reader = new Utf8JsonReader(document.Span);
+        long sealAt = -1;
+        string? seal = null;
+        long generation = 0;
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName || reader.CurrentDepth != 1)
+            {
+                continue;
+            }
+
+            if (sealAt >= 0)
+            {
+                throw new JsonException("members follow its seal");
+            }
+
+            var name = reader.GetString();
+            var start = reader.TokenStartIndex;
+            reader.Read();
+            if (name == SealMember)
+            {
+                sealAt = start;
+                seal = reader.TokenType == JsonTokenType.String ? reader.GetString() : throw new JsonException("its seal is not a text");
+            }
+            else if (name == "generation")
+            {
+                generation = reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var g) && g >= 0
+                    ? g
+                    : throw new JsonException("its generation is not a whole number of zero or more");
+            }
+            else if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            {
+                reader.Skip();
+            }
+        }
+
+        if (seal == null)
+        {
+            return new Opened(document, 0, Sealed: false);
+        }
+
+        var digest = Convert.ToHexStringLower(SHA256.HashData(document.Span[..(int)sealAt]));
+        if (!string.Equals(digest, seal, StringComparison.Ordinal))
+        {
+            throw new JsonException("its contents do not match its seal");
+        }
+
+        return new Opened(document, generation, Sealed: true);
     }
 
     /// <summary>
@@ -38,7 +117,7 @@ internal static class PrefsJson
     /// Throws when the file as a whole is not a preferences document (<see cref="JsonException"/> for its
     /// shape; invalid UTF-8 in a name or text can surface as other exceptions, which callers treat alike).
     /// </summary>
-    public static List<string> Decode(byte[] bytes, Dictionary<string, StoredValue> into)
+    public static List<string> Decode(ReadOnlyMemory<byte> bytes, Dictionary<string, StoredValue> into)
     {
         var problems = new List<string>();
         using var document = JsonDocument.Parse(bytes);

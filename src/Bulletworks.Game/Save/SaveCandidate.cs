@@ -7,12 +7,16 @@ namespace Bulletworks.Game.Save;
 /// <summary>One of the save's files as read at start: what it holds, or why it cannot be used.</summary>
 internal sealed class SaveCandidate
 {
-    private SaveCandidate(string name, SaveReadResult result, byte[]? bytes)
+    private SaveCandidate(string name, SaveReadResult result, byte[]? bytes, PlainFile.Kind kind = PlainFile.Kind.Regular)
     {
         Name = name;
         Result = result;
         Bytes = bytes;
+        Kind = kind;
     }
+
+    /// <summary>What stands at the name: a regular file with content, or a directory or something else that is no save.</summary>
+    public PlainFile.Kind Kind { get; }
 
     public string Name { get; }
 
@@ -70,9 +74,9 @@ internal sealed class SaveCandidate
             case PlainFile.Kind.Missing:
                 return null;
             case PlainFile.Kind.Directory:
-                return new SaveCandidate(name, new SaveReadResult { Problem = "it is a directory, not a file" }, null);
+                return new SaveCandidate(name, new SaveReadResult { Problem = "it is a directory, not a file" }, null, PlainFile.Kind.Directory);
             case PlainFile.Kind.Special:
-                return new SaveCandidate(name, new SaveReadResult { Problem = "it is empty, or a pipe, socket or device rather than a file" }, null);
+                return new SaveCandidate(name, new SaveReadResult { Problem = "it is empty, or a pipe, socket, device or loop of links rather than a file" }, null, PlainFile.Kind.Special);
         }
 
         byte[] bytes;

@@ -17,17 +17,16 @@ internal class SaveFiles(DataFolder folder)
     /// <summary>The file's bytes, at most <paramref name="maxBytes"/>; a directory, pipe or device is refused unread.</summary>
     public virtual byte[] Read(string name, long maxBytes) => PlainFile.ReadBounded(Folder.Resolve(name), maxBytes);
 
-    /// <summary>Writes the whole file; with <paramref name="flush"/> it is on the disk, not only in the cache, when this returns.</summary>
-    public virtual void Write(string name, byte[] data, bool flush)
-    {
-        var path = Folder.Resolve(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(data);
-        stream.Flush(flushToDisk: flush);
-    }
+    /// <summary>
+    /// Writes the whole file as a new one (a link or file at the name is replaced, never written through); with
+    /// <paramref name="flush"/> it is on the disk, not only in the cache, when this returns.
+    /// </summary>
+    public virtual void Write(string name, byte[] data, bool flush) => FileWrites.WriteNew(Folder.Resolve(name), data, flush);
 
-    /// <summary>Renames a file (or, for a directory standing in a file's place, the directory); one step, rename(2).</summary>
+    /// <summary>
+    /// Renames a file (or, for a directory standing in a file's place, the directory); one step, rename(2). The
+    /// folder is flushed after it, so the rename survives a power cut.
+    /// </summary>
     public virtual void Move(string from, string to, bool overwrite)
     {
         var source = Folder.Resolve(from);
@@ -39,10 +38,12 @@ internal class SaveFiles(DataFolder folder)
         {
             File.Move(source, Folder.Resolve(to), overwrite);
         }
+
+        FileWrites.SyncFolder(Folder.Path);
     }
 
     public virtual void Delete(string name) => Folder.Delete(name);
 
     /// <summary>True when something of that name stands in the folder (a file, a directory, a link).</summary>
-    public virtual bool Taken(string name) => Path.Exists(Folder.Resolve(name)) || new FileInfo(Folder.Resolve(name)).LinkTarget != null;
+    public virtual bool Taken(string name) => PlainFile.Taken(Folder.Resolve(name));
 }

@@ -25,12 +25,19 @@ public sealed partial class SaveSystem
     // The newest generation met in the folder; the next save takes the one after it.
     private long generation;
 
+    // Set while the last save failed: the save in memory holds progress no file has.
+    private bool unsaved;
+
+    // Set once the save was deleted on purpose in this run: a backup left behind is not brought back.
+    private bool deleted;
+
     /// <summary>
     /// Reads the newest complete copy into <see cref="save"/>. In order: a complete "ps.s0.new" newer than
     /// "ps.s0" (a rotation that was cut short) is finished and used; else "ps.s0" when it reads completely; else
     /// the backup when it does; else what can be read of "ps.s0", then of the backup; else a fresh start. A
     /// current file that is not what loads is set aside; one that loads in part is copied aside and stays.
-    /// No "ps.s0" (and no newer ".new") is a first start or a deleted save: the game starts fresh.
+    /// No "ps.s0" (and no newer ".new") with a backup that reads is a save lost since the last run: the backup
+    /// loads and the player is told. With no backup either it is a first start: the game starts fresh.
     /// </summary>
     private void Load()
     {
@@ -43,7 +50,7 @@ public sealed partial class SaveSystem
         current = FinishRotation(current);
         if (current == null)
         {
-            return null;
+            return deleted ? null : FromBackupAlone()?.Result.Save;
         }
 
         generation = Math.Max(generation, current.Generation);
@@ -104,11 +111,44 @@ public sealed partial class SaveSystem
             return backup;
         }
 
-        // Nothing good to put in its place: the damaged file moves away, and the game starts fresh.
+        // Nothing good to put in its place: the damaged files move away (the backup too, so no later rotation
+        // overwrites it), and the game starts fresh.
         var kept = SetAside(current, move: true);
+        if (backup != null)
+        {
+            SetAside(backup, move: true);
+        }
+
         var why = backup == null ? "there is no backup" : $"the backup {BackupFileName} is damaged too: {backup.Problem}";
         log.Error($"The game starts fresh: {why}.");
         Tell(current, kept, "There was no good backup, so the game starts fresh.");
+        return null;
+    }
+
+    /// <summary>"ps.s0" is missing: the backup takes its place when it reads, and the player is told; a damaged one is set aside.</summary>
+    private SaveCandidate? FromBackupAlone()
+    {
+        var backup = Read(BackupFileName);
+        if (backup == null)
+        {
+            return null;
+        }
+
+        generation = Math.Max(generation, backup.Generation);
+        if (backup.IsComplete || backup.IsPartial)
+        {
+            Restore(backup);
+            currentKeptAside = !backup.IsComplete;
+            var part = backup.IsComplete ? "" : " as far as it could be read";
+            log.Warning($"{FileName} is missing; the backup {BackupFileName} is loaded{part}.");
+            notices.Post(new PlayerNotice(DamagedNoticeKey, "Your save was missing",
+                $"The save file {FileName} was not in {files.Folder.Path}. The game goes on from the backup {BackupFileName}{part}."));
+            return backup;
+        }
+
+        var kept = SetAside(backup, move: true);
+        log.Error($"The game starts fresh: {FileName} is missing and the backup {BackupFileName} is damaged ({backup.Problem}).");
+        Tell(backup, kept, "The save file itself was missing, so the game starts fresh.");
         return null;
     }
 
@@ -126,9 +166,17 @@ public sealed partial class SaveSystem
 
         if (!fresh.IsComplete || current is { IsComplete: true } && fresh.Generation <= current.Generation)
         {
+            if (fresh.Kind == Engine.Storage.PlainFile.Kind.Special)
+            {
+                // Empty (a write cut before its first byte), or a pipe or device holding nothing: nothing to keep.
+                log.Info($"{NewFileName} holds nothing ({fresh.Problem}); it is removed.");
+                TryDelete(NewFileName);
+                return current;
+            }
+
             if (fresh.Bytes == null)
             {
-                // Not a file at all (a directory, a pipe): it would block every save, so it moves out of the way.
+                // A directory, or a file that cannot be read: it would block every save, so it moves out of the way.
                 SetAside(fresh, move: true);
                 return current;
             }
@@ -142,6 +190,7 @@ public sealed partial class SaveSystem
         {
             if (current is { IsComplete: true })
             {
+                ClearBackupSlot();
                 files.Move(FileName, BackupFileName, overwrite: true);
             }
             else if (current != null && SetAside(current) == null)

@@ -18,19 +18,23 @@ public sealed partial class SaveSystem
         SaveStorables();
         try
         {
-            var bytes = SaveDigest.Seal(SaveWriter.Write(save), generation + 1);
+            var bytes = SaveDigest.Seal(SaveWriter.Write(save), NextGeneration);
             files.Write(NewFileName, bytes, FlushToDisk);
             RotateCurrent();
             files.Move(NewFileName, FileName, overwrite: true);
-            generation++;
+            generation = NextGeneration;
             currentKeptAside = false;
             handledCurrent.Clear();
             handledChoice = null;
+            unsaved = false;
+            deleted = false;
             notices.Withdraw(FailedNoticeKey);
             return true;
         }
         catch (Exception ex)
         {
+            // The save in memory is now newer than every file: until a save lands, it is what the game goes on from.
+            unsaved = true;
             log.Exception(ex, $"Writing {FileName} (the previous save is kept)");
             notices.Post(new Shell.PlayerNotice(
                 FailedNoticeKey,
@@ -60,11 +64,30 @@ public sealed partial class SaveSystem
 
         if (current.IsComplete)
         {
+            ClearBackupSlot();
             files.Move(FileName, BackupFileName, overwrite: true);
         }
         else if (SetAside(current) == null)
         {
             throw new IOException($"{FileName} does not read completely and cannot be set aside, so it is not replaced.");
+        }
+    }
+
+    // The generation the next save takes; it stops at the largest one instead of wrapping round to negative.
+    private long NextGeneration => generation == long.MaxValue ? long.MaxValue : Math.Max(generation, 0) + 1;
+
+    /// <summary>
+    /// Something that is not a file at the backup's name (a directory, a pipe) would make every rotation fail: it
+    /// is moved aside as a damaged copy first, so the save can go on.
+    /// </summary>
+    private void ClearBackupSlot()
+    {
+        var kind = files.KindOf(BackupFileName);
+        if (kind is Engine.Storage.PlainFile.Kind.Directory or Engine.Storage.PlainFile.Kind.Special
+            && SaveCandidate.Read(files, BackupFileName) is { } backup
+            && SetAside(backup, move: true) == null)
+        {
+            throw new IOException($"{BackupFileName} is not a file and cannot be moved aside.");
         }
     }
 

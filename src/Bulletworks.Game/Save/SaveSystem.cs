@@ -94,10 +94,17 @@ public sealed partial class SaveSystem
         return null;
     }
 
-    /// <summary>Reads the file again and hands every registered component its record (or null), in registration order.</summary>
+    /// <summary>
+    /// Reads the file again and hands every registered component its record (or null), in registration order.
+    /// After a save that failed the file is older than the game: then the save in memory is handed out instead,
+    /// so a scene reloaded after a failed save (a prestige on a full disk) never goes back in time.
+    /// </summary>
     public void FillStorables()
     {
-        Load();
+        if (!unsaved)
+        {
+            Load();
+        }
 
         // A snapshot: a component may register another one while it loads.
         foreach (var (type, component) in registered.ToArray())
@@ -138,5 +145,7 @@ public sealed partial class SaveSystem
 
         save = new SavedGame();
         currentKeptAside = false;
+        unsaved = false;
+        deleted = true;
     }
 }

@@ -103,6 +103,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("directory")]
     [InlineData("fifo")]
     [InlineData("device link")]
+    [InlineData("link loop")]
     public void ASpecialFileNamedLikeThePreferencesIsRefusedUnreadAndSetAside(string kind)
     {
         SpecialFiles.Make(PrefsPath, kind);
@@ -150,6 +151,176 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{ \"version\": 1, \"values\": { \"a\": { \"int\": 7 } } }"u8]);
+
+        var store = new FileKeyValueStore(Folder, log);
+
+        Assert.Equal(7, store.GetInt("a"));
+        Assert.Null(store.LoadNotice);
+        Assert.Empty(Directory.GetFiles(root, "prefs.json.corrupt-*"));
+    }
+
+    /// <summary>Two saves: the backup holds a = 1, the file a = 2.</summary>
+    private void TwoSaves()
+    {
+        var store = new FileKeyValueStore(Folder, log);
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+        store.Save();
+    }
+
+    [Theory]
+    [InlineData("a digit changed")]
+    [InlineData("the seal changed")]
+    [InlineData("a member added")]
+    [InlineData("missing")]
+    public void ADamagedOrMissingFileLoadsTheBackupAndThePlayerIsTold(string damage)
+    {
+        TwoSaves();
+        var bytes = File.ReadAllBytes(PrefsPath);
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        var damaged = damage switch
+        {
+            "a digit changed" => text.Replace("\"int\": 2", "\"int\": 3", StringComparison.Ordinal),
+            "the seal changed" => text[..^5] + (text[^5] == '0' ? "1" : "0") + text[^4..],
+            "a member added" => text.Replace("\"values\"", "\"extra\": 1, \"values\"", StringComparison.Ordinal),
+            _ => null,
+        };
+        if (damaged == null)
+        {
+            File.Delete(PrefsPath);
+        }
+        else
+        {
+            File.WriteAllText(PrefsPath, damaged);
+        }
+
+        var store = new FileKeyValueStore(Folder, log);
+
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.NotNull(store.LoadNotice);
+        Assert.Contains(store.BackupName, store.LoadNotice, StringComparison.Ordinal);
+        Assert.Equal(1, new FileKeyValueStore(Folder, log).GetInt("a"));
+        if (damaged != null)
+        {
+            Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(root, "prefs.json.corrupt-*"))));
+        }
+    }
+
+    [Fact]
+    public void AnOlderFileWithoutASealStillLoadsAndTheNextSaveSealsIt()
+    {
+        File.WriteAllText(PrefsPath, "{ \"version\": 1, \"values\": { \"a\": { \"int\": 4 } } }");
+
+        var store = new FileKeyValueStore(Folder, log);
+        Assert.Equal(4, store.GetInt("a"));
+        store.SetInt("b", 1);
+        store.Save();
+
+        Assert.Contains("\"seal\"", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+        Assert.Contains("\"int\": 4", File.ReadAllText(Path.Combine(root, "prefs.json.bak")), StringComparison.Ordinal);
+        Assert.Equal(4, new FileKeyValueStore(Folder, log).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("torn")]
+    [InlineData("older")]
+    public void AnUnfinishedNewFileIsRemovedQuietly(string kind)
+    {
+        TwoSaves();
+        var current = File.ReadAllBytes(PrefsPath);
+        var newPath = PrefsPath + ".new";
+        File.WriteAllBytes(newPath, kind switch
+        {
+            "empty" => [],
+            "torn" => current[..(current.Length / 2)],
+            _ => File.ReadAllBytes(PrefsPath + ".bak"),
+        });
+
+        var store = new FileKeyValueStore(Folder, log);
+
+        Assert.Equal(2, store.GetInt("a"));
+        Assert.False(File.Exists(newPath));
+        Assert.Null(store.LoadNotice);
+        Assert.Empty(Directory.GetFiles(root, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void ANewerCompleteNewFileFinishesItsRotation()
+    {
+        TwoSaves();
+        var store = new FileKeyValueStore(Folder, log);
+        store.SetInt("a", 3);
+        store.Save();
+        var third = File.ReadAllBytes(PrefsPath);
+        var second = File.ReadAllBytes(PrefsPath + ".bak");
+
+        // Cut between the renames: the file went to the backup, ".new" never took its place.
+        File.WriteAllBytes(PrefsPath + ".bak", second);
+        File.Move(PrefsPath, PrefsPath + ".new");
+
+        Assert.Equal(3, new FileKeyValueStore(Folder, log).GetInt("a"));
+        Assert.Equal(third, File.ReadAllBytes(PrefsPath));
+        Assert.False(File.Exists(PrefsPath + ".new"));
+    }
+
+    [Theory]
+    [InlineData("prefs.json.new")]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void ALinkWhereTheStoreWritesIsReplacedNeverWrittenThrough(string name)
+    {
+        TwoSaves();
+        var outside = Path.Combine(root, "..", $"bw-outside-{Guid.NewGuid():N}");
+        File.WriteAllText(outside, "not the game's");
+        try
+        {
+            var link = Path.Combine(root, name);
+            if (File.Exists(link))
+            {
+                File.Copy(link, outside, overwrite: true);
+                File.Delete(link);
+            }
+
+            var before = File.ReadAllBytes(outside);
+            File.CreateSymbolicLink(link, outside);
+            var store = new FileKeyValueStore(Folder, log);
+            store.SetInt("a", 9);
+            store.Save();
+            store.SetInt("a", 10);
+            store.Save();
+
+            Assert.Equal(before, File.ReadAllBytes(outside));
+            Assert.Equal(10, new FileKeyValueStore(Folder, log).GetInt("a"));
+            Assert.Null(new FileInfo(PrefsPath).LinkTarget);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void ANonFileAtTheBackupsNameIsSetAsideSoSavesGoOn()
+    {
+        TwoSaves();
+        File.Delete(PrefsPath + ".bak");
+        Directory.CreateDirectory(PrefsPath + ".bak");
+
+        var store = new FileKeyValueStore(Folder, log);
+        store.SetInt("a", 5);
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        Assert.True(File.Exists(PrefsPath + ".bak"));
+        Assert.Single(Directory.GetDirectories(root, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
     public void AnUnwritableFolderLogsAnErrorAndKeepsTheValuesForTheNextTry()
     {
         // A regular file where the folder should be: no directory can be made there, even for a superuser.
@@ -158,15 +329,21 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var store = new FileKeyValueStore(new DataFolder(blocked), log);
         store.SetInt("run_count", 1);
 
+        var failures = new List<string>();
+        store.WriteFailed += failures.Add;
+        store.Save();
         store.Save();
 
         Assert.Contains(log.Diagnostics.Errors, e => e.Message.Contains("could not be written", StringComparison.Ordinal));
         Assert.Equal(1, store.GetInt("run_count"));
         Assert.True(store.IsDirty);
+        Assert.Contains("could not be written", Assert.Single(failures), StringComparison.Ordinal);
+        Assert.NotNull(store.WriteFailure);
 
         File.Delete(blocked);
         store.Save();
         Assert.False(store.IsDirty);
+        Assert.Null(store.WriteFailure);
         Assert.Equal(1, new FileKeyValueStore(new DataFolder(blocked), log).GetInt("run_count"));
     }
 

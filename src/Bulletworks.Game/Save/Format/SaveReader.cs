@@ -20,8 +20,14 @@ namespace Bulletworks.Game.Save.Format;
 /// </summary>
 internal sealed partial class SaveReader
 {
-    /// <summary>Files above this size are refused as damaged.</summary>
-    public const long MaxFileBytes = 16L * 1024 * 1024;
+    /// <summary>
+    /// Files above this size are refused as damaged. A save of a long game is a few kilobytes; the bound keeps a
+    /// crafted file from costing seconds and hundreds of megabytes before it can be refused.
+    /// </summary>
+    public const long MaxFileBytes = 1L * 1024 * 1024;
+
+    /// <summary>No real save holds more than a few hundred objects; a stream of more is damage.</summary>
+    public const int MaxRecords = 20_000;
 
     /// <summary>No array in a real save comes near this; longer ones are treated as damage, not allocated.</summary>
     public const int MaxArrayLength = 1 << 20;
@@ -70,7 +76,13 @@ internal sealed partial class SaveReader
         try
         {
             using var stream = new MemoryStream(bytes, 0, objects.Length, writable: false);
-            root = NrbfDecoder.Decode(stream, leaveOpen: true);
+            root = NrbfDecoder.Decode(stream, out var records, leaveOpen: true);
+            if (records.Count > MaxRecords)
+            {
+                problem = $"it holds {records.Count} objects, more than a save can ({MaxRecords})";
+                return false;
+            }
+
             if (stream.Position != stream.Length)
             {
                 problem = $"{stream.Length - stream.Position} bytes that are not its integrity seal follow its end record";
