@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Game.Army;
@@ -12,7 +13,10 @@ public sealed partial class CannonAim
         }
 
         FollowPointer();
-        if (shootingEnabled && autoAim)
+
+        // A press fires in shooting mode only (the input panel is there only then); auto-aim fires in every view,
+        // whatever panel or window is open.
+        if (autoAim && (shootingEnabled || autoFire))
         {
             Shoot();
         }
@@ -46,6 +50,13 @@ public sealed partial class CannonAim
             if (currentUnit is not { currentHealth: > 0, IsDying: false })
             {
                 GetClosestEnemy();
+                if (currentUnit == null && autoFire && NearestToCannon() is { } next && sightPoint != null)
+                {
+                    // Auto-aim finds its own target: with none round the aim point, it aims at the enemy nearest the cannon.
+                    sightPoint.Transform.Position = next.Transform.Position;
+                    GetClosestEnemy();
+                }
+
                 SetSight();
             }
 
@@ -75,6 +86,34 @@ public sealed partial class CannonAim
             ParticleShot();
             timeSinceLastShootForParticle = 0;
         }
+    }
+
+    /// <summary>The live enemy of the wave list nearest to the cannon, or null.</summary>
+    private Entity? NearestToCannon()
+    {
+        Entity? best = null;
+        var bestDistance = float.PositiveInfinity;
+        var from = Transform.Position;
+        if (enemies?.enemies is not { } list)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (e is { ActiveInHierarchy: true } && e.GetComponent<Waves.OptimizeEnemy>() is { currentHealth: > 0, IsDying: false })
+            {
+                var d = Vector3.DistanceSquared(e.Transform.Position, from);
+                if (d < bestDistance)
+                {
+                    best = e;
+                    bestDistance = d;
+                }
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Launches the current weapon's projectile from the muzzle towards the locked enemy (skipped when its pool is exhausted).</summary>

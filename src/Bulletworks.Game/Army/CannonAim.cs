@@ -29,6 +29,9 @@ public sealed partial class CannonAim : Component
     public static readonly Color ManualButtonColour = new(1f, 1f, 1f);
     public static readonly Color AutoButtonColour = new(1f, 1f, 1f, 155 / 255f);
 
+    /// <summary>The preference that keeps auto-aim on across restarts (1 on, 0 or absent off).</summary>
+    public const string AutoAimPreference = "cannon_auto_aim";
+
     /// <summary>Longest aim ray, in world units.</summary>
     public const float AimRayLength = 90f;
 
@@ -152,6 +155,10 @@ public sealed partial class CannonAim : Component
         SetupSettings();
         InvokeRepeating(RotateCannon, 0, 0.1f, nameof(RotateCannon));
         SetSight();
+        if (Host.Storage.GetInt(AutoAimPreference, 0) == 1)
+        {
+            TurnOnOffAutoAim(false);
+        }
     }
 
     /// <summary>Cannon weapon row <paramref name="weaponID"/> becomes the current one; an index without a row is refused.</summary>
@@ -194,12 +201,25 @@ public sealed partial class CannonAim : Component
 
     /// <summary>
     /// <paramref name="turn"/> true (a finger on the screen): the cannon fires only while pressed, with the plain
-    /// catch radius. False: it fires by itself every frame, catching enemies three times as far.
+    /// catch radius. False: it fires by itself every frame, in every view, catching enemies three times as far.
+    /// The choice is kept as a preference, so a restart keeps it.
     /// </summary>
     public void TurnOnOffAutoAim(bool turn)
     {
         autoAim = !turn;
-        autoFire = !turn;
+        if (autoFire != !turn)
+        {
+            autoFire = !turn;
+            Host.Storage.SetInt(AutoAimPreference, autoFire ? 1 : 0);
+            Host.Storage.Save();
+        }
+
+        if (!shootingEnabled)
+        {
+            // The reticle shows while the cannon can fire: in shooting mode, or on its own.
+            sightSprite?.SetActive(autoFire);
+        }
+
         if (autoAimButton?.GetComponent<Image>() is { } image)
         {
             image.Color = turn ? ManualButtonColour : AutoButtonColour;

@@ -22,8 +22,7 @@ public static partial class MainScene
     /// The bottom bar's accordion: two columns standing on the bar's top corners. On the left the weapon panel: the
     /// cannon button ("CannonButton", states "active" and "inactive") and, once shooting mode opens it, the cannon
     /// weapon buttons with their ammo counts ("WeaponButton1" …). On the right the boost panel: the boost button and
-    /// room for the timed-boost buttons ("BoostButtons"). While shooting, the auto-aim button takes the right
-    /// corner. The cannon input panel ("CannonInputPanel") covers the screen behind every other control.
+    /// room for the timed-boost buttons ("BoostButtons"). The auto-aim button stands over the boost column. The cannon input panel ("CannonInputPanel") covers the screen behind every other control.
     /// </summary>
     private static Entity BuildAccordion(MainSceneContext ctx, CannonAim aim, ContentDataTable weapons)
     {
@@ -72,12 +71,12 @@ public static partial class MainScene
         menu.weaponSelectWindow = select;
         menu.cannonButton = cannonButton.Entity;
 
-        var auto = UiBuild.Button(bar, "AutoAimButton", new Vector2(1, 1), new Vector2(-12, 22 + (ColumnNarrow / 2)), new Vector2(148, 148), Color.White, string.Empty, 0, UiPalette.TextDark, 40f);
-        auto.Entity.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
+        // Auto-aim has its own place over the boost column, shown in the battle view whatever the cannon does.
+        var auto = UiBuild.Button(bar, "AutoAimButton", new Vector2(1, 1), new Vector2(-12, 14 + ColumnNarrow + 14), new Vector2(148, 148), Color.White, string.Empty, 0, UiPalette.TextDark, 40f);
+        auto.Entity.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         UiBuild.Icon(auto.Entity, "Icon", "Icons/UI/star", new Vector2(0.5f, 1), new Vector2(0, -14), 70);
         aim.autoAimLabel = UiBuild.Line(auto.Entity, "Caption", "AUTO OFF", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(146, 40), 26f, UiPalette.TextDark);
         auto.OnClick.Add(aim.OnAutoAimButtonClick);
-        auto.Entity.SetActive(false);
         aim.autoAimButton = auto.Entity;
 
         BuildInputPanel(ctx, aim);

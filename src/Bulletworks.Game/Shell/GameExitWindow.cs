@@ -19,18 +19,30 @@ public sealed class GameExitWindow : Component
 
     private PanelToggle? Window => window ??= WindowToggle.Of(this);
 
+    /// <summary>Whether the camera was locked when the question opened (by a view, shooting mode or the tutorial).</summary>
+    private bool cameraWasLocked;
+
     /// <summary>Opens the window and locks the camera.</summary>
     public void TurnOn()
     {
+        if (!isOn)
+        {
+            cameraWasLocked = mainMenu?.switchCamera?.isLocked ?? false;
+        }
+
         Window?.TurnOn();
         mainMenu?.switchCamera?.LockCamera(true);
     }
 
-    /// <summary>Closes the window and unlocks the camera.</summary>
+    /// <summary>Closes the window; the camera is locked again or left free as it was before the question.</summary>
     public void TurnOff()
     {
+        var wasOn = isOn;
         Window?.TurnOff();
-        mainMenu?.switchCamera?.LockCamera(false);
+        if (wasOn)
+        {
+            mainMenu?.switchCamera?.LockCamera(cameraWasLocked);
+        }
     }
 
     protected override void Start()

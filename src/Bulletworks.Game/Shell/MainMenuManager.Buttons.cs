@@ -58,9 +58,8 @@ public sealed partial class MainMenuManager
         }
 
         lockCameraMemory = isShootingOn;
-        aim?.autoAimButton?.SetActive(isShootingOn);
         cannonInputPanel?.SetActive(isShootingOn);
-        aim?.sightSprite?.SetActive(isShootingOn);
+        aim?.sightSprite?.SetActive(isShootingOn || aim.IsAutoFire);
         aim?.EnableShooting(isShootingOn);
         switchCamera?.LockCamera(isShootingOn);
         if (isShootingOn)

@@ -62,7 +62,7 @@ public sealed partial class LocalTutorial
     /// <summary>Step 12: once the camera has reached the soldier row, a tap on the cannon's upgrade button there.</summary>
     private void OnCannonUpgradeTap()
     {
-        if (CameraAt(Rig?.UpgradeSoldiersGeneral) && !SkipWithout(CannonUpgradeButton, "in-world cannon upgrade button"))
+        if (AtSoldierRow() && !SkipWithout(CannonUpgradeButton, "in-world cannon upgrade button"))
         {
             TapTestInWorld(CannonUpgradeButton);
         }

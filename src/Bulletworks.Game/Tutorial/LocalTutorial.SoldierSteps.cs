@@ -13,7 +13,7 @@ public sealed partial class LocalTutorial
         {
             End();
         }
-        else if (CameraAt(Rig?.UpgradeSoldiersGeneral))
+        else if (AtSoldierRow())
         {
             TapTestInWorld(Pressable(locked.soldierBuyButton), ends: false);
         }
@@ -26,7 +26,7 @@ public sealed partial class LocalTutorial
         {
             End();
         }
-        else if (CameraAt(Rig?.UpgradeSoldiersGeneral))
+        else if (AtSoldierRow())
         {
             TapTestInWorld(Pressable(soldier.soldierUpgradeButton));
         }

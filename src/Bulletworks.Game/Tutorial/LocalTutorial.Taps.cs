@@ -59,6 +59,28 @@ public sealed partial class LocalTutorial
         CheckTouch(target, isUI: false, ends, useMask: true, IsCheckpoint);
     }
 
+    /// <summary>
+    /// True once the camera rests at the soldier row, where the row's world taps are tested. The step holds the
+    /// camera there: it stays locked, and a camera that left the spot (a drag before it was locked, a window that
+    /// unlocked it) is flown back, so the step can never wait for a place the player has moved away from.
+    /// </summary>
+    private bool AtSoldierRow()
+    {
+        Lock();
+        var spot = Rig?.UpgradeSoldiersGeneral;
+        if (CameraAt(spot))
+        {
+            return true;
+        }
+
+        if (Rig is { IsFlying: false } rig && spot != null)
+        {
+            rig.Switch(spot, true, 0.6f);
+        }
+
+        return false;
+    }
+
     /// <summary>True once the camera rests at <paramref name="spot"/> (a world tap waits for it).</summary>
     private bool CameraAt(Entity? spot) =>
         spot != null && Host.Events.MainCamera is { } cam && Rig is { IsFlying: false }

@@ -7,7 +7,7 @@ namespace Bulletworks.Game.Tests.Autoplay;
 /// </summary>
 public class TimelineFingerprintTests
 {
-    private const string TenMinutesSeed1 = "fa32ae209ce062c7";
+    private const string TenMinutesSeed1 = "eb8adda66600af4a";
 
     [Fact]
     public void Ten_minutes_of_the_seeded_bot_play_the_recorded_game()

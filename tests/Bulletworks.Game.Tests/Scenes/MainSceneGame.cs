@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Hosting;
+using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
@@ -17,12 +18,14 @@ namespace Bulletworks.Game.Tests.Scenes;
 internal sealed class MainSceneGame : IDisposable
 {
     /// <param name="tutorial">Whether the tutorial runs for a new player (off unless the test is about it).</param>
-    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null, bool tutorial = false)
+    /// <param name="store">The preferences' key-value store, kept by <see cref="Restart"/> as the player's file is.</param>
+    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null, bool tutorial = false, IKeyValueStore? store = null)
     {
         Tutorial = tutorial;
         Clock = clock ?? new ManualClock();
+        Store = store ?? new MemoryKeyValueStore();
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"bw-main-{Guid.NewGuid():N}");
-        Host = new GameHost(HostOptions.Headless(DataFolder, clock: Clock));
+        Host = new GameHost(HostOptions.Headless(DataFolder, Store, Clock));
         if (launch != null)
         {
             Host.Services.Set(launch);
@@ -47,6 +50,8 @@ internal sealed class MainSceneGame : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    public IKeyValueStore Store { get; }
 
     public bool Tutorial { get; }
 
@@ -96,7 +101,7 @@ internal sealed class MainSceneGame : IDisposable
     {
         Host.Quit();
         Host.Dispose();
-        return new MainSceneGame(DataFolder, Clock, tutorial: Tutorial);
+        return new MainSceneGame(DataFolder, Clock, tutorial: Tutorial, store: Store);
     }
 
     public void Dispose()

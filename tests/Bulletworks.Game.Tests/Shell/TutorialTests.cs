@@ -107,7 +107,8 @@ public sealed class TutorialTests
     {
         using var game = TutorialGame.New();
         var tutorial = game.Tutorial();
-        game.PlayUntilPast(19);
+        // The cannon's own fire may end the first wave before its lesson: the message is looked at before that.
+        game.PlayUntilPast(16);
         Assert.True(tutorial.tutorialPanel!.GetComponent<Engine.UI.PanelToggle>()!.IsOn, "the upgrade lesson's message was up");
 
         game.PlayUntilPast(20);
@@ -304,6 +305,52 @@ public sealed class TutorialTests
         Assert.True(game.Host.Find<Bulletworks.Game.Army.CannonManager>()!.GetSpeedLevel() > 1, "the cannon's speed was bought");
         Assert.True(game.Factory(0).GetFactoryLevel() > 1);
         Assert.False(game.Host.Find<Bulletworks.Game.Army.Soldiers>()!.Managers[0].IsLocked);
+    }
+
+    [Theory]
+    // the step that waits in the soldier row, whether the exit question is left with the back key or with No
+    [InlineData(12, true)]
+    [InlineData(12, false)]
+    [InlineData(35, true)]
+    [InlineData(36, false)]
+    public void TheExitQuestionAndADragNeverLeaveASoldierRowStepStranded(int step, bool backKey)
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        if (step > 12)
+        {
+            tutorial.OnAfterLoad(new TutorialData { step = 22 });
+            game.GiveGold(5000);
+        }
+
+        game.PlayUntilPast(step - 1);
+        game.Step(1);
+        Assert.Equal(step, tutorial.tutorialStep);
+
+        game.Host.Input.InjectKeyPress(KeyCode.Escape);
+        game.Host.StepFrames(3);
+        Assert.True(game.Menu.gameExitWindow!.isOn);
+        if (backKey)
+        {
+            game.Host.Input.InjectKeyPress(KeyCode.Escape);
+            game.Host.StepFrames(3);
+        }
+        else
+        {
+            game.TapOn(game.Menu.gameExitWindow.noButton!.Entity);
+        }
+
+        Assert.False(game.Menu.gameExitWindow.isOn);
+        Assert.True(game.Camera.isLocked, "the closed question gives the camera back to the step");
+
+        // Even a camera moved off the row (unlocked by something else and dragged) comes back to the step.
+        var spot = game.Camera.UpgradeSoldiersGeneral!.Transform.Position;
+        game.Camera.LockCamera(false);
+        game.Host.Events.MainCamera!.Entity.Transform.Position = spot + new System.Numerics.Vector3(6, 0, 0);
+        game.Step(1.5);
+        Assert.Equal(spot, game.Host.Events.MainCamera.Entity.Transform.Position);
+
+        game.PlayUntilPast(step, maxSeconds: 30);
     }
 
     [Fact]
