@@ -50,7 +50,7 @@ public static partial class MainScene
         select.pointerOffset = Vector2.Zero;
         for (var i = 0; i < weapons.data.Count; i++)
         {
-            var (button, ammo) = WeaponButton(weaponPanel, i, ArmyBuilder.BulletDesign(weapons.data[i]["bullet"].ToText()));
+            var (button, ammo) = WeaponButton(weaponPanel, i, CannonBuilder.BulletDesign(weapons.data[i]["bullet"].ToText()));
             select.WeaponButtons.Add(button);
             menu.buttonAmmoCounts.Add(ammo);
         }

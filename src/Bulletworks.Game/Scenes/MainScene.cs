@@ -41,7 +41,8 @@ public static partial class MainScene
         var ctx = new MainSceneContext(basics, arena, hud);
         ProductionBuilder.BuildWindow(ctx);
         var army = ArmyBuilder.Build(ctx);
-        var cannonButton = BuildAccordion(ctx, army.CannonAim, army.CannonWeapons);
+        var cannon = CannonBuilder.Build(ctx);
+        var cannonButton = BuildAccordion(ctx, cannon.Aim, cannon.Weapons);
         IdleBuilder.Build(ctx, army.Soldiers);
         var waves = WavesBuilder.Build(ctx);
         BoostsBuilder.Build(ctx);

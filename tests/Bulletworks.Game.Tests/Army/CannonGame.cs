@@ -45,7 +45,7 @@ internal static class CannonGame
     }
 
     /// <summary>The middle of the enemies' road, where the aim starts.</summary>
-    public static Vector3 Road => ArmyBuilder.StartingSightPosition;
+    public static Vector3 Road => CannonBuilder.StartingSightPosition;
 
     /// <summary>The first live enemy, waiting for one to spawn.</summary>
     public static OptimizeEnemy FirstEnemy(this MainSceneGame game)

@@ -38,7 +38,7 @@ internal static partial class ArmyBuilder
     }
 
     /// <summary>A glowing round that flies to its target: a streak along its flight, launched pointing at the target.</summary>
-    private static EntityTemplate Tracer(string name, Color colour, float size)
+    internal static EntityTemplate Tracer(string name, Color colour, float size)
     {
         var glow = new Material(colour) { Name = name, Emission = 1f };
         var core = new Material(Color.Lerp(colour, Color.White, 0.6f)) { Name = name + " core", Emission = 1f };
@@ -51,7 +51,7 @@ internal static partial class ArmyBuilder
     }
 
     /// <summary>A hit: a shrinking fireball and a burst of sparks, played where the round arrived.</summary>
-    private static EntityTemplate Blast(string name, Color colour, float size)
+    internal static EntityTemplate Blast(string name, Color colour, float size)
     {
         var fire = new Material(Color.Lerp(colour, Color.FromHex("#FF8A2A"), 0.5f)) { Name = name, Emission = 1f };
         return new EntityTemplate(name, root =>

@@ -18,7 +18,7 @@ internal static partial class ArmyBuilder
     internal const int LevelBarPieces = 10;
 
     /// <summary>World units per canvas unit of the overhead panel, and the height of its middle above the feet.</summary>
-    private const float OverheadScale = 0.0068f;
+    internal const float OverheadScale = 0.0068f;
     private const float OverheadHeight = 1.9f;
 
     /// <summary>

@@ -14,11 +14,11 @@ internal static partial class ArmyBuilder
     /// <summary>Size of the soldier window on the portrait canvas; the soldier stands in the view above it.</summary>
     internal static readonly Vector2 SoldierWindowSize = new(1040, 1050);
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
+    internal static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>The size of the army windows' boost button and sub-panel.</summary>
-    private static readonly Vector2 ArmyBoostButton = new(460, 84);
-    private static readonly Vector2 ArmyBoostPanel = new(1000, 390);
+    internal static readonly Vector2 ArmyBoostButton = new(460, 84);
+    internal static readonly Vector2 ArmyBoostPanel = new(1000, 390);
 
     /// <summary>
     /// The soldier upgrade window at the bottom of <paramref name="canvas"/>, closed: header with the level and

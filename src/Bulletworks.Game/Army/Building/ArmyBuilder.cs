@@ -7,8 +7,8 @@ using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 
-/// <summary>What the army's builder leaves for the rest of the scene: the squad, its window, the cannon's aim and its weapon table.</summary>
-internal sealed record ArmyParts(Soldiers Soldiers, SoldierUpgradeWindow SoldierWindow, CannonAim CannonAim, ContentDataTable CannonWeapons);
+/// <summary>What the army's builder leaves for the rest of the scene: the squad and its window.</summary>
+internal sealed record ArmyParts(Soldiers Soldiers, SoldierUpgradeWindow SoldierWindow);
 
 internal static partial class ArmyBuilder
 {
@@ -16,7 +16,7 @@ internal static partial class ArmyBuilder
     /// The soldiers' part of the main scene: one soldier per soldier cost object, at most one per place of the
     /// soldier row, each turned to face the enemies' approach (towards −x); their shot effects and the
     /// <see cref="Soldiers"/> squad on the game manager; the soldier window among the windows. The main screen
-    /// gets the squad and the window, and the window's exit leads back to the soldier row. Then the cannon.
+    /// gets the squad and the window, and the window's exit leads back to the soldier row.
     /// </summary>
     public static ArmyParts Build(MainSceneContext ctx)
     {
@@ -39,7 +39,6 @@ internal static partial class ArmyBuilder
         window.mainMenuManager = ctx.MainMenu;
         window.SoldierExitButton?.OnClick.Add(ctx.MainMenu.OnBackFromSingleSoldierButtonClick);
         ctx.MainMenu.soldierUpgradeWindow = window;
-        var (aim, weapons) = BuildCannon(ctx);
-        return new ArmyParts(soldiers, window, aim, weapons);
+        return new ArmyParts(soldiers, window);
     }
 }

@@ -5,14 +5,15 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
+using static Bulletworks.Game.Army.Building.ArmyBuilder;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 
-internal static partial class ArmyBuilder
+internal static partial class CannonBuilder
 {
     /// <summary>The parts of the cannon's model the components are wired to.</summary>
-    internal sealed record CannonParts(Entity Turret, Entity Muzzle, IReadOnlyList<MeshRenderer> TierParts);
+    internal sealed record CannonModelParts(Entity Turret, Entity Muzzle, IReadOnlyList<MeshRenderer> TierParts);
 
     /// <summary>The cannon's in-world upgrade panel and the parts its manager writes.</summary>
     internal sealed record CannonPanelParts(Entity Canvas, Entity Button, SlicedSlider DamageBar, SlicedSlider SpeedBar, Label DamageLevel, Label SpeedLevel);
@@ -21,7 +22,7 @@ internal static partial class ArmyBuilder
     /// The cannon's model on its platform: a fixed base, and on it the turret (facing the enemies' approach, −x),
     /// whose first child is the barrel's pivot. The body, the shield and the tube show the damage tier.
     /// </summary>
-    private static CannonParts CannonModel(Entity root)
+    private static CannonModelParts CannonModel(Entity root)
     {
         var m = new ArmyMaterials();
         Part(root, "Base", MeshShape.Cylinder, new Vector3(0, 0.18f, 0), new Vector3(1.7f, 0.36f, 1.7f), m.Gunmetal);
@@ -52,7 +53,7 @@ internal static partial class ArmyBuilder
         var shield = Part(turret, "Shield", MeshShape.Cube, new Vector3(0, 0.8f, 0.55f), new Vector3(1.5f, 0.85f, 0.1f), TierMaterial("Cannon shield"));
         shield.Transform.LocalEulerAngles = new Vector3(-12, 0, 0);
         Part(turret, "Stripe", MeshShape.Cube, new Vector3(0, 0.55f, 0.56f), new Vector3(1.52f, 0.12f, 0.12f), new Material(Color.FromHex("#F5B83D")) { Name = "Cannon stripe" });
-        return new CannonParts(turret, muzzle, [body, shield, tube]);
+        return new CannonModelParts(turret, muzzle, [body, shield, tube]);
     }
 
     /// <summary>

@@ -6,11 +6,15 @@ using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Army.Building.ArmyBuilder;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 
-internal static partial class ArmyBuilder
+/// <summary>What the cannon's builder leaves for the rest of the scene: its aim (for the accordion's auto-aim button) and its weapon table.</summary>
+internal sealed record CannonParts(CannonAim Aim, ContentDataTable Weapons);
+
+internal static partial class CannonBuilder
 {
     /// <summary>Where the cannon's aim point starts and returns to: the middle of the enemies' road.</summary>
     internal static readonly Vector3 StartingSightPosition = new((ArenaLayout.EnemySpawnX + ArenaLayout.DefenceLineX) / 2, 0, 0);
@@ -21,7 +25,7 @@ internal static partial class ArmyBuilder
     /// <see cref="CannonAim"/> on the turret; the aim point and the reticle under their own parent in the world;
     /// the cannon's shot effects in the shared pools; its in-world upgrade panel for the soldier row; and its window.
     /// </summary>
-    private static (CannonAim Aim, ContentDataTable Weapons) BuildCannon(MainSceneContext ctx)
+    public static CannonParts Build(MainSceneContext ctx)
     {
         var content = ctx.Content;
         var weapons = content.Table("cannon_weapons");
@@ -90,7 +94,7 @@ internal static partial class ArmyBuilder
         ctx.MainMenu.cannon = manager;
         ctx.MainMenu.cannons = cannons;
         ctx.MainMenu.cannonUpgradeWindow = window;
-        return (aim, weapons);
+        return new CannonParts(aim, weapons);
     }
 
     /// <summary>One projectile and one explosion per cannon weapon, coloured by the bullet the weapon fires and larger than the soldiers'.</summary>
@@ -98,9 +102,9 @@ internal static partial class ArmyBuilder
     {
         for (var i = 0; i < weapons.data.Count; i++)
         {
-            var colour = Color.FromHex(BulletColours[BulletDesign(weapons.data[i]["bullet"].ToText())]);
-            effects.cannonParticles.Add(Tracer("CannonShell" + i, colour, 0.12f));
-            effects.cannonExplosions.Add(Blast("CannonBlast" + i, colour, 0.55f));
+            var colour = Color.FromHex(ArmyBuilder.BulletColours[BulletDesign(weapons.data[i]["bullet"].ToText())]);
+            effects.cannonParticles.Add(ArmyBuilder.Tracer("CannonShell" + i, colour, 0.12f));
+            effects.cannonExplosions.Add(ArmyBuilder.Blast("CannonBlast" + i, colour, 0.55f));
         }
     }
 
@@ -108,7 +112,7 @@ internal static partial class ArmyBuilder
     internal static int BulletDesign(string bullet)
     {
         var digits = bullet.StartsWith("bullet_", StringComparison.Ordinal) ? bullet["bullet_".Length..] : string.Empty;
-        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k >= 1 ? (k - 1) % WeaponDesigns : 0;
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k >= 1 ? (k - 1) % ArmyBuilder.WeaponDesigns : 0;
     }
 
     /// <summary>

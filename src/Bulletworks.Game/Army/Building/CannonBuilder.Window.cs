@@ -5,11 +5,12 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Scenes;
+using static Bulletworks.Game.Army.Building.ArmyBuilder;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 
-internal static partial class ArmyBuilder
+internal static partial class CannonBuilder
 {
     /// <summary>Size of the cannon window on the portrait canvas; the cannon stands in the view above it.</summary>
     internal static readonly Vector2 CannonWindowSize = new(1040, 1060);
