@@ -15,9 +15,14 @@ internal sealed class GameBench : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public GameBench(int seed = 1)
+    /// <param name="draws">False plays as the simulator does: the hooks that only change what is drawn are skipped.</param>
+    public GameBench(int seed = 1, bool draws = true)
     {
-        Host = new GameHost(HostOptions.Headless(clock: new ManualClock(new DateTimeOffset(2025, 1, 1, 0, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc)));
+        Host = new GameHost(new HostOptions
+        {
+            Clock = new ManualClock(new DateTimeOffset(2025, 1, 1, 0, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc),
+            Draws = draws,
+        });
         GameSetup.Install(Host);
         Bot = Autoplayer.Attach(Host, new AutoplayOptions { Seed = seed });
         Host.Scenes.LoadScene(GameSetup.FirstScene);

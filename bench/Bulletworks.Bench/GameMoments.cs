@@ -6,8 +6,8 @@ namespace Bulletworks.Bench;
 internal static class GameMoments
 {
     /// <summary>Mid-district: the bot has played a while, the squad fights a regular wave; then it leaves.</summary>
-    public static GameBench SteadyBattle() =>
-        new GameBench()
+    public static GameBench SteadyBattle(bool draws = true) =>
+        new GameBench(draws: draws)
             .PlayUntil(g => Waves(g) is { currentWave: >= 15, isBossWave: false } w && w.enemies.Count >= 3, 3 * 3600, "a regular wave of the second cycle")
             .StopPlaying();
 

@@ -6,7 +6,8 @@ internal static class Program
 {
     /// <summary>
     /// "campaign" runs the fault campaign (<see cref="FaultCampaign"/>), "window" measures the game window
-    /// (<see cref="WindowBench"/>); anything else goes to BenchmarkDotNet.
+    /// (<see cref="WindowBench"/>), "speed" the headless games (<see cref="SpeedBench"/>); anything else goes to
+    /// BenchmarkDotNet.
     /// </summary>
     private static int Main(string[] args)
     {
@@ -18,6 +19,11 @@ internal static class Program
         if (args is ["window"])
         {
             return WindowBench.Run();
+        }
+
+        if (args is ["speed", ..])
+        {
+            return SpeedBench.Run([.. args.Skip(1).Where(a => !a.StartsWith("--", StringComparison.Ordinal))], profile: args.Contains("--profile"));
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

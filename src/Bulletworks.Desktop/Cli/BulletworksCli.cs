@@ -100,12 +100,20 @@ internal static class BulletworksCli
             options.Report,
             options.Profile,
             options.Away,
+            options.Seeds,
+            options.Jobs,
         };
+        simulate.Validators.Add(r => CliOptions.CheckSweep(r, options.Seeds, options.Jobs, [options.Seed, options.Report, options.Profile, options.Away, options.DataDir]));
         simulate.Validators.Add(r =>
         {
             if (r.GetValue(options.Bot))
             {
                 return;
+            }
+
+            if (r.GetResult(options.Seeds) is { Implicit: false })
+            {
+                r.AddError("--seeds only works with --bot: a sweep is the bot playing many seeds.");
             }
 
             foreach (var needsBot in new Option[] { options.Seed, options.KeepTokens, options.Report })
@@ -137,6 +145,8 @@ internal static class BulletworksCli
             bot,
             report == null ? null : Path.GetFullPath(report),
             r.GetValue(options.Profile),
-            r.GetValue(options.Away));
+            r.GetValue(options.Away),
+            r.GetValue(options.Seeds),
+            r.GetValue(options.Jobs));
     }
 }

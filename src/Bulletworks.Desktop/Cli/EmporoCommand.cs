@@ -5,8 +5,8 @@ namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
 /// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N] [--view NAME] [--size WxH]</c> opens Emporo, the idle-business
-/// game, in its own window; <c>bulletworks emporo simulate --seconds S [--json]</c> plays it headless with a
-/// simple bot. Its progress is kept in its own file of the data folder, apart from the defence game's.
+/// game, in its own window; <c>bulletworks emporo simulate --seconds S [--seed N | --seeds LIST [--jobs N]] [--json]</c>
+/// plays it headless with a simple bot (the seed is the game's chance). Its progress is kept in its own file of the data folder, apart from the defence game's.
 /// </summary>
 internal static class EmporoCommand
 {
@@ -48,11 +48,18 @@ internal static class EmporoCommand
         {
             own.Seconds,
             own.Json,
+            own.Seed,
+            own.Seeds,
+            own.Jobs,
         };
+        simulate.Validators.Add(r => CliOptions.CheckSweep(r, own.Seeds, own.Jobs, [own.Seed, shared.DataDir]));
         simulate.SetAction(r =>
         {
             var dataDir = r.GetResult(shared.DataDir) is null or { Implicit: true } ? null : shared.ResolveDataDir(r);
-            return actions.SimulateEmporo(new SimulationSettings(dataDir, null, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose)), output, error);
+            return actions.SimulateEmporo(
+                new SimulationSettings(dataDir, null, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose), new BotSettings(r.GetValue(own.Seed)), Seeds: r.GetValue(own.Seeds), Jobs: r.GetValue(own.Jobs)),
+                output,
+                error);
         });
         emporo.Subcommands.Add(simulate);
         return emporo;

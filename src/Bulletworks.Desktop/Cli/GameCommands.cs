@@ -8,9 +8,13 @@ internal sealed class GameCommands : ICommandActions
 {
     public int OpenWindow(WindowSettings settings, TextWriter output, TextWriter error) => WindowLoop.Run(settings, error);
 
-    public int Simulate(SimulationSettings settings, TextWriter output, TextWriter error) => Simulator.Run(settings, output, error);
+    public int Simulate(SimulationSettings settings, TextWriter output, TextWriter error) => settings.Seeds != null
+        ? SeedSweep.Run(settings, SweepGame.Defence(settings.Bot?.SpendTokensInShop ?? true), output, error)
+        : Simulator.Run(settings, output, error);
 
     public int OpenEmporo(WindowSettings settings, TextWriter output, TextWriter error) => WindowLoop.Run(settings, error, Runtime.SessionGame.Emporo);
 
-    public int SimulateEmporo(SimulationSettings settings, TextWriter output, TextWriter error) => EmporoSimulator.Run(settings, output, error);
+    public int SimulateEmporo(SimulationSettings settings, TextWriter output, TextWriter error) => settings.Seeds != null
+        ? SeedSweep.Run(settings, SweepGame.Emporo, output, error)
+        : EmporoSimulator.Run(settings, output, error);
 }

@@ -8,6 +8,9 @@ namespace Bulletworks.Desktop.Cli;
 /// <see cref="Profile"/> every frame is measured and the breakdown printed after the run.
 /// With <see cref="AwaySeconds"/> the game starts that many seconds after the time the save of the data folder
 /// counts idle time from (negative: a clock set back).
+/// With <see cref="Seeds"/> the run is a sweep (<see cref="Simulation.SeedSweep"/>): every seed played by the bot,
+/// <see cref="Jobs"/> at once. <see cref="ContentDir"/> is a folder of content files played instead of the shipped
+/// one (in a sweep: beside it).
 /// </summary>
 internal sealed record SimulationSettings(
     string? DataDir,
@@ -18,7 +21,10 @@ internal sealed record SimulationSettings(
     BotSettings? Bot = null,
     string? ReportFile = null,
     bool Profile = false,
-    long? AwaySeconds = null);
+    long? AwaySeconds = null,
+    IReadOnlyList<int>? Seeds = null,
+    int? Jobs = null,
+    string? ContentDir = null);
 
 /// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance, and whether it spends tokens in the shop.</summary>
 internal sealed record BotSettings(int Seed, bool SpendTokensInShop = true);

@@ -12,7 +12,7 @@ namespace Bulletworks.Desktop.Simulation;
 /// <summary>
 /// Plays Emporo headless with its bot (<see cref="EmporoBot"/>) at 60 fixed frames per second: in a fresh
 /// temporary folder with the calendar clock at <see cref="Simulator.BotClockStart"/> unless --data-dir is
-/// given (then the real store and the current local time). At the end the host quits (the game saves) and the
+/// given (then the real store and the current local time); the seed (1 unless given) seeds the game's chance. At the end the host quits (the game saves) and the
 /// report is printed: the level, the currencies, the businesses owned, the purchases, the achievements claimed,
 /// the rewards collected and the crates bought, frames and seconds.
 /// </summary>
@@ -28,7 +28,10 @@ internal static class EmporoSimulator
         }
 
         var clock = settings.DataDir == null ? new ManualClock(Simulator.BotClockStart, TimeZoneInfo.Utc) : new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
-        using var session = GameSession.Open(new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, SessionGame.Emporo);
+        // The seed is the game's chance (reward amounts, crates): its one generator is made here before the game asks for it.
+        var seed = settings.Bot?.Seed ?? CliOptions.DefaultSeed;
+        using var session = GameSession.Open(
+            new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, SessionGame.Emporo, host => host.Services.Set(new Random(seed)));
         if (session == null)
         {
             return ExitCodes.Failure;

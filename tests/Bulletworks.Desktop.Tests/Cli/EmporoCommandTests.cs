@@ -37,10 +37,11 @@ public class EmporoCommandTests
     public void Simulate_plays_in_a_scratch_folder_unless_one_is_given()
     {
         var (_, _, _, recorder) = Run("emporo simulate --seconds 3600 --json");
-        Assert.Equal(new SimulationSettings(null, null, 3600, true, false), recorder.EmporoSimulation);
+        Assert.Equal(new SimulationSettings(null, null, 3600, true, false, new BotSettings(CliOptions.DefaultSeed)), recorder.EmporoSimulation);
 
-        (_, _, _, recorder) = Run("emporo simulate --seconds 5 --data-dir d");
+        (_, _, _, recorder) = Run("emporo simulate --seconds 5 --data-dir d --seed 7");
         Assert.Equal(Path.GetFullPath("d"), recorder.EmporoSimulation!.DataDir);
+        Assert.Equal(7, recorder.EmporoSimulation.Bot!.Seed);
         Assert.Null(recorder.Simulation);
     }
 
