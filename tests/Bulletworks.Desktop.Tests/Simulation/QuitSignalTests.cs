@@ -49,8 +49,7 @@ public class QuitSignalTests
         var run = StartLongRun(data);
 
         // The data folder is gone and a file stands in its place: no save can be written there any more.
-        Directory.Delete(data.Path, recursive: true);
-        File.WriteAllText(data.Path, "not a folder");
+        ReplaceWithFile(data.Path);
         Assert.Equal(0, Kill(run.Id, SigTerm));
 
         var (code, _, error) = run.Wait();
@@ -77,6 +76,31 @@ public class QuitSignalTests
 
         Assert.True(File.Exists(save), "the simulation never reached its first autosave");
         return run;
+    }
+
+    /// <summary>
+    /// Puts a file where the folder is. The running game makes its folder again for each autosave, so one may
+    /// come back between deleting the folder and writing the file: then it is deleted again.
+    /// </summary>
+    private static void ReplaceWithFile(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(path))
+                {
+                    Directory.Delete(path, recursive: true);
+                }
+
+                File.WriteAllText(path, "not a folder");
+                return;
+            }
+            catch (Exception ex) when (attempt < 50 && ex is IOException or UnauthorizedAccessException)
+            {
+                Thread.Sleep(10);
+            }
+        }
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
