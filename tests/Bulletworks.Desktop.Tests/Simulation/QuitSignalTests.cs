@@ -10,6 +10,7 @@ namespace Bulletworks.Desktop.Tests.Simulation;
 public class QuitSignalTests
 {
     private const int SigTerm = 15;
+    private const int SigKill = 9;
 
     [Fact]
     public void A_termination_signal_ends_a_run_normally_with_its_report()
@@ -49,7 +50,17 @@ public class QuitSignalTests
         var run = StartLongRun(data);
 
         // The data folder is gone and a file stands in its place: no save can be written there any more.
-        ReplaceWithFile(data.Path);
+        try
+        {
+            ReplaceWithFile(data.Path);
+        }
+        catch
+        {
+            // A run left going would simulate for hours.
+            Kill(run.Id, SigKill);
+            throw;
+        }
+
         Assert.Equal(0, Kill(run.Id, SigTerm));
 
         var (code, _, error) = run.Wait();
