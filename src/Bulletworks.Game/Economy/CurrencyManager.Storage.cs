@@ -46,10 +46,4 @@ public sealed partial class CurrencyManager
 
         UpdateTextFields();
     }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        enemies ??= Entity.GetComponentInChildren<Waves.Enemies>(includeInactive: true);
-    }
 }

@@ -84,7 +84,6 @@ public sealed class MultiUpgradeToggle : Component
 
     protected override void Start()
     {
-        textField ??= Entity.GetComponentInChildren<Label>(includeInactive: true);
         UpdateTextField();
     }
 }

@@ -98,7 +98,7 @@ public static partial class MainScene
     {
         var glow = Box(panel, "CannonGlow", new Vector2(0.5f, 0), new Vector2(0, 82), new Vector2(156, 156), UiPalette.Gold, 44f);
         glow.RaycastTarget = false;
-        glow.Entity.AddComponent<ButtonGlowAnimation>();
+        glow.Entity.AddComponent(new ButtonGlowAnimation { image = glow });
         var button = BarIconButton(panel, "CannonButton", "CANNON", "Icons/UI/cannon", UiPalette.ButtonSecondary);
         button.OnClick.Add(menu.OnCannonButtonClick);
         var active = Box(button.Entity, "Active", Middle, Vector2.Zero, new Vector2(148, 148), UiPalette.Negative, 40f);

@@ -16,7 +16,6 @@ public sealed class ButtonGlowAnimation : Component
 
     protected override void Start()
     {
-        image ??= GetComponent<Image>();
         if (image == null)
         {
             return;

@@ -25,8 +25,6 @@ public sealed class RaycastMask : Component, IPointerDownHandler, IPointerUpHand
     private readonly List<RaycastResult> hits = [];
     private EventTrigger? heldTrigger;
 
-    protected override void Awake() => image ??= GetComponent<Image>();
-
     /// <summary>
     /// True when the current press lies on <paramref name="target"/> (or one of its children) and nothing of the
     /// game covers it there; the press is then forwarded to the target. A covered or missed target shows the

@@ -35,7 +35,7 @@ public static partial class EnemyTemplates
         root.Layer = EnemyLayer;
         root.Tag = "Enemy";
         // The box stands clear of the ground, so only what rises from it (the defence line) touches the unit.
-        root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 1.8f, 0.8f) * size, Center = new Vector3(0f, 1.1f, 0f) * size });
+        var body = root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 1.8f, 0.8f) * size, Center = new Vector3(0f, 1.1f, 0f) * size });
 
         var modelsRoot = root.Scene.CreateEntity("Models", root);
         var models = new List<Entity>(ModelCount);
@@ -59,8 +59,9 @@ public static partial class EnemyTemplates
             part.Layer = EnemyLayer;
         }
 
-        root.AddComponent(new OptimizeEnemy
+        bar.optimizeEnemy = root.AddComponent(new OptimizeEnemy
         {
+            capsuleCollider = body,
             models = models,
             onHitParticles = hit,
             onDeathExplodeParticles = explode,

@@ -15,12 +15,11 @@ public sealed class HealthBar : Component
     /// <summary>What is shown and hidden: the bar with its background (set in the scene; the bar itself by default).</summary>
     public Entity? barRoot;
 
-    /// <summary>The unit whose health is shown; taken from this entity or its parents at creation.</summary>
+    /// <summary>The unit whose health is shown, handed over by the unit's template.</summary>
     public OptimizeEnemy? optimizeEnemy;
 
     public void UpdateHealthBar()
     {
-        optimizeEnemy ??= GetComponentInParent<OptimizeEnemy>();
         if (optimizeEnemy == null)
         {
             return;
@@ -36,6 +35,4 @@ public sealed class HealthBar : Component
             healthBar.FillAmount = Math.Clamp((float)current / (float)full, 0f, 1f);
         }
     }
-
-    protected override void Awake() => optimizeEnemy ??= GetComponentInParent<OptimizeEnemy>();
 }

@@ -119,7 +119,6 @@ public sealed partial class OptimizeEnemy : Component
 
     protected override void Awake()
     {
-        capsuleCollider ??= GetComponent<Collider>();
         onAttackFinished = OnAttackFinished;
     }
 }

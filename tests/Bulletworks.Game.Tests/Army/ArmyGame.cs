@@ -40,7 +40,7 @@ internal sealed class ArmyGame : IDisposable
             var waves = scene.CreateEntity("Waves", game).AddComponent(new Enemies { money = currencies });
             var positions = ArmyBuilder.SoldierRow(new Vector3(0, 0, -4), Content.Costs.Count, 2f);
             var squad = ArmyBuilder.BuildSquad(game, scene.CreateEntity("Army"), Content, positions);
-            waves.soldiers = squad;
+            (waves.soldiers, currencies.enemies) = (squad, waves);
             var canvas = scene.CreateEntity("Canvas");
             canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1080, 1920) });
             ArmyBuilder.BuildSoldierWindow(canvas, Content, squad);

@@ -49,7 +49,7 @@ public sealed class MultiUpgradeToggleTests : IDisposable
             scene.CreateEntity("Background", e).AddComponent<Image>();
             backing = scene.CreateEntity("Backing", e).AddComponent<Image>();
             caption = scene.CreateEntity("Caption", e).AddComponent<Label>();
-            t = e.AddComponent(new MultiUpgradeToggle { isMaxed = isMaxed, _multiplier = multiplier });
+            t = e.AddComponent(new MultiUpgradeToggle { isMaxed = isMaxed, _multiplier = multiplier, textField = caption });
         });
         host.Scenes.LoadScene(0);
         host.StepFrames(1);

@@ -113,7 +113,7 @@ public sealed class ShellWidgetTests
         using var scene = new WidgetScene(canvas =>
         {
             image = WidgetScene.Rect(canvas, "Glow", new Vector2(100, 100)).AddComponent(new Image { Color = Color.White.WithAlpha(0) });
-            image.Entity.AddComponent<ButtonGlowAnimation>();
+            image.Entity.AddComponent(new ButtonGlowAnimation { image = image });
         });
         var start = scene.Host.Time.TotalTime;
 

@@ -149,7 +149,7 @@ internal sealed class WaveGame : IDisposable
         var parts = WavesBuilder.BuildWaveParts(new WaveSceneInputs(game, canvas, Library, pooler, layout, Loader: loader));
         (parts.Rewards.settings, parts.Rewards.mainMenu, parts.Rewards.currencies, parts.Rewards.boosts, parts.Rewards.dpm) = (settings, menu, currencies, boosts, dpm);
         (parts.RewardWindow.mainMenu, parts.PrestigeWindow.mainMenu, menu.rewards, menu.enemies) = (menu, menu, parts.Rewards, parts.Enemies);
-        (parts.Enemies.mainMenuManager, parts.Enemies.money, parts.Enemies.dpm) = (menu, currencies, dpm);
+        (parts.Enemies.mainMenuManager, parts.Enemies.money, parts.Enemies.dpm, currencies.enemies) = (menu, currencies, dpm, parts.Enemies);
         (parts.GetRewardsWindow.mainMenu, parts.GetRewardsWindow.currencies, parts.GetRewardsWindow.settings) = (menu, currencies, settings);
         parts.Enemies.random = new Random(Seed);
         parts.Rewards.random = new Random(Seed);

@@ -63,7 +63,7 @@ internal static partial class ProductionBuilder
             var toggle = toggleEntity.AddComponent(new Toggle { Graphic = highlight });
             toggle.SetIsOnWithoutNotify(i == 0);
             toggle.Group = group;
-            toggleEntity.AddComponent(new MultiUpgradeToggle { isMaxed = max, _multiplier = levels });
+            toggleEntity.AddComponent(new MultiUpgradeToggle { isMaxed = max, _multiplier = levels, textField = caption });
         }
     }
 

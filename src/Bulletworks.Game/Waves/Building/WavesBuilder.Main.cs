@@ -39,6 +39,7 @@ internal static partial class WavesBuilder
         menu.rewards = rewards;
         menu.prestigeWindow = parts.PrestigeWindow;
         menu.enemies = parts.Enemies;
+        ctx.Currencies.enemies = parts.Enemies;
         (parts.Enemies.mainMenuManager, parts.Enemies.money, parts.Enemies.dpm) = (menu, ctx.Currencies, rewards.dpm);
         (parts.Enemies.soldiers, parts.Enemies.factories, parts.Enemies.cannons) = (menu.soldiers, ctx.Factories, menu.cannons);
         menu.AddBackRule(10, () => parts.RewardWindow.IsOpen, parts.RewardWindow.TurnOff);
