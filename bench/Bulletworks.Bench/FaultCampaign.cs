@@ -6,7 +6,9 @@ namespace Bulletworks.Bench;
 /// <summary>
 /// The large fault campaign: <c>dotnet run -c Release --project bench/Bulletworks.Bench -- campaign [seed]</c>.
 /// At least 10,000 crash points over the save sequence, 100,000 damaged saves, 10,000 damaged settings and
-/// 10,000 damaged content files; prints each campaign's figures and exits 1 when any is not clean.
+/// 10,000 damaged content files, 1,000 pairs of runs on one folder, 10,000 damaged Emporo stores, and every
+/// name the game writes with a link or a non-file standing there; prints each campaign's figures and exits 1
+/// when any is not clean.
 /// </summary>
 internal static class FaultCampaign
 {
@@ -14,6 +16,9 @@ internal static class FaultCampaign
     public const int SaveMutants = 100_000;
     public const int PrefsMutants = 10_000;
     public const int ContentMutants = 10_000;
+    public const int TwoInstanceRuns = 1_000;
+    public const int StoreMutants = 10_000;
+    public const int IntrusionRounds = 5;
 
     public static int Run(string[] args)
     {
@@ -25,6 +30,9 @@ internal static class FaultCampaign
             ("damaged saves", () => Campaigns.SaveMutants(SaveMutants, seed + 1)),
             ("damaged settings", () => Campaigns.PrefsMutants(PrefsMutants, seed + 2)),
             ("damaged content", () => Campaigns.ContentMutants(ContentMutants, seed + 3)),
+            ("two instances", () => Campaigns.TwoInstances(TwoInstanceRuns, seed + 4)),
+            ("Emporo's store", () => Campaigns.StoreMutants(StoreMutants, seed + 5)),
+            ("links and non-files", () => Campaigns.Intrusions(IntrusionRounds, seed + 6)),
         };
         var clean = true;
         foreach (var (name, run) in all)

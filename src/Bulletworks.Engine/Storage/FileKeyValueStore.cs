@@ -108,6 +108,12 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
             var target = Folder.Resolve(FileName);
             temp = target + NewSuffix;
             var next = generation == long.MaxValue ? long.MaxValue : generation + 1;
+            if (Directory.Exists(temp) && new FileInfo(temp).LinkTarget == null)
+            {
+                // Made while the game ran; a file or link there is simply replaced.
+                SetAside(new Copy(NewName, temp, PlainFile.Kind.Directory, null, 0, "it is a directory, not a file", []));
+            }
+
             FileWrites.WriteNew(temp, PrefsJson.Encode(Values, next), flush: true);
             RotateCurrent(target);
 

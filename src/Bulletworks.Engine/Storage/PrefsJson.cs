@@ -66,6 +66,7 @@ internal static class PrefsJson
         long sealAt = -1;
         string? seal = null;
         long generation = 0;
+        var counted = false;
         while (reader.Read())
         {
             if (reader.TokenType != JsonTokenType.PropertyName || reader.CurrentDepth != 1)
@@ -88,9 +89,15 @@ internal static class PrefsJson
             }
             else if (name == "generation")
             {
+                counted = true;
                 generation = reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var g) && g >= 0
                     ? g
                     : throw new JsonException("its generation is not a whole number of zero or more");
+            }
+            else if (name is not ("version" or "values"))
+            {
+                // No version of the file had other members: this one is damaged (a member's name, the seal's even).
+                throw new JsonException($"it has the unknown member \"{name}\"");
             }
             else if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
             {
@@ -100,7 +107,8 @@ internal static class PrefsJson
 
         if (seal == null)
         {
-            return new Opened(document, 0, Sealed: false);
+            // Only files from before the seal have no generation either; one that counts its writes is sealed.
+            return counted ? throw new JsonException("its seal is missing") : new Opened(document, 0, Sealed: false);
         }
 
         var digest = Convert.ToHexStringLower(SHA256.HashData(document.Span[..(int)sealAt]));

@@ -19,6 +19,7 @@ public sealed partial class SaveSystem
         try
         {
             var bytes = SaveDigest.Seal(SaveWriter.Write(save), NextGeneration);
+            ClearNewSlot();
             files.Write(NewFileName, bytes, FlushToDisk);
             RotateCurrent();
             files.Move(NewFileName, FileName, overwrite: true);
@@ -75,6 +76,17 @@ public sealed partial class SaveSystem
 
     // The generation the next save takes; it stops at the largest one instead of wrapping round to negative.
     private long NextGeneration => generation == long.MaxValue ? long.MaxValue : Math.Max(generation, 0) + 1;
+
+    /// <summary>A directory at the name of the next save (made while the game ran) is moved aside; a file or link there is simply replaced.</summary>
+    private void ClearNewSlot()
+    {
+        if (files.KindOf(NewFileName) == Engine.Storage.PlainFile.Kind.Directory
+            && SaveCandidate.Read(files, NewFileName) is { } fresh
+            && SetAside(fresh, move: true) == null)
+        {
+            throw new IOException($"{NewFileName} is a directory that cannot be moved aside.");
+        }
+    }
 
     /// <summary>
     /// Something that is not a file at the backup's name (a directory, a pipe) would make every rotation fail: it

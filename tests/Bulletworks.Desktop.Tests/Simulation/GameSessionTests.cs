@@ -132,9 +132,17 @@ public class DataFolderSafetyTests
         using var session = GameSession.Open(new SessionSettings(data.Path, null, false, new ManualClock()), error, SessionGame.Emporo);
         session!.Host.StepFrames(5);
 
-        // A directory where the store writes its next copy: the write cannot succeed (as on a full disk).
-        Directory.CreateDirectory(data.File("emporo.json.new"));
-        session.Host.Quit();
+        // The folder is gone and a file stands in its place: no write can succeed there, as on a full disk.
+        Directory.Delete(data.Path, recursive: true);
+        File.WriteAllText(data.Path, "not a folder");
+        try
+        {
+            session.Host.Quit();
+        }
+        finally
+        {
+            File.Delete(data.Path);
+        }
 
         Assert.True(session.SaveFailing);
         Assert.Contains("progress could not be saved", error.ToString(), StringComparison.Ordinal);

@@ -2,7 +2,7 @@ namespace Bulletworks.Game.Tests.Faults;
 
 /// <summary>
 /// A fixed-seed sample of each fault campaign on every run: crash points over the save sequence, damaged
-/// saves, settings and content files. Goal for each: nothing wrong, no crash, no hang.
+/// saves, settings and content files, two runs on one folder, damaged Emporo stores, links and non-files. Goal for each: nothing wrong, no crash, no hang.
 /// </summary>
 public sealed class CampaignTests
 {
@@ -17,6 +17,15 @@ public sealed class CampaignTests
 
     [Fact]
     public void DamagedContentFilesLoadOrAreRefusedByName() => Clean(Campaigns.ContentMutants(300, seed: 15_004), atLeast: 300);
+
+    [Fact]
+    public void ASecondRunOnAFolderInUseIsRefusedAndNothingIsLost() => Clean(Campaigns.TwoInstances(30, seed: 15_005), atLeast: 30);
+
+    [Fact]
+    public void DamagedEmporoStoresLoadTheirBackupAndAreKeptAside() => Clean(Campaigns.StoreMutants(300, seed: 15_006), atLeast: 300);
+
+    [Fact]
+    public void LinksAndNonFilesWhereTheGameWritesNeverStopASaveNorLeadOutside() => Clean(Campaigns.Intrusions(1, seed: 15_007), atLeast: 84);
 
     private static void Clean(CampaignFigures figures, int atLeast)
     {

@@ -75,10 +75,12 @@ public sealed class SaveManagerTests
         game.Keeper(CURRENCIES).state = Gold(3);
         game.Host.Pause(true);
         var before = folder.Bytes(SaveSystem.FileName);
-        Directory.CreateDirectory(folder.Of(SaveSystem.NewFileName)); // nothing can be written under that name now
-
-        game.Keeper(CURRENCIES).state = Gold(4);
-        var written = game.Saves.Save();
+        bool written;
+        using (folder.Blocked())
+        {
+            game.Keeper(CURRENCIES).state = Gold(4);
+            written = game.Saves.Save();
+        }
 
         Assert.False(written);
         Assert.Equal(before, folder.Bytes(SaveSystem.FileName));

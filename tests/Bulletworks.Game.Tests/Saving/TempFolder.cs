@@ -42,6 +42,27 @@ internal sealed class TempFolder : IDisposable
         return result.Save!;
     }
 
+    /// <summary>
+    /// Makes the folder unusable until the result is disposed, whoever runs the test: the folder is moved away and
+    /// a plain file stands in its place, so nothing can be written in it (as on a full disk). Disposing puts it back.
+    /// </summary>
+    public IDisposable Blocked()
+    {
+        var away = Path + ".away";
+        Directory.Move(Path, away);
+        File.WriteAllText(Path, "not a folder");
+        return new Unblock(() =>
+        {
+            File.Delete(Path);
+            Directory.Move(away, Path);
+        });
+    }
+
+    private sealed class Unblock(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     public void Dispose()
     {
         try

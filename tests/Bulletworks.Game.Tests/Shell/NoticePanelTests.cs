@@ -51,7 +51,7 @@ public sealed class NoticePanelTests
         using var game = new MainSceneGame(folder.Path);
         var panel = game.Host.Find<NoticePanel>()!;
         game.GiveGold(70);
-        Directory.CreateDirectory(folder.Of(SaveSystem.NewFileName));
+        var blocked = folder.Blocked();
 
         game.Host.Pause(true);
         game.Step(0.1);
@@ -64,7 +64,7 @@ public sealed class NoticePanelTests
         panel.actionButton.Press();
         Assert.True(panel.panel.ActiveSelf);
 
-        Directory.Delete(folder.Of(SaveSystem.NewFileName));
+        blocked.Dispose();
         panel.actionButton.Press();
 
         Assert.False(panel.panel.ActiveSelf);
