@@ -49,6 +49,13 @@ internal sealed class GameSession : IDisposable
     /// <summary>Opens a session of <paramref name="game"/>: its own key-value file in the data folder, its scenes, its first scene.</summary>
     public static GameSession? Open(SessionSettings settings, TextWriter error, SessionGame game, Action<GameHost>? beforeInstall = null)
     {
+        // Content that breaks the rules stops the start before the data folder is touched.
+        if (game.CheckContent?.Invoke() is { } damaged)
+        {
+            error.WriteLine($"bulletworks: {damaged}");
+            return null;
+        }
+
         var problem = new DataFolder(settings.DataDir).EnsureWritable();
         if (problem != null)
         {

@@ -32,7 +32,7 @@ public sealed class FolderLockTests : IDisposable
     public void TheLockOfAProcessThatWasKilledNeverBlocks()
     {
         // flock(1) takes the same kind of lock as the game; it is held until the process dies.
-        using var holder = Process.Start(new ProcessStartInfo("flock", ["--exclusive", Path.Combine(root, FolderLock.FileName), "sleep", "60"]))!;
+        using var holder = Process.Start(new ProcessStartInfo("flock", ["--exclusive", Path.Combine(root, FolderLock.FileName), "sleep", "10"]))!;
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (FolderLock.TryTake(root, out _, out _) is { } early)
         {

@@ -27,6 +27,9 @@ public sealed class CampaignTests
     [Fact]
     public void LinksAndNonFilesWhereTheGameWritesNeverStopASaveNorLeadOutside() => Clean(Campaigns.Intrusions(1, seed: 15_007), atLeast: 84);
 
+    [Fact]
+    public void ContentThatParsesEitherBreaksANamedRuleOrPlaysCleanly() => Clean(Campaigns.ContentRuleMutants(40, seed: 15_008, playSeconds: 5), atLeast: 40);
+
     private static void Clean(CampaignFigures figures, int atLeast)
     {
         Assert.True(figures.Cases >= atLeast, $"only {figures.Cases} cases ran");

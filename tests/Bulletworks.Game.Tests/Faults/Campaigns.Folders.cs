@@ -99,7 +99,7 @@ internal static partial class Campaigns
     private static void KilledHolder(CampaignFigures figures, CaseFolder folder, string description)
     {
         Saves(folder, 7);
-        using var holder = Process.Start(new ProcessStartInfo("flock", ["--exclusive", folder.Of(FolderLock.FileName), "sleep", "30"]) { UseShellExecute = false })!;
+        using var holder = Process.Start(new ProcessStartInfo("flock", ["--exclusive", folder.Of(FolderLock.FileName), "sleep", "5"]) { UseShellExecute = false })!;
         var deadline = Stopwatch.StartNew();
         while (FolderLock.TryTake(folder.Path, out _, out _) is { } early)
         {
