@@ -6,8 +6,8 @@ internal static class Program
 {
     /// <summary>
     /// "campaign" runs the fault campaign (<see cref="FaultCampaign"/>), "window" measures the game window
-    /// (<see cref="WindowBench"/>), "speed" the headless games (<see cref="SpeedBench"/>); anything else goes to
-    /// BenchmarkDotNet.
+    /// (<see cref="WindowBench"/>), "speed" the headless games (<see cref="SpeedBench"/>), "startup" the program's
+    /// start (<see cref="StartupBench"/>); anything else goes to BenchmarkDotNet.
     /// </summary>
     private static int Main(string[] args)
     {
@@ -19,6 +19,11 @@ internal static class Program
         if (args is ["window"])
         {
             return WindowBench.Run();
+        }
+
+        if (args is ["startup", ..])
+        {
+            return StartupBench.Run(args.Length > 1 ? args[1] : null);
         }
 
         if (args is ["speed", ..])

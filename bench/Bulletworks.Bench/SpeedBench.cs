@@ -61,7 +61,7 @@ internal static class SpeedBench
         // Long enough for the runtime to have compiled the frame's code at its final tier.
         foreach (var analytics in (bool[])[true, false])
         {
-            GameBench.Analytics(analytics);
+            game.Analytics(analytics);
             var warm = Stopwatch.StartNew();
             while (warm.Elapsed.TotalSeconds < WarmUpSeconds)
             {
@@ -74,14 +74,14 @@ internal static class SpeedBench
         {
             foreach (var analytics in (bool[])[false, true])
             {
-                GameBench.Analytics(analytics);
+                game.Analytics(analytics);
                 micro[analytics ? 1 : 0].Add(Timed(() => Frames(host, BlockFrames)) * 1e6 / BlockFrames);
             }
         }
 
         foreach (var analytics in (bool[])[false, true])
         {
-            GameBench.Analytics(analytics);
+            game.Analytics(analytics);
             var bytes = SteadyAllocation.Least(Runs, () => Frames(host, AllocationFrames)) / (double)AllocationFrames;
             var frame = Median(micro[analytics ? 1 : 0]);
             var mode = analytics ? "recording" : "off";
@@ -92,7 +92,7 @@ internal static class SpeedBench
         if (profile)
         {
             // A long stretch first, for a sampling profiler outside the process to see the battle alone.
-            GameBench.Analytics(on: false);
+            game.Analytics(on: false);
             Frames(host, 60 * BlockFrames);
             var profiler = new FrameProfiler();
             host.Profiler = profiler;
