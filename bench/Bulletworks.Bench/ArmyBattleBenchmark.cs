@@ -7,10 +7,7 @@ using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
-using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Bench;

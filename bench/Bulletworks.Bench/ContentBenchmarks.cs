@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Bench;
 

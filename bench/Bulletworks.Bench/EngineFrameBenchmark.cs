@@ -6,7 +6,6 @@ using Bulletworks.Engine.Navigation;
 using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
-using Bulletworks.Game.Scenes;
 
 namespace Bulletworks.Bench;
 

@@ -1,8 +1,8 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game;
 using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Services;
-using Bulletworks.Game;
 
 namespace Bulletworks.Bench;
 

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
 
 namespace Bulletworks.Bench;

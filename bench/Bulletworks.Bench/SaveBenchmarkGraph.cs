@@ -1,8 +1,7 @@
 using System.Reflection;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Bench;
 

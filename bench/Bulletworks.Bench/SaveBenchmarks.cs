@@ -2,7 +2,6 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
 

@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Bench;
 

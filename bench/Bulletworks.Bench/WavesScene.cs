@@ -7,8 +7,6 @@ using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Pooling;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 using Bulletworks.Game.Waves.Building;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 

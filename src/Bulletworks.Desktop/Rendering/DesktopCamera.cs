@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Desktop.Rendering;
 using Raylib_cs;
 using EngineCamera = Bulletworks.Engine.Rendering.Camera;
 
@@ -14,7 +13,7 @@ namespace Bulletworks.Desktop.Rendering;
 /// </summary>
 internal static class DesktopCamera
 {
-    public static Camera3D From(EngineCamera cam, int screenWidth, int screenHeight)
+    public static Camera3D From(EngineCamera cam)
     {
         var transform = cam.Transform;
         var position = RaylibSpace.ToRaylib(transform.Position);

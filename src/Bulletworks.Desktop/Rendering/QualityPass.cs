@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Game.Content;
 using Raylib_cs;
 
 namespace Bulletworks.Desktop.Rendering;

@@ -67,7 +67,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         ApplyLight();
         var near = Math.Max(1e-3f, camera.NearClip);
         Rlgl.SetClipPlanes(near, Math.Max(near * 2f, camera.FarClip));
-        var view = DesktopCamera.From(camera, screenWidth, screenHeight);
+        var view = DesktopCamera.From(camera);
         Raylib.BeginMode3D(view);
         try
         {

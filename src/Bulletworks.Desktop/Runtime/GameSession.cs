@@ -2,9 +2,6 @@ using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
-using Bulletworks.Game;
-using Bulletworks.Game.Save;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Desktop.Runtime;
 

@@ -5,7 +5,6 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
 using Emporo.Bot;
 using Emporo.Businesses;
-using Emporo.Scenes;
 
 namespace Bulletworks.Desktop.Simulation;
 

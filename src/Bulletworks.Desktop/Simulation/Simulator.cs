@@ -5,7 +5,6 @@ using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Autoplay;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
 
 namespace Bulletworks.Desktop.Simulation;

@@ -48,11 +48,11 @@ public static partial class AudioSynth
 
     private static float Music(float t)
     {
-        const float Step = 0.25f;
-        var stepIndex = (int)(t / Step);
+        const float step = 0.25f;
+        var stepIndex = (int)(t / step);
         var chord = Chords[(stepIndex / 8) % Chords.Length];
         var note = chord[stepIndex % chord.Length];
-        var local = t - (stepIndex * Step);
+        var local = t - (stepIndex * step);
         var envelope = Math.Min(1f, local / 0.01f) * MathF.Exp(-local * 6f);
         var triangle = (2f / MathF.PI) * MathF.Asin(MathF.Sin(Tau * note * t));
         var bass = MathF.Sin(Tau * chord[0] * 0.5f * t) * 0.25f;

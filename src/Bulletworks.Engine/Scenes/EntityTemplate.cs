@@ -1,7 +1,7 @@
 namespace Bulletworks.Engine.Scenes;
 
 /// <summary>
-/// A named builder of entities: the engine's equivalent of a prefab. <see cref="Scene.Spawn"/> calls the
+/// A named builder of entities: the engine's equivalent of a prefab. <see cref="Scene.Spawn(EntityTemplate, Entity?)"/> calls the
 /// builder on a fresh root entity with the template's name; the builder adds components, children and
 /// field values. Creation hooks of the spawned copy run after the builder returns.
 /// </summary>

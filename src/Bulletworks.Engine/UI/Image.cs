@@ -1,5 +1,3 @@
-using Bulletworks.Engine.Scenes;
-
 namespace Bulletworks.Engine.UI;
 
 public enum ImageType

@@ -3,7 +3,6 @@ using System.Numerics;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

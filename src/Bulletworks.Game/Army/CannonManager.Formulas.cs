@@ -1,4 +1,3 @@
-using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Army;

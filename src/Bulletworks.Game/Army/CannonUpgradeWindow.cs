@@ -1,8 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

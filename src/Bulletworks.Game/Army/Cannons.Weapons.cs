@@ -1,6 +1,5 @@
 using Bulletworks.Game.Content;
 using static Bulletworks.Game.Shell.WindowText;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

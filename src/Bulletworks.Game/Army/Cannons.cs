@@ -1,9 +1,8 @@
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;

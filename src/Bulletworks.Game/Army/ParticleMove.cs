@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
 
 namespace Bulletworks.Game.Army;

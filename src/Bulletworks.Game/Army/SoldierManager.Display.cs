@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Army;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Boosts;
 namespace Bulletworks.Game.Army;
 
 public sealed partial class SoldierManager

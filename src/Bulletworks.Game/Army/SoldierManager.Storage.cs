@@ -1,4 +1,3 @@
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Army;

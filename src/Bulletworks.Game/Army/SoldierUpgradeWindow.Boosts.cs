@@ -1,5 +1,4 @@
 using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

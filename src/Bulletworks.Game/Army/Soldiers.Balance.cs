@@ -1,5 +1,4 @@
 using static Bulletworks.Game.Shell.WindowText;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

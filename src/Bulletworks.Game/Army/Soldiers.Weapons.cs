@@ -1,7 +1,5 @@
 using System.Globalization;
-using Bulletworks.Game.Content;
 using static Bulletworks.Game.Shell.WindowText;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

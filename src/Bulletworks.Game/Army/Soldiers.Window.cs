@@ -4,7 +4,6 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using static Bulletworks.Game.Shell.WindowText;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Army;
 

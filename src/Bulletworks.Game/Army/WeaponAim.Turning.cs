@@ -95,7 +95,7 @@ public sealed partial class WeaponAim
             ChangeWeapon(soldierManager.currentWeapon);
         }
 
-                if (character != null)
+        if (character != null)
         {
             character.Transform.LocalRotation = Quaternion.Identity;
         }

@@ -3,7 +3,6 @@ using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Shop;
 using Bulletworks.Game.Waves;

@@ -1,11 +1,9 @@
-using Bulletworks.Game.Rewards;
-
 namespace Bulletworks.Game.Autoplay;
 
 public sealed partial class Autoplayer
 {
     /// <summary>Collects every wave reward that waits, oldest first, as the rewards window's buttons do.</summary>
-    private void CollectWaveRewards(double now)
+    private void CollectWaveRewards()
     {
         var waiting = enemies!.wavesRewardsToCollect;
         for (var left = waiting.Count; left > 0 && waiting.Count > 0; left--)
@@ -23,7 +21,7 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>At the end of a district: collects the guaranteed rewards, which runs the prestige.</summary>
-    private void ClosePrestigeWindow(double now)
+    private void ClosePrestigeWindow()
     {
         var window = enemies!.prestigeWindow;
         if (window is { IsOpen: true, onCollectCallback: not null })

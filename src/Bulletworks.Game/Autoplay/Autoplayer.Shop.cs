@@ -1,7 +1,5 @@
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shop;
-using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Autoplay;
 

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tokens;
 
@@ -24,7 +23,7 @@ public sealed partial class Autoplayer
     /// the tokens beyond what the bonus still needs (every token, once the boss has healed twice) buy a wanted
     /// timed boost while a boss is on the road.
     /// </summary>
-    private void SpendTokens(double now)
+    private void SpendTokens()
     {
         if (mainMenu?.welcomeBackWindow is { isOn: true } welcome && welcome.onCollect != null)
         {

@@ -79,9 +79,9 @@ public sealed partial class Autoplayer : Component
     /// </summary>
     private void Think(double now)
     {
-        SpendTokens(now);
-        ClosePrestigeWindow(now);
-        CollectWaveRewards(now);
+        SpendTokens();
+        ClosePrestigeWindow();
+        CollectWaveRewards();
         Spend(now);
         UseShop(now);
         UseCannon();

@@ -1,7 +1,4 @@
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Boosts;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Boosts;
 

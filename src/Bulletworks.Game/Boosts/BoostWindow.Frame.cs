@@ -1,7 +1,6 @@
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Boosts;
 

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Content;
 

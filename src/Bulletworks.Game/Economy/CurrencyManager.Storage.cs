@@ -1,6 +1,4 @@
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
-using Bulletworks.Game.Waves;
 namespace Bulletworks.Game.Economy;
 
 public sealed partial class CurrencyManager

@@ -1,9 +1,9 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Idle;
 

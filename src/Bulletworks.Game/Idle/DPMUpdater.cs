@@ -1,4 +1,3 @@
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
@@ -6,7 +5,6 @@ using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tutorial;

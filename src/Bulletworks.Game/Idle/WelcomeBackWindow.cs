@@ -2,7 +2,6 @@ using System.Globalization;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tokens;
 

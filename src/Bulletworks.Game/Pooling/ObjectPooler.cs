@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Pooling;
 

@@ -2,7 +2,6 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 

@@ -1,4 +1,3 @@
-using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Production;

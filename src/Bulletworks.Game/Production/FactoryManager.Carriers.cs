@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Production;

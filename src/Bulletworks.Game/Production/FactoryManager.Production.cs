@@ -1,5 +1,4 @@
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Production;

@@ -4,7 +4,6 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Production;

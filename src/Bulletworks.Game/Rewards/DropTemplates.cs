@@ -4,7 +4,6 @@ using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Rewards;

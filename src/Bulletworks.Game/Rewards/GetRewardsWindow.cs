@@ -1,11 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Rewards;
 

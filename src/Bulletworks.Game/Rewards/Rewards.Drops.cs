@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Rewards;

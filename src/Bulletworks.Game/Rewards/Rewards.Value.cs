@@ -1,6 +1,5 @@
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Rewards;
 

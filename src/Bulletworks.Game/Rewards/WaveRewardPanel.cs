@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Rewards;
 

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Save.Format;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save;
 

@@ -1,9 +1,8 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Save.Format;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save;
 

@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Storage;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Shell;
 

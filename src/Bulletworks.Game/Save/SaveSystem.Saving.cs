@@ -1,6 +1,5 @@
 using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Save;
 

@@ -1,8 +1,6 @@
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Save;
 

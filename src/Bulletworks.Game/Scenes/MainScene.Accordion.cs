@@ -5,7 +5,6 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using static Bulletworks.Game.Scenes.UiBuild;
 

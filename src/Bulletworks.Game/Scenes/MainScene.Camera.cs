@@ -3,7 +3,6 @@ using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;

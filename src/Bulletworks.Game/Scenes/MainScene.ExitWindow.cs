@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;

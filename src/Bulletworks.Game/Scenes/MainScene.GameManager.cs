@@ -5,7 +5,6 @@ using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tutorial;
 

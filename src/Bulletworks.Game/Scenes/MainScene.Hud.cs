@@ -2,7 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;

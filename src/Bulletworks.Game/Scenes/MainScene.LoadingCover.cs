@@ -1,6 +1,4 @@
-using System.Numerics;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 

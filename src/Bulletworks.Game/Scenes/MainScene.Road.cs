@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Shell;
 

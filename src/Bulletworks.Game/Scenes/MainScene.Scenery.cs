@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Scenes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Services.Recording;
 
 namespace Bulletworks.Game.Scenes;
 

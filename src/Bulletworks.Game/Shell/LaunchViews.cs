@@ -1,7 +1,3 @@
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 namespace Bulletworks.Game.Shell;
 
 /// <summary>The views the game can open with (the command line's <c>--view</c>).</summary>

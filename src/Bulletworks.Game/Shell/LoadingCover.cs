@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Shell;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Production;
 namespace Bulletworks.Game.Shell;
 
 public sealed partial class MainMenuManager

@@ -1,7 +1,5 @@
 using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Shell;
 

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Shell;
 

@@ -1,9 +1,5 @@
 using System.Collections;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Shell;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Army;
 
 namespace Bulletworks.Game.Shell;
 

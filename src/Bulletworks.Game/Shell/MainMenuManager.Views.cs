@@ -1,9 +1,3 @@
-using System.Numerics;
-using Bulletworks.Engine.Rendering;
-using Bulletworks.Engine.Tweening;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
-
 namespace Bulletworks.Game.Shell;
 
 public sealed partial class MainMenuManager

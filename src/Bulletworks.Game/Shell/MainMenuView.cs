@@ -1,5 +1,3 @@
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
 namespace Bulletworks.Game.Shell;
 
 /// <summary>The views of the main screen.</summary>

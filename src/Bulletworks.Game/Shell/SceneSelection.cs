@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Shell;
 

@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Input;
-using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;

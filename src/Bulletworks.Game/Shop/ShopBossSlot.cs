@@ -1,6 +1,5 @@
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Shop;
 

@@ -1,7 +1,6 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Shop;
 

@@ -1,7 +1,6 @@
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services;
 

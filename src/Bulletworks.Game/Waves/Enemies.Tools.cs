@@ -1,5 +1,3 @@
-using Bulletworks.Engine.Scenes;
-
 namespace Bulletworks.Game.Waves;
 
 public sealed partial class Enemies

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Pooling;
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Shell;
 
@@ -16,7 +13,7 @@ namespace Bulletworks.Game.Waves;
 /// played as <see cref="wavesAmount"/> waves; every "boss_appear"-th wave is a boss wave with a time limit; each
 /// completed wave leaves a reward to collect later (<see cref="CollectWaveReward"/>); the last wave ends the
 /// district with a prestige. Defeated wave enemies pay gold. The controller also places shop bosses and keeps the
-/// wave part of the top panel up to date. Persistent: its record is a <see cref="WaveData"/>.
+/// wave part of the top panel up to date. Persistent: its record is a <see cref="Save.Records.WaveData"/>.
 ///
 /// Parameters are read through <see cref="Settings.GetParam"/> at every use, so boosts apply at once; only
 /// <see cref="bossApear"/> is read once, at creation, for the pool size.

@@ -3,11 +3,9 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Services;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Waves;
 

@@ -1,6 +1,4 @@
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Services;
 

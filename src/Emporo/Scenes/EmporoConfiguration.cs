@@ -10,7 +10,7 @@ namespace Emporo.Scenes;
 /// Everything the shop is configured with, made fresh for every build of the scene: the two currencies
 /// (Cash, which a level-up resets to the new level's start cash, and Gems, which stay), three businesses with
 /// rising pay, a manager and a boost for each, one global upgrade and one global manager. The rewards, the
-/// achievements and the crates are the shell's (<see cref="ShellContent"/>).
+/// achievements and the crates are the shell's (<c>ShellContent</c>).
 /// </summary>
 public sealed class EmporoConfiguration
 {

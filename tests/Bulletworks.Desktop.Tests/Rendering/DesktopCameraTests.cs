@@ -18,7 +18,7 @@ public class DesktopCameraTests
         var camera = entity.AddComponent<Camera>();
         camera.FieldOfView = 40;
 
-        var view = DesktopCamera.From(camera, 540, 960);
+        var view = DesktopCamera.From(camera);
 
         Assert.Equal(CameraProjection.Perspective, view.Projection);
         Assert.Equal(40f, view.FovY);
@@ -36,7 +36,7 @@ public class DesktopCameraTests
         camera.Orthographic = true;
         camera.OrthographicSize = 7.5f;
 
-        var view = DesktopCamera.From(camera, 540, 960);
+        var view = DesktopCamera.From(camera);
 
         Assert.Equal(CameraProjection.Orthographic, view.Projection);
         Assert.Equal(15f, view.FovY);

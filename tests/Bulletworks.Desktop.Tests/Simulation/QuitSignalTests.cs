@@ -1,9 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Bulletworks.Desktop.Cli;
-using Bulletworks.Desktop.Runtime;
 using Bulletworks.Desktop.Tests.Support;
-using Bulletworks.Game.Save;
 
 namespace Bulletworks.Desktop.Tests.Simulation;
 

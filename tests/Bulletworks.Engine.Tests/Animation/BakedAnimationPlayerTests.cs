@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Animation;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Engine.Tests.Animation;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Navigation;
-using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Engine.Tests.Navigation;
 

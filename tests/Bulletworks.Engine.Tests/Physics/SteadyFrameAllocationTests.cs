@@ -4,7 +4,6 @@ using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Navigation;
 using Bulletworks.Engine.Physics;
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 
 namespace Bulletworks.Engine.Tests.Physics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 
 namespace Bulletworks.Engine.Tests.UI;

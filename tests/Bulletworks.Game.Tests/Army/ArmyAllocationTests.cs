@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Diagnostics;
-using Bulletworks.Game.Army;
 
 namespace Bulletworks.Game.Tests.Army;
 

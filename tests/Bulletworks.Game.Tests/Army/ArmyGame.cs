@@ -8,9 +8,7 @@ using Bulletworks.Game.Army.Building;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Army;

@@ -1,6 +1,4 @@
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Army;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Army.Building;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;
 

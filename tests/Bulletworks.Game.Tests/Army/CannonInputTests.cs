@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Bulletworks.Engine.Input;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 

@@ -1,10 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Army;
 

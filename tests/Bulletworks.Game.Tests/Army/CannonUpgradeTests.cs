@@ -1,11 +1,8 @@
 using System.Globalization;
 using Bulletworks.Game.Army;
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Saving;
 using Bulletworks.Game.Tests.Scenes;

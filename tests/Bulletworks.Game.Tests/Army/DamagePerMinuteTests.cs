@@ -1,4 +1,3 @@
-using Bulletworks.Game.Army;
 namespace Bulletworks.Game.Tests.Army;
 
 /// <summary>The squad's damage-per-minute table: bullets used and damage dealt per minute, per bullet type.</summary>

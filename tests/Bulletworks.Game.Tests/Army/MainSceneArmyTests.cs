@@ -1,10 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;

@@ -1,5 +1,3 @@
-using Bulletworks.Game.Army;
-
 namespace Bulletworks.Game.Tests.Army;
 
 /// <summary>

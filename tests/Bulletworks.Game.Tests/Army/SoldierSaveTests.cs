@@ -1,5 +1,3 @@
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Tests.Army;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Tests.Services;
 
 namespace Bulletworks.Game.Tests.Army;

@@ -1,7 +1,4 @@
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Shop;
 
 namespace Bulletworks.Game.Tests.Autoplay;
 

@@ -1,5 +1,4 @@
 using Bulletworks.Game.Autoplay;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Tests.Autoplay;
 

@@ -1,7 +1,6 @@
 using Bulletworks.Engine.Input;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Boosts;

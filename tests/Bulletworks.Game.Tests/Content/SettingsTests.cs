@@ -2,7 +2,6 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
 
 namespace Bulletworks.Game.Tests.Content;
 

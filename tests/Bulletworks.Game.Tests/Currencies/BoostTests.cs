@@ -1,4 +1,3 @@
-using Bulletworks.Game.Content;
 namespace Bulletworks.Game.Tests.Currencies;
 
 public sealed class BoostTests : IDisposable

@@ -3,7 +3,6 @@ using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Currencies;

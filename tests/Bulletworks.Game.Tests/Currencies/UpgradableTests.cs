@@ -1,4 +1,3 @@
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 
 namespace Bulletworks.Game.Tests.Currencies;

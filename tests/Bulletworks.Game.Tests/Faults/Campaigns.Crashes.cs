@@ -1,7 +1,6 @@
 using Bulletworks.Engine.Storage;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Format;
 
 namespace Bulletworks.Game.Tests.Faults;
 

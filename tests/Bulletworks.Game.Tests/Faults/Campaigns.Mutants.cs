@@ -1,9 +1,8 @@
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Format;
 
 namespace Bulletworks.Game.Tests.Faults;
 

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Tests.Faults;
 

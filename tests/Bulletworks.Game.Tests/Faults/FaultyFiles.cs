@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Storage;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Faults;

@@ -1,5 +1,4 @@
 using Bulletworks.Game.Army;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
 
 namespace Bulletworks.Game.Tests.Idle;

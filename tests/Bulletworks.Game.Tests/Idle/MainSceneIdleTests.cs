@@ -1,11 +1,6 @@
 using Bulletworks.Engine.Input;
 using Bulletworks.Game.Army;
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Tokens;
 

@@ -1,7 +1,6 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
 
 namespace Bulletworks.Game.Tests.Pool;

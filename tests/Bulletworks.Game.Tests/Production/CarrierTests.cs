@@ -1,5 +1,4 @@
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;

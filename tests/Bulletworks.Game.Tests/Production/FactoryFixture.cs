@@ -6,7 +6,6 @@ using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Currencies;
 
 namespace Bulletworks.Game.Tests.Production;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Production;
 
 namespace Bulletworks.Game.Tests.Production;
 

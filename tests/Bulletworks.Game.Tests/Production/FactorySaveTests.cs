@@ -1,5 +1,3 @@
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Tests.Scenes;
 

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;

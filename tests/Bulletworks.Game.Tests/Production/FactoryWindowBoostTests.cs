@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Tests.Scenes;

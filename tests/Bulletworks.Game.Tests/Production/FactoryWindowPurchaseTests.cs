@@ -2,7 +2,6 @@ using System.Globalization;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;

@@ -1,5 +1,3 @@
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Production;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Rewards;
 namespace Bulletworks.Game.Tests.Rewards;
 
 /// <summary>A random source whose chance rolls are given in advance (then repeat the last); other draws are ordinary.</summary>

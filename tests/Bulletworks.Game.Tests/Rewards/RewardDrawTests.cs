@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Currencies;
 
 namespace Bulletworks.Game.Tests.Rewards;

@@ -1,5 +1,3 @@
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game.Tests.Rewards;

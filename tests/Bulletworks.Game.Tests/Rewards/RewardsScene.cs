@@ -2,7 +2,6 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tests.Waves;
 

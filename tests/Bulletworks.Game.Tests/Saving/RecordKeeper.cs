@@ -1,7 +1,6 @@
-using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Saving;
 

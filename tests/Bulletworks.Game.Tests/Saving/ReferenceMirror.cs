@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Text;
 using Bulletworks.Game.Save.Format;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Saving;
 

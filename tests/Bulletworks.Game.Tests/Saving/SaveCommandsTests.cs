@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Tests.Saving.Crafted;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Format;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Format;
 
 namespace Bulletworks.Game.Tests.Saving;

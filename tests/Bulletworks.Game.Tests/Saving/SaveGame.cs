@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Saving;

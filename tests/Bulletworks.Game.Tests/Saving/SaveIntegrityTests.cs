@@ -1,10 +1,9 @@
-using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Format;
+using Bulletworks.Game.Save.Records;
 using static Bulletworks.Game.Save.Storable.StorableType;
 using static Bulletworks.Game.Tests.Saving.SaveRecoveryTests;
 using static Bulletworks.Game.Tests.Saving.SaveSystemTests;
-using Bulletworks.Game.Save;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Tests.Saving;
 

@@ -1,8 +1,7 @@
-using Bulletworks.Game.Economy;
-using static Bulletworks.Game.Save.Storable.StorableType;
-using static Bulletworks.Game.Tests.Saving.SaveSystemTests;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Records;
+using static Bulletworks.Game.Save.Storable.StorableType;
+using static Bulletworks.Game.Tests.Saving.SaveSystemTests;
 
 namespace Bulletworks.Game.Tests.Saving;
 

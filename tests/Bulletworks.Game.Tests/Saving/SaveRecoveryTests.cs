@@ -1,11 +1,8 @@
-using Bulletworks.Game.Economy;
+using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Tests.Saving.Crafted;
 using static Bulletworks.Game.Save.Storable.StorableType;
 using static Bulletworks.Game.Tests.Saving.SaveSystemTests;
-using Bulletworks.Game.Save;
-using Bulletworks.Game.Save.Format;
-using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Tests.Saving;
 

@@ -1,7 +1,6 @@
-using Bulletworks.Game.Economy;
-using static Bulletworks.Game.Save.Storable.StorableType;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Records;
+using static Bulletworks.Game.Save.Storable.StorableType;
 
 namespace Bulletworks.Game.Tests.Saving;
 

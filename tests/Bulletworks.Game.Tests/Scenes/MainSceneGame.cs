@@ -3,11 +3,10 @@ using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Production;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Services;
+using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tutorial;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Scenes;
 

@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Physics;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;

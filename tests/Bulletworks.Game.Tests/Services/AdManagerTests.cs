@@ -1,4 +1,3 @@
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Services.Ads;
 
 namespace Bulletworks.Game.Tests.Services;

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Services.Integrations;
 using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game.Tests.Services;
 

@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Services;
-using Bulletworks.Game.Services.Integrations;
 
 namespace Bulletworks.Game.Tests.Services;
 

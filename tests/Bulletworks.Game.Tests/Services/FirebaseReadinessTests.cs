@@ -1,5 +1,4 @@
 using Bulletworks.Game.Services;
-using Bulletworks.Game.Services.Integrations;
 
 namespace Bulletworks.Game.Tests.Services;
 

@@ -1,7 +1,4 @@
 using Bulletworks.Engine.Input;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 

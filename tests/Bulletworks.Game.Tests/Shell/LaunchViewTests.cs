@@ -1,7 +1,5 @@
 using System.Globalization;
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 

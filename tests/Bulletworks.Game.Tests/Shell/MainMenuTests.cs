@@ -1,10 +1,6 @@
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Rendering;
-using Bulletworks.Engine.UI;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Shell;

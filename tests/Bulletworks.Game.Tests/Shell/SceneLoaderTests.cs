@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Hosting;
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Services.Recording;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Tests.Scenes;

@@ -4,7 +4,6 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Storage;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;

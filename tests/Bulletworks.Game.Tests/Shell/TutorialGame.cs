@@ -1,6 +1,5 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Tutorial;
 

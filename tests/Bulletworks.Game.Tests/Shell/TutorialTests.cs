@@ -1,12 +1,7 @@
 using Bulletworks.Engine.Input;
-using Bulletworks.Game.Army;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tutorial;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Shell;
 

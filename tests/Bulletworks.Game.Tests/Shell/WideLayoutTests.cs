@@ -1,5 +1,4 @@
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Idle;
 using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Shell;

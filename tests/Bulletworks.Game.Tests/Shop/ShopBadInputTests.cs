@@ -1,9 +1,6 @@
 using System.Numerics;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Shop;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Shop;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shop;
 using Bulletworks.Game.Tests.Rewards;
 using Bulletworks.Game.Waves;

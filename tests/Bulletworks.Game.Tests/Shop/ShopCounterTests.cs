@@ -1,4 +1,3 @@
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Shop;
 
 namespace Bulletworks.Game.Tests.Shop;

@@ -1,7 +1,6 @@
 using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Shop;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tests.Scenes;

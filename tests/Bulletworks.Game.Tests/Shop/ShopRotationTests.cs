@@ -1,8 +1,5 @@
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shop;
-using Bulletworks.Game.Tests.Scenes;
 
 namespace Bulletworks.Game.Tests.Shop;
 

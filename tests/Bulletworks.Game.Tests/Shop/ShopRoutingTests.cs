@@ -1,5 +1,3 @@
-using Bulletworks.Game.Services;
-using Bulletworks.Game.Shell;
 namespace Bulletworks.Game.Tests.Shop;
 
 public sealed class ShopRoutingTests : IDisposable

@@ -1,6 +1,3 @@
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Shop;
 using Bulletworks.Game.Tests.Scenes;
 

@@ -4,11 +4,10 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Timing;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Services.Ads;
 using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tokens;
 

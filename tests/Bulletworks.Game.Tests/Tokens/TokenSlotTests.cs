@@ -1,5 +1,3 @@
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Tokens;
 

@@ -1,7 +1,3 @@
-using Bulletworks.Engine.UI;
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services;
 
 namespace Bulletworks.Game.Tests.Waves;

@@ -1,7 +1,5 @@
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;
 

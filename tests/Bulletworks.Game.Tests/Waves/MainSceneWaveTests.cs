@@ -1,6 +1,4 @@
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;
 

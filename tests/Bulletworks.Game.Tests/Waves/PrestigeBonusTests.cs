@@ -1,6 +1,4 @@
 using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Tests.Rewards;
 using Bulletworks.Game.Tokens;
 using Bulletworks.Game.Waves;

@@ -1,6 +1,3 @@
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services;
 using Bulletworks.Game.Tests.Rewards;
 using Bulletworks.Game.Waves;

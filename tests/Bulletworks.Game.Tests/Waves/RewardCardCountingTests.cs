@@ -1,6 +1,4 @@
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
 
 namespace Bulletworks.Game.Tests.Waves;
 

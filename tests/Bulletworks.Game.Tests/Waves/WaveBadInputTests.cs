@@ -1,7 +1,4 @@
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Waves;
 

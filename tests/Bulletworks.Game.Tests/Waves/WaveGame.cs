@@ -10,7 +10,6 @@ using Bulletworks.Game.Economy;
 using Bulletworks.Game.Pooling;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Save;
-using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Currencies;
 using Bulletworks.Game.Tokens;

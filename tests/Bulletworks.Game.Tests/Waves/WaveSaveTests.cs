@@ -1,6 +1,5 @@
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Save;
+using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Waves;

@@ -1,6 +1,3 @@
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Shop;
-
 namespace Bulletworks.ContentImport.Checking;
 
 public static partial class ContentChecker

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Animation;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
 

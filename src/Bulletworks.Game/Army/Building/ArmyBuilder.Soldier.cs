@@ -2,12 +2,10 @@ using System.Numerics;
 using Bulletworks.Engine.Animation;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 

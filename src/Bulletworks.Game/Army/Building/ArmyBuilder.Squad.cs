@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Army.Building;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Scenes;
 using static Bulletworks.Game.Army.Building.ArmyBuilder;

@@ -2,12 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Army;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using static Bulletworks.Game.Army.Building.ArmyBuilder;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
 

@@ -3,8 +3,6 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Services.Recording;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Boosts.Building;

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Boosts;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Tokens.Building;
 using static Bulletworks.Game.Scenes.UiBuild;
 

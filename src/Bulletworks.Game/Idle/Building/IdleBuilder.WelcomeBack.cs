@@ -2,13 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Idle;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Tokens;
 using Bulletworks.Game.Tokens.Building;
 using static Bulletworks.Game.Scenes.UiBuild;
 

@@ -1,13 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
-using Bulletworks.Game.Content;
-using Bulletworks.Game.Economy;
-using Bulletworks.Game.Idle;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Idle.Building;
 

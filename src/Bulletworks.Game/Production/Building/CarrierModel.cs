@@ -5,10 +5,8 @@ using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Production.Building;
 

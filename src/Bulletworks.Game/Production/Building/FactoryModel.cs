@@ -1,9 +1,7 @@
 using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Production.Building;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Production.Building;
 
@@ -15,7 +12,7 @@ internal static partial class ProductionBuilder
     private const float WorldCanvasScale = 0.012f;
 
     /// <summary>The stock label over the door and the in-world buy / upgrade button over the factory.</summary>
-    private static void BuildFactoryCanvases(SceneBasics ctx, FactoryManager factory, int number)
+    private static void BuildFactoryCanvases(FactoryManager factory, int number)
     {
         var root = factory.Entity;
         var ammo = WorldCanvas(root, "AmmoCanvas", new Vector3(2.0f, 1.9f, 0), new Vector2(230, 76));

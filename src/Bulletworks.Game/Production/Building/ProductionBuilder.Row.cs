@@ -1,10 +1,8 @@
 using System.Numerics;
 using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Production.Building;
 
@@ -49,7 +47,7 @@ internal static partial class ProductionBuilder
             factory.carrierMeshRenderer = CarrierModel.Figure(factory.UpgradableCarrier, ctx.Paints, out _);
             factory.UpgradableCarrier.SetActive(false);
             factory.unlockFactory = root.AddComponent(new UnlockFactory { factory = factory, mesh = parts.Building, currencies = ctx.Currencies });
-            BuildFactoryCanvases(ctx, factory, n);
+            BuildFactoryCanvases(factory, n);
             root.AddComponent(new BoxCollider { Center = new Vector3(0, 1.1f, 0), Size = new Vector3(FactoryModel.PadSize, 2.2f, FactoryModel.PadSize) });
             root.AddComponent(new FactoryTapArea { button = factory.factoryUpgradeButton });
             ctx.Factories.factories.Add(factory);

@@ -2,9 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Economy;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Production.Building;

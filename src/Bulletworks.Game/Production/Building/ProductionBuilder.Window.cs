@@ -3,10 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Boosts.Building;
-using Bulletworks.Game.Production;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Production.Building;
 

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Save.Records;
 namespace Bulletworks.Game.Save.Format;
 
 /// <summary>How each member kind is typed in a class record: its binary type and the extra type information.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save.Format;
 

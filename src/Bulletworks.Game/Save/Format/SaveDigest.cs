@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save.Format;
 

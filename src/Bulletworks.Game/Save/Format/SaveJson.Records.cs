@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save.Format;
 

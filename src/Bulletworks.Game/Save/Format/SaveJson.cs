@@ -1,7 +1,6 @@
 using System.Formats.Nrbf;
 using System.Globalization;
 using System.Text.Json;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Save.Format;
 

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Save.Records;
 namespace Bulletworks.Game.Save.Format;
 
 /// <summary>A class of the save file: its name in the stream, its record type and its members in file order.</summary>

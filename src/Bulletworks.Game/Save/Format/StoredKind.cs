@@ -1,4 +1,3 @@
-using Bulletworks.Game.Save.Records;
 namespace Bulletworks.Game.Save.Format;
 
 /// <summary>The member types the save file uses, each with its fixed encoding in the stream.</summary>

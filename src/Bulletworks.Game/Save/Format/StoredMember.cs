@@ -1,4 +1,3 @@
-using Bulletworks.Game.Save.Records;
 namespace Bulletworks.Game.Save.Format;
 
 /// <summary>

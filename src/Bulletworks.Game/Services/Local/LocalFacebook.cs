@@ -1,4 +1,3 @@
-using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Services.Recording;
 
 namespace Bulletworks.Game.Services.Local;

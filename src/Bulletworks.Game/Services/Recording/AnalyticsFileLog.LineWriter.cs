@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text.Json;
-using Bulletworks.Game.Autoplay;
 using Bulletworks.Game.Services.Integrations;
 
 namespace Bulletworks.Game.Services.Recording;

@@ -1,4 +1,3 @@
-using Bulletworks.Game.Autoplay;
 namespace Bulletworks.Game.Services.Recording;
 
 /// <summary>The kinds of call the Facebook service receives.</summary>

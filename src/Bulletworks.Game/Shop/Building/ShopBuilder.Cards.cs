@@ -2,10 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Shop;
 using Bulletworks.Game.Tokens.Building;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Shop.Building;
 

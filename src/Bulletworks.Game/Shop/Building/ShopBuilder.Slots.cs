@@ -4,9 +4,6 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Shop;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Shop.Building;
 

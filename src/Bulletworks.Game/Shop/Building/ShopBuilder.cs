@@ -2,12 +2,9 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Shop;
 using Bulletworks.Game.Waves.Building;
 using static Bulletworks.Game.Scenes.UiBuild;
 

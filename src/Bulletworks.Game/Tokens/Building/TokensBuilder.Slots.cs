@@ -2,11 +2,7 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Tokens;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Tokens.Building;
 

@@ -1,7 +1,5 @@
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Services.Ads;
-using Bulletworks.Game.Tokens;
 
 namespace Bulletworks.Game.Tokens.Building;
 

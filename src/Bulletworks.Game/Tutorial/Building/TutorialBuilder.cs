@@ -5,9 +5,7 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Tutorial;
 using Bulletworks.Game.Waves.Building;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Tutorial.Building;
 

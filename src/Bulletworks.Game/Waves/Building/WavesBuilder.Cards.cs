@@ -4,8 +4,6 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Waves.Building;
 

@@ -1,10 +1,6 @@
 using System.Numerics;
-using Bulletworks.Game.Content;
 using Bulletworks.Game.Pooling;
-using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Waves;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Waves.Building;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
-using Bulletworks.Game.Waves;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Waves.Building;

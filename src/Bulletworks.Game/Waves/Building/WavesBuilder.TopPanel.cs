@@ -4,10 +4,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Services.Recording;
 using Bulletworks.Game.Shell;
-using Bulletworks.Game.Waves;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Waves.Building;
 

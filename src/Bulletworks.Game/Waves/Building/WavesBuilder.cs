@@ -2,11 +2,6 @@ using System.Numerics;
 using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
-using Bulletworks.Game.Pooling;
-using Bulletworks.Game.Rewards;
-using Bulletworks.Game.Shell;
-using Bulletworks.Game.Waves;
-using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Waves.Building;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Tests.Saving.Reference;
 

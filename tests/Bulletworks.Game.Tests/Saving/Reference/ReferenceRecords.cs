@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
 
 namespace Bulletworks.Game.Tests.Saving.Reference;
 

@@ -1,9 +1,9 @@
 using Bulletworks.Engine.Scenes;
 
-namespace Bulletworks.Game.Content;
+namespace Bulletworks.Game.Pooling;
 
 /// <summary>
-/// The copies made for one entity template. Held by value in <see cref="ObjectPooler.pools"/>; every change
+/// The copies made for one entity template. Held by value in <c>ObjectPooler.pools</c>; every change
 /// is written back into the map. Slots <c>current</c> to <c>poolSize</c> − 1 hold the free copies, all
 /// inactive; slots below <c>current</c> are stale and never read.
 /// </summary>

@@ -1,5 +1,3 @@
-using Bulletworks.Game.Save.Records;
-using Bulletworks.Game.Save;
 #pragma warning disable CS0649 // the formatter fills these fields
 
 namespace Bulletworks.Bench.SaveReference;
