@@ -11,7 +11,8 @@ namespace Bulletworks.Desktop.Simulation;
 /// <summary>
 /// Plays Emporo headless with its bot (<see cref="EmporoBot"/>) at 60 fixed frames per second: in a fresh
 /// temporary folder with the calendar clock at <see cref="Simulator.BotClockStart"/> unless --data-dir is
-/// given (then the real store and the current local time); the seed (1 unless given) seeds the game's chance. At the end the host quits (the game saves) and the
+/// given (then the real store and the local time, the run ending now, so the folder holds only times that have
+/// passed and the next start pays the real time since); the seed (1 unless given) seeds the game's chance. At the end the host quits (the game saves) and the
 /// report is printed: the level, the currencies, the businesses owned, the purchases, the achievements claimed,
 /// the rewards collected and the crates bought, frames and seconds.
 /// </summary>
@@ -26,7 +27,7 @@ internal static class EmporoSimulator
             return ExitCodes.Failure;
         }
 
-        var clock = settings.DataDir == null ? new ManualClock(Simulator.BotClockStart, TimeZoneInfo.Utc) : new ManualClock(DateTimeOffset.UtcNow, TimeZoneInfo.Local);
+        var clock = settings.DataDir == null ? new ManualClock(Simulator.BotClockStart, TimeZoneInfo.Utc) : new ManualClock(EndingNow(settings.Seconds, DateTimeOffset.UtcNow), TimeZoneInfo.Local);
         // The seed is the game's chance (reward amounts, crates): its one generator is made here before the game asks for it.
         var seed = settings.Bot?.Seed ?? CliOptions.DefaultSeed;
         using var session = GameSession.Open(
@@ -49,6 +50,13 @@ internal static class EmporoSimulator
 
         // A run whose progress could not be saved was told on stderr; it is not a success.
         return session.SaveFailing ? ExitCodes.Failure : ExitCodes.Ok;
+    }
+
+    /// <summary>The start of a run of <paramref name="seconds"/> that ends at <paramref name="now"/>, in whole seconds.</summary>
+    internal static DateTimeOffset EndingNow(double seconds, DateTimeOffset now)
+    {
+        var whole = now.ToUnixTimeSeconds();
+        return DateTimeOffset.FromUnixTimeSeconds(whole - (long)Math.Min(Math.Ceiling(Math.Max(0, seconds)), whole));
     }
 
     /// <summary>Plays <paramref name="total"/> frames (fewer on SIGINT/SIGTERM), quits, and returns the frames and the game's figures.</summary>

@@ -16,8 +16,9 @@ namespace Bulletworks.Desktop.Simulation;
 /// host quits (quit hooks, save) and the <see cref="SimulationReport"/> is printed — as one JSON line, last on
 /// stdout, with --json. SIGINT/SIGTERM end the run early the same way, and the report says so.
 ///
-/// With --bot an <see cref="Autoplayer"/> plays: on a fresh temporary data folder unless one is given, with the
-/// wall clock starting at <see cref="BotClockStart"/> so that a seed always plays the same game. A progress table
+/// The clock ends the run now (see <see cref="StartClock"/>), so a save the run leaves holds only times that
+/// have passed. With --bot an <see cref="Autoplayer"/> plays: on a fresh temporary data folder unless one is
+/// given; it collects a welcome-back window as it is, like a player. A progress table
 /// (<see cref="ProgressTable"/>) follows the run, the report gains the bot's figures (<see cref="BotFigures"/>)
 /// and --report draws its timeline (<see cref="PacingChart"/>).
 /// </summary>
@@ -25,7 +26,7 @@ internal static class Simulator
 {
     public const int FramesPerSecond = 60;
 
-    /// <summary>The wall-clock time a bot's game starts at: fixed, so timers on Unix time repeat too.</summary>
+    /// <summary>The calendar Emporo's runs in a scratch folder play on: fixed, so a seed repeats; their save is thrown away.</summary>
     public static readonly DateTimeOffset BotClockStart = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     // The latest Unix second a clock may start at, with room for the longest time away on top of it.
@@ -46,7 +47,7 @@ internal static class Simulator
         report.Set("simulatedSeconds", 0d);
         report.Set("wallSeconds", 0d);
 
-        var clock = StartClock(settings, dataDir, error);
+        var clock = StartClock(settings, dataDir, error, DateTimeOffset.UtcNow);
         using var session = GameSession.Open(
             new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, host => host.Services.Set(report));
         if (session == null)
@@ -91,28 +92,47 @@ internal static class Simulator
     }
 
     /// <summary>
-    /// The wall clock of the run: the bot's fixed start, else now; with --away, the time the data folder's save
-    /// counts idle time from plus the time away (from now when the folder holds no such save).
+    /// The wall clock of the run. With --away: the time the data folder's save counts idle time from plus the
+    /// time away (from now when the folder holds no such save). A plain run in a scratch copy starts now.
+    /// Otherwise the run ends now on the machine's
+    /// clock: it starts --seconds before now (in whole seconds), or at the save's time when that is later, so
+    /// every time the game writes into the folder is one that has already passed and opening the folder
+    /// afterwards pays only the real time since. The game counts every rule from times relative to each other,
+    /// so a seed plays the same game whenever it runs.
     /// </summary>
-    private static ManualClock StartClock(SimulationSettings settings, string dataDir, TextWriter error)
+    internal static ManualClock StartClock(SimulationSettings settings, string dataDir, TextWriter error, DateTimeOffset now)
     {
         var zone = settings.Bot != null ? TimeZoneInfo.Utc : TimeZoneInfo.Local;
-        var start = settings.Bot != null ? BotClockStart : DateTimeOffset.UtcNow;
-        if (settings.AwaySeconds is { } away)
+        var wholeNow = DateTimeOffset.FromUnixTimeSeconds(now.ToUnixTimeSeconds());
+        var saved = DPMUpdater.ReadSavedIdleTime(dataDir);
+        if (settings.AwaySeconds is not { } away)
         {
-            if (DPMUpdater.ReadSavedIdleTime(dataDir) is { } saved && saved <= MaxUnixSeconds - MaxAwaySeconds)
+            // A plain run in a scratch copy of the player's folder leaves no save: it counts the time away up to now.
+            if (settings.Bot == null && settings.DataDir == null)
             {
-                start = DateTimeOffset.FromUnixTimeSeconds(saved);
-            }
-            else
-            {
-                error.WriteLine("--away: the data folder holds no save with a time to count from; the time away starts now.");
+                return new ManualClock(wholeNow, zone);
             }
 
-            start = start.AddSeconds(Math.Max(away, -start.ToUnixTimeSeconds()));
+            var start = wholeNow.AddSeconds(-Math.Min(Math.Ceiling(Math.Max(0, settings.Seconds)), wholeNow.ToUnixTimeSeconds()));
+            if (saved is { } stamp && stamp <= MaxUnixSeconds && stamp > start.ToUnixTimeSeconds())
+            {
+                start = DateTimeOffset.FromUnixTimeSeconds(stamp);
+            }
+
+            return new ManualClock(start, zone);
         }
 
-        return new ManualClock(start, zone);
+        var from = wholeNow;
+        if (saved is { } savedTime && savedTime <= MaxUnixSeconds - MaxAwaySeconds)
+        {
+            from = DateTimeOffset.FromUnixTimeSeconds(savedTime);
+        }
+        else
+        {
+            error.WriteLine("--away: the data folder holds no save with a time to count from; the time away starts now.");
+        }
+
+        return new ManualClock(from.AddSeconds(Math.Max(away, -from.ToUnixTimeSeconds())), zone);
     }
 
     private static long Play(GameHost host, long total, Autoplayer? bot, ProgressTable? table, ProgressBar? progress)

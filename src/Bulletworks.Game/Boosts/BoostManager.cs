@@ -27,7 +27,31 @@ public partial class BoostManager : Storable
 
     public float lastCheck;
 
-    private long Now => Clock.UnixSeconds;
+    private long? evaluatedAt;
+
+    private long Now => evaluatedAt ?? Clock.UnixSeconds;
+
+    /// <summary>
+    /// Answers every question as at <paramref name="unixSeconds"/> instead of now until <see cref="EvaluateNow"/>:
+    /// for working out what the boosts were worth at a moment of the time away. Nothing is changed or saved.
+    /// </summary>
+    public void EvaluateAt(long unixSeconds) => evaluatedAt = unixSeconds;
+
+    /// <summary>Ends <see cref="EvaluateAt"/>: boosts are judged by the clock again.</summary>
+    public void EvaluateNow() => evaluatedAt = null;
+
+    /// <summary>The finish times of the timed boosts held, for splitting a span of time where a boost ran out.</summary>
+    public IEnumerable<long> TimedFinishTimes()
+    {
+        for (var i = 0; i < activeBoosts.Count; i++)
+        {
+            var boost = activeBoosts.GetAt(i).Value;
+            if (!boost.IsPermanent)
+            {
+                yield return boost.finishTime;
+            }
+        }
+    }
 
     /// <summary>The factor of a target: the sum of the values of its active boosts, or 1 when there are none.</summary>
     public virtual double GetTargetValue(string target)

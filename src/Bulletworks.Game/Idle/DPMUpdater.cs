@@ -124,6 +124,7 @@ public sealed partial class DPMUpdater : Storable, IDamagePerMinute
     {
         var amount = amountToCollect * multiplier;
         amountToCollect = 0;
+        awaySeconds = 0;
         if (amount > 0 && double.IsFinite(amount))
         {
             currencies?.Add("gold", amount, IdleSource);

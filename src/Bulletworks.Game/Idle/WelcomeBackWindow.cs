@@ -27,6 +27,9 @@ public sealed class WelcomeBackWindow : Component
 
     public Label? amountCollectedText;
 
+    /// <summary>Optional line saying how long the player was away.</summary>
+    public Label? awayText;
+
     /// <summary>One label per multiplied offer.</summary>
     public readonly List<Label> amountMultipliedTexts = [];
 
@@ -41,9 +44,13 @@ public sealed class WelcomeBackWindow : Component
     /// <summary>The spot of the offer that multiplies by <paramref name="multiplier"/>.</summary>
     public static string Spot(double multiplier) => "welcome_" + ((long)multiplier).ToString(CultureInfo.InvariantCulture);
 
-    public void TurnOn(double amount, Action<double> callback)
+    public void TurnOn(double amount, Action<double> callback) => TurnOn(amount, callback, 0);
+
+    /// <summary>Opens the window with the idle gold of <paramref name="awaySeconds"/> away (0: not said).</summary>
+    public void TurnOn(double amount, Action<double> callback, long awaySeconds)
     {
         onCollect = callback;
+        awayText?.Text = AwayLine(awaySeconds);
         amountCollectedText?.Text = Formatter.IdleValue(amount, "0");
         var prices = ReadPrices();
         for (var i = 0; i < amountMultipliedTexts.Count || i < advertSlots.Count; i++)
@@ -69,6 +76,29 @@ public sealed class WelcomeBackWindow : Component
 
         window?.TurnOn();
         mainMenu?.LockCameraForWindow();
+    }
+
+    /// <summary>"While you were away for 3 h 12 min, your army earned"; without the time when it is unknown.</summary>
+    public static string AwayLine(long awaySeconds) =>
+        awaySeconds > 0 ? $"While you were away for {AwayTime(awaySeconds)}, your army earned" : "While you were away, your army earned";
+
+    /// <summary>A time away in its two largest units: "2 d 5 h", "3 h 12 min", "12 min", "45 s".</summary>
+    public static string AwayTime(long seconds)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        if (span.TotalDays >= 1)
+        {
+            var days = ((long)span.TotalDays).ToString("N0", c);
+            return span.Hours > 0 ? $"{days} d {span.Hours.ToString(c)} h" : $"{days} d";
+        }
+
+        if (span.Hours >= 1)
+        {
+            return span.Minutes > 0 ? $"{span.Hours.ToString(c)} h {span.Minutes.ToString(c)} min" : $"{span.Hours.ToString(c)} h";
+        }
+
+        return span.Minutes >= 1 ? $"{span.Minutes.ToString(c)} min" : $"{span.Seconds.ToString(c)} s";
     }
 
     /// <summary>Pays with <paramref name="multiplier"/> (at most once per opening) and closes the window.</summary>

@@ -21,7 +21,6 @@ public sealed partial class ShopWindow
     {
         sinceRefresh += Time.DeltaTime;
         var now = Clock.UnixSeconds;
-        ClampFutureDraws(now);
         try
         {
             if (IsOpen)

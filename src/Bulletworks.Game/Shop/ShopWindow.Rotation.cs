@@ -8,12 +8,13 @@ public sealed partial class ShopWindow
     /// The refill at every opening: each group whose period has run out is drawn anew (its time set to now, its
     /// ids cleared, and for the offer the bought state cleared); then every group shows its ids and draws the
     /// positions without one, from the current district's rows of its type. A group that fails to refill keeps
-    /// its old state and the other groups still fill.
+    /// its old state and the other groups still fill. A last draw later than now (the clock was set back) is
+    /// kept: the group draws again only once the clock passes that draw's rotation time, so moving the clock
+    /// back and forth never brings a draw closer.
     /// </summary>
     public void FillSlots()
     {
         var now = Clock.UnixSeconds;
-        ClampFutureDraws(now);
         foreach (var group in shopGroupSlots)
         {
             try
@@ -46,20 +47,5 @@ public sealed partial class ShopWindow
         group.FillSlots(rows, ids);
         d.drawnIds = ids;
         groupDatas[group.slotType] = d;
-    }
-
-    // A last draw later than now means the clock was set back: the group then counts its period from now, so
-    // moving the clock never brings a draw closer nor holds one back for longer than a period.
-    private void ClampFutureDraws(long now)
-    {
-        for (var i = 0; i < groupDatas.Count; i++)
-        {
-            var (type, d) = groupDatas.GetAt(i);
-            if (d.lastDrawTime > now)
-            {
-                d.lastDrawTime = now;
-                groupDatas[type] = d;
-            }
-        }
     }
 }

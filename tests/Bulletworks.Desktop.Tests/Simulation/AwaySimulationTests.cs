@@ -29,10 +29,27 @@ public sealed class AwaySimulationTests : IDisposable
         var none = Simulate("--seconds", "5", "--away", "0", "--data-dir", Copy(played));
         var back = Simulate("--seconds", "5", "--away", "-3600", "--data-dir", Copy(played));
 
-        // The shipped content pays 1 gold per hit point: floor(dpm × 1 × 5400 / 60).
-        Assert.Equal(Math.Floor(dpm * 5400 / 60), ninety.GetProperty("idleGold").GetDouble());
+        // The shipped content pays 1 gold per hit point: floor(dpm × 1 × 5400 / 60) for a figure that held the
+        // whole time; the timed boosts the bot had running at the end count only until they ran out.
+        Assert.InRange(ninety.GetProperty("idleGold").GetDouble(), Math.Floor(dpm * 5400 / 60 / 8), Math.Floor(dpm * 5400 / 60));
         Assert.Equal(0, none.GetProperty("idleGold").GetDouble());
         Assert.Equal(0, back.GetProperty("idleGold").GetDouble());
+    }
+
+    [Fact]
+    public void A_bot_save_opened_right_after_its_run_pays_at_most_the_real_time_since()
+    {
+        var played = Folder();
+        var bot = Simulate("--bot", "--seconds", "900", "--data-dir", played.Path);
+        var dpm = bot.GetProperty("dpm").GetDouble();
+        var ended = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var stamp = Bulletworks.Game.Idle.DPMUpdater.ReadSavedIdleTime(played.Path);
+        Assert.NotNull(stamp);
+        Assert.InRange(stamp!.Value, ended - 3600, ended);
+
+        var opened = Simulate("--seconds", "1", "--data-dir", played.Path);
+        var since = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - stamp.Value;
+        Assert.InRange(opened.GetProperty("idleGold").GetDouble(), 0, Math.Floor(dpm * (since + 1) / 60));
     }
 
     private TempFolder Folder()

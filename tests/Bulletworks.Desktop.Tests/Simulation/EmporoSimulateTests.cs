@@ -29,5 +29,11 @@ public class EmporoSimulateTests
         Assert.Contains("Level_UserLevel", keys, StringComparison.Ordinal);
         Assert.False(File.Exists(data.File("prefs.json")));
         Assert.False(File.Exists(data.File("ps.s0")));
+
+        // The run ended now: the stamp the next start counts the time away from is not in the future.
+        var store = new Bulletworks.Engine.Storage.FileKeyValueStore(new Bulletworks.Engine.Storage.DataFolder(data.Path), new Bulletworks.Engine.Diagnostics.Log(), "emporo.json");
+        int[] stamp = [.. new[] { "Year", "Month", "Day", "Hours", "Minutes", "Seconds" }.Select(k => store.GetInt("LastPlayed_" + k))];
+        var lastPlayed = new DateTime(stamp[0], stamp[1], stamp[2], stamp[3], stamp[4], stamp[5], DateTimeKind.Local);
+        Assert.InRange(lastPlayed, DateTime.Now.AddHours(-1), DateTime.Now.AddSeconds(1));
     }
 }

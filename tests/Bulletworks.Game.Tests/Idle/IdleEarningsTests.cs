@@ -52,7 +52,6 @@ public sealed class IdleEarningsTests : IDisposable
 
     [Theory]
     [InlineData(1200, 0)]                    // never counted (tutorial not completed then)
-    [InlineData(1200, 3600)]                 // a clock set back an hour: the save lies in the future
     [InlineData(double.NaN, -5400)]
     [InlineData(double.PositiveInfinity, -5400)]
     [InlineData(-50, -5400)]
@@ -69,6 +68,18 @@ public sealed class IdleEarningsTests : IDisposable
         Assert.Equal(0, game.Meter.amountToCollect);
         game.Meter.CollectIdle(4);
         Assert.Equal(gold, game.Gold);
+        Assert.Equal(Now, game.Saved().lastSaveTime);
+    }
+
+    [Fact]
+    public void ASaveFromAClockSetBackKeepsItsTimeSoTheSpanIsNotPaidAgain()
+    {
+        game.WriteIdleSave(1200, Now + 3600);
+        game.Start();
+
+        Assert.False(game.Window.isOn);
+        Assert.Equal(Now + 3600, game.Saved().lastSaveTime);
+        game.Clock.AdvanceSeconds(3700);
         Assert.Equal(Now, game.Saved().lastSaveTime);
     }
 

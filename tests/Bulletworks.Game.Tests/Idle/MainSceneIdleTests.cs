@@ -107,6 +107,96 @@ public sealed class MainSceneIdleTests : IDisposable
         Assert.Equal(0, Meter.amountToCollect);
     }
 
+    [Fact]
+    public void AClockMovedAYearAheadBackAndAheadAgainPaysTheYearOnce()
+    {
+        const double year = 365 * 86400.0;
+        SetArmy(1200);
+        RestartAfter(year);
+        Assert.True(Welcome.isOn);
+        Assert.True(Meter.amountToCollect >= Math.Floor(1200 * PerHp * year / 60));
+        Welcome.TurnOff(1);
+
+        SetArmy(1200);
+        RestartAfter(-year);
+        Assert.False(Welcome.isOn);
+
+        SetArmy(1200);
+        RestartAfter(year);
+        Assert.False(Welcome.isOn);
+        Assert.Equal(0, Meter.amountToCollect);
+
+        // Real time past the stamp is paid as usual.
+        SetArmy(1200);
+        RestartAfter(3600);
+        Assert.True(Welcome.isOn);
+        Assert.InRange(Meter.amountToCollect, Math.Floor(1200 * PerHp * 3600 / 60), Math.Floor(1200 * PerHp * 3602 / 60));
+    }
+
+    [Fact]
+    public void PlayBehindTheWelcomeBackWindowIsNotPaidAsTimeAway()
+    {
+        SetArmy(1200);
+        RestartAfter(3600);
+        Assert.True(Welcome.isOn);
+        game.Clock.AdvanceSeconds(600);
+        game.Step(0.1);
+
+        SetArmy(1200);
+        RestartAfter(0);
+
+        Assert.True(Welcome.isOn);
+        Assert.InRange(Meter.amountToCollect, Math.Floor(1200 * PerHp * 3600 / 60), Math.Floor(1200 * PerHp * 3602 / 60));
+        Assert.Equal("While you were away for 1 h, your army earned", Welcome.awayText!.Text);
+    }
+
+    [Fact]
+    public void TheWindowSaysHowLongThePlayerWasAway()
+    {
+        SetArmy(1200);
+        RestartAfter((3 * 3600) + (12 * 60));
+        Assert.Equal("While you were away for 3 h 12 min, your army earned", Welcome.awayText!.Text);
+    }
+
+    [Theory]
+    [InlineData(1800, 3600, 1.5)]   // ran for half the time away
+    [InlineData(3600, 3600, 2.0)]   // ran out exactly as the game started again
+    [InlineData(5400, 3600, 2.0)]   // still running
+    [InlineData(900, 86400, 1 + (900.0 / 86400))]
+    public void GoldRushCountsForThePartOfTheTimeAwayInWhichItRan(long left, long away, double factor)
+    {
+        var perHp = PerHp;
+        SetArmy(1200);
+        game.Host.Find<Game.Boosts.BoostManager>()!.AddBoost("boost_gold", left);
+        SetArmy(1200);
+        RestartAfter(away);
+
+        var plain = 1200 * perHp * away / 60;
+        Assert.InRange(Meter.amountToCollect, Math.Floor(plain * factor) - 1, Math.Floor(plain * factor) + (perHp * 1200 * 2 / 60) + 1);
+    }
+
+    [Fact]
+    public void ATimedBoostOnTheArmyBoughtBeforeLeavingCountsOnlyWhileItRan()
+    {
+        game.GiveGold(1e6);
+        game.UnlockByButton(0);
+        game.BuySoldierByButton(0);
+        game.Menu.GoToDefaultArea();
+        game.Step(0.5);
+        var plain = Meter.currentDPM;
+        Assert.True(plain > 0, "the starting army deals damage");
+        game.Host.Find<Game.Boosts.BoostManager>()!.AddBoost("boost_soldier_damage", 900);
+        Assert.Equal(2 * plain, Meter.currentDPM, 6);
+
+        RestartAfter(86400);
+
+        var expected = PerHp * ((2 * plain * 900) + (plain * 85500)) / 60;
+        Assert.InRange(Meter.amountToCollect, Math.Floor(expected) - 1, Math.Floor(expected + (PerHp * 2 * plain / 60)) + 1);
+        Assert.Equal(plain, Meter.currentDPM, 6);
+    }
+
+    private double PerHp => game.Host.Find<Game.Content.Settings>()!.GetParam("hp_to_gold_multiplier").ToDouble();
+
     /// <summary>Quits (saving), lets <paramref name="seconds"/> pass and starts again over the same folder.</summary>
     private void RestartAfter(double seconds)
     {

@@ -106,17 +106,37 @@ public sealed class ShopRotationTests : IDisposable
     }
 
     [Fact]
-    public void AClockSetBackAcrossARotationCountsThePeriodFromNow()
+    public void SwingingTheClockADayForwardAndBackDrawsOnceUntilTheRotationTimeIsReallyPassed()
     {
         game.Open();
         game.Close();
-        game.Clock.AdvanceSeconds(-30 * 86400.0);
+        var draws = 0;
+        var last = game.Shop.groupDatas["offer"].lastDrawTime;
+        for (var swing = 0; swing < 5; swing++)
+        {
+            game.Clock.AdvanceSeconds(86400);
+            game.Step(0.1);
+            game.Open();
+            draws += game.Shop.groupDatas["offer"].lastDrawTime != last ? 1 : 0;
+            last = game.Shop.groupDatas["offer"].lastDrawTime;
+            game.Close();
+            game.Clock.AdvanceSeconds(-86400);
+            game.Step(0.1);
+            Assert.Equal(ShopWindow.NormalState, game.ShopButtonState);
+        }
+
+        Assert.Equal(1, draws);
+
+        // Back at the right time nothing is due until the clock passes the draw made a day ahead, plus its period.
+        var rotation = game.Shop.GetGroupRotateTime("offer") - last;
+        game.Clock.AdvanceSeconds(86400 + rotation - 10);
         game.Step(0.1);
-        var now = game.Clock.UnixSeconds;
-        Assert.All(game.Shop.groupDatas, g => Assert.InRange(g.Value.lastDrawTime, 1, now));
-        Assert.Equal(ShopWindow.NormalState, game.ShopButtonState);
-        game.Clock.AdvanceSeconds((3 * 3600) + 1);
+        game.Open();
+        Assert.Equal(last, game.Shop.groupDatas["offer"].lastDrawTime);
+        game.Close();
+        game.Clock.AdvanceSeconds(11);
         game.Step(0.1);
-        Assert.Equal(ShopWindow.NewState, game.ShopButtonState);
+        game.Open();
+        Assert.NotEqual(last, game.Shop.groupDatas["offer"].lastDrawTime);
     }
 }

@@ -25,14 +25,14 @@ internal static partial class IdleBuilder
         var p = panel.Entity;
         Title(p, "WELCOME BACK!");
         var close = PillButton(p, "Close", "X", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(96f, 96f), UiPalette.ButtonSecondary);
-        UiBuild.Text(p, "Subtitle", "While you were away, your army earned", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);
+        var away = UiBuild.Text(p, "Subtitle", WelcomeBackWindow.AwayLine(0), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiPalette.TextMuted);
 
         var earned = UiBuild.Panel(p, "Earned", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(560f, 130f), UiPalette.Track, 65f).Entity;
         UiBuild.Icon(earned, "Icon", "Icons/Rewards/gold", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 100f);
         var amount = UiBuild.Line(earned, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(400f, 110f), 80f, UiPalette.Gold, TextAnchor.MiddleLeft);
 
         Section(p, "MultiplyLabel", "MULTIPLY IT", -380f);
-        var window = holder.AddComponent(new WelcomeBackWindow { mainMenu = ctx.MainMenu, settings = ctx.Settings, closeButton = close, amountCollectedText = amount });
+        var window = holder.AddComponent(new WelcomeBackWindow { mainMenu = ctx.MainMenu, settings = ctx.Settings, closeButton = close, amountCollectedText = amount, awayText = away });
         for (var i = 0; i < WelcomeBackOffers; i++)
         {
             var (label, slot) = OfferLine(p, i, -450f - (i * 160f));
