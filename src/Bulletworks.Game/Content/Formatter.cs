@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Bulletworks.Game.Content;
 
 /// <summary>
-/// The texts of amounts and durations shown to the player: short-scale amounts with letter suffixes and the
-/// two time formats. Stateless; numbers follow the current culture (a decimal comma on a comma locale).
+/// The texts of amounts and durations shown to the player: amounts in the chosen notation (letter suffixes by
+/// default) and the two time formats. Numbers follow the current culture (a decimal comma on a comma locale).
 /// </summary>
 public static partial class Formatter
 {
@@ -12,11 +12,14 @@ public static partial class Formatter
     public static readonly IReadOnlyList<string> suffixes = ["", "k", "M", "B", "T"];
 
     /// <summary>
-    /// An amount: below 1000 (every negative value included) <paramref name="value"/> formatted with
-    /// <paramref name="vFormat"/> ("0" for whole amounts, "F2" for two decimals); from 1000 on, the leading
-    /// group of digits with at most one decimal and a suffix: 1050 gives 1.1k, 999999 gives 1M, 10^15 gives 1aa.
+    /// An amount in the player's <see cref="Notation"/>. In the letters: below 1000 (every negative value
+    /// included) <paramref name="value"/> formatted with <paramref name="vFormat"/> ("0" for whole amounts, "F2"
+    /// for two decimals); from 1000 on, the leading group of digits with at most one decimal and a suffix: 1050
+    /// gives 1.1k, 999999 gives 1M, 10^15 gives 1aa.
     /// </summary>
-    public static string IdleValue(double value, string vFormat)
+    public static string IdleValue(double value, string vFormat) => IdleValue(value, vFormat, Notation);
+
+    private static string LettersValue(double value, string vFormat)
     {
         var culture = CultureInfo.CurrentCulture;
         if (!double.IsFinite(value))

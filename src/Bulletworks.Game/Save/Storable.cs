@@ -25,6 +25,7 @@ public abstract class Storable : Component
         SHOP = 7,
         TOKEN = 8,
         TUTORIAL = 9,
+        STATISTICS = 10,
     }
 
     public abstract StorableType GetStorableType();

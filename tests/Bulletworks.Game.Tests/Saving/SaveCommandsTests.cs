@@ -22,7 +22,7 @@ public sealed class SaveCommandsTests
         Assert.Equal("Save", root.GetProperty("class").GetString());
         var records = root.GetProperty("members").GetProperty("datas").EnumerateArray().ToList();
         Assert.Equal(
-            ["TutorialData", "CurrencyData", "WaveData", "BoostData", "SoldierData", "FactoryData", "IdleData", "CannonData", "ShopData", "TokenData"],
+            ["TutorialData", "CurrencyData", "WaveData", "BoostData", "SoldierData", "FactoryData", "IdleData", "CannonData", "ShopData", "TokenData", "StatisticsData"],
             records.Select(r => r.GetProperty("class").GetString()));
         var currencies = records[1].GetProperty("members");
         var gold = currencies.GetProperty("values")[0].GetProperty("members");

@@ -148,8 +148,8 @@ public sealed class SaveIntegrityTests
                 Assert.True(SaveReader.Read(bytes[..^SaveDigest.Length]).IsComplete, "the change still decodes");
                 return bytes;
             case "slot array emptied":
-                // The slot array's record: single, rank 1, ten slots; its length becomes 0.
-                var length = bytes.AsSpan().IndexOf((byte[])[0, 1, 0, 0, 0, 10, 0, 0, 0]);
+                // The slot array's record: single, rank 1, eleven slots; its length becomes 0.
+                var length = bytes.AsSpan().IndexOf((byte[])[0, 1, 0, 0, 0, 11, 0, 0, 0]);
                 Assert.True(length >= 0);
                 bytes[length + 5] = 0;
                 Assert.False(SaveReader.Read(bytes[..^SaveDigest.Length]).IsDamaged, "the change still decodes");

@@ -49,7 +49,7 @@ public sealed class SaveRecoveryTests
 
         game.Host.Pause(true);
 
-        Assert.Equal(10, TypesIn(folder.Read()).Length);
+        Assert.Equal(11, TypesIn(folder.Read()).Length);
     }
 
     [Fact]

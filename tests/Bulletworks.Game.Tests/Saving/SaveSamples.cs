@@ -24,7 +24,7 @@ internal static class SaveSamples
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
 
-    /// <summary>All ten records as a game in progress writes them, in a slot order that is not type order.</summary>
+    /// <summary>All eleven records as a game in progress writes them, in a slot order that is not type order.</summary>
     public static SavedGame Full() => new()
     {
         datas =
@@ -61,6 +61,22 @@ internal static class SaveSamples
                 offerBought = true,
             },
             new TokenData { values = [new SingleTokenData { key = "prestige", value = 2 }, new SingleTokenData { key = "boost_damage", value = 1 }] },
+            new StatisticsData
+            {
+                playedSeconds = 5432.25,
+                enemiesKilled = 812,
+                bossesBeaten = 3,
+                goldEarned = 98_765.5,
+                goldSpent = 97_000,
+                bulletsMade = 40_000,
+                bulletsShot = 39_100.5,
+                cannonShots = 220,
+                prestiges = 1,
+                tokensEarned = 14,
+                tokensSpent = 9,
+                idleGold = 1500,
+                bestWaves = [new BestWaveData { key = "district_1", value = 30 }, new BestWaveData { key = "district_2", value = 7 }],
+            },
         ],
     };
 
@@ -70,7 +86,7 @@ internal static class SaveSamples
         datas =
         [
             new CurrencyData(), new WaveData(), new BoostData(), new SoldierData(), new FactoryData(),
-            new IdleData(), new CannonData(), new ShopData(), new TokenData(), new TutorialData(),
+            new IdleData(), new CannonData(), new ShopData(), new TokenData(), new TutorialData(), new StatisticsData(),
         ],
     };
 

@@ -72,7 +72,7 @@ public sealed class SaveSystemTests
         Assert.Null(game.Keeper(SHOP).Loads.Single());
         game.Host.Pause(true);
 
-        var expected = new Storable.StorableType?[] { CURRENCIES, TUTORIAL, ENEMIES, BOOSTS, SOLDIERS, FACTORIES, DPM, CANNON, SHOP, TOKEN };
+        var expected = new Storable.StorableType?[] { CURRENCIES, TUTORIAL, ENEMIES, BOOSTS, SOLDIERS, FACTORIES, DPM, CANNON, SHOP, TOKEN, STATISTICS };
         Assert.Equal(expected, TypesIn(folder.Read()));
     }
 
@@ -95,7 +95,7 @@ public sealed class SaveSystemTests
 
         game.Host.Quit();
 
-        Assert.Equal(10, TypesIn(folder.Read()).Count(t => t != null));
+        Assert.Equal(11, TypesIn(folder.Read()).Count(t => t != null));
         Assert.Equal(40, GoldIn(folder.Read()));
     }
 

@@ -77,5 +77,25 @@ internal static partial class SaveLayout
             Int32<SingleTokenData>("value", e => e.value, (e, v) => e.value = v)),
 
         Record<TutorialData>("TutorialData", Int32<TutorialData>("step", d => d.step, (d, v) => d.step = v)),
+
+        Record<StatisticsData>(
+            "StatisticsData",
+            Double<StatisticsData>("playedSeconds", d => d.playedSeconds, (d, v) => d.playedSeconds = v),
+            Int64<StatisticsData>("enemiesKilled", d => d.enemiesKilled, (d, v) => d.enemiesKilled = v),
+            Int64<StatisticsData>("bossesBeaten", d => d.bossesBeaten, (d, v) => d.bossesBeaten = v),
+            Double<StatisticsData>("goldEarned", d => d.goldEarned, (d, v) => d.goldEarned = v),
+            Double<StatisticsData>("goldSpent", d => d.goldSpent, (d, v) => d.goldSpent = v),
+            Double<StatisticsData>("bulletsMade", d => d.bulletsMade, (d, v) => d.bulletsMade = v),
+            Double<StatisticsData>("bulletsShot", d => d.bulletsShot, (d, v) => d.bulletsShot = v),
+            Int64<StatisticsData>("cannonShots", d => d.cannonShots, (d, v) => d.cannonShots = v),
+            Int32<StatisticsData>("prestiges", d => d.prestiges, (d, v) => d.prestiges = v),
+            Double<StatisticsData>("tokensEarned", d => d.tokensEarned, (d, v) => d.tokensEarned = v),
+            Double<StatisticsData>("tokensSpent", d => d.tokensSpent, (d, v) => d.tokensSpent = v),
+            Double<StatisticsData>("idleGold", d => d.idleGold, (d, v) => d.idleGold = v),
+            Keyed<StatisticsData, BestWaveData>("bestWaves", "BestWaveData", d => d.bestWaves, (d, v) => d.bestWaves = v)),
+        Entry<BestWaveData>(
+            "BestWaveData",
+            Key<BestWaveData>(e => e.key, (e, v) => e.key = v),
+            Int32<BestWaveData>("value", e => e.value, (e, v) => e.value = v)),
     ];
 }

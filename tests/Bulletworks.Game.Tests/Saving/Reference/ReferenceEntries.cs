@@ -39,3 +39,10 @@ public sealed class SingleTokenData
     public string? key;
     public int value;
 }
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class BestWaveData
+{
+    public string? key;
+    public int value;
+}

@@ -32,6 +32,7 @@ public static class Storable
         SHOP = 7,
         TOKEN = 8,
         TUTORIAL = 9,
+        STATISTICS = 10,
     }
 }
 
@@ -114,4 +115,22 @@ public sealed class TokenData : SaveData
 public sealed class TutorialData : SaveData
 {
     public int step;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class StatisticsData : SaveData
+{
+    public double playedSeconds;
+    public long enemiesKilled;
+    public long bossesBeaten;
+    public double goldEarned;
+    public double goldSpent;
+    public double bulletsMade;
+    public double bulletsShot;
+    public long cannonShots;
+    public int prestiges;
+    public double tokensEarned;
+    public double tokensSpent;
+    public double idleGold;
+    public BestWaveData?[]? bestWaves;
 }
