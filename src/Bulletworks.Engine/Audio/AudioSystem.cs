@@ -32,10 +32,14 @@ public sealed class AudioSystem
     public long DroppedRequests { get; private set; }
 
     /// <summary>Plays a clip once, without a source (interface clicks): through <paramref name="group"/> or the master group.</summary>
-    public void PlayClip(AudioClip clip, float volume = 1f, AudioMixerGroup? group = null)
+    public void PlayClip(AudioClip clip, float volume = 1f, AudioMixerGroup? group = null) => PlayClip(clip, volume, 1f, group);
+
+    /// <summary>Plays a clip once, without a source, at <paramref name="pitch"/> (0.01 to 3; 1 is as made).</summary>
+    public void PlayClip(AudioClip clip, float volume, float pitch, AudioMixerGroup? group)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        Enqueue(new SoundRequest(SoundRequestKind.PlayOneShot, null, clip, ClampVolume(volume), 1f, false, group ?? Mixer.Master));
+        var p = float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.01f, 3f);
+        Enqueue(new SoundRequest(SoundRequestKind.PlayOneShot, null, clip, ClampVolume(volume), p, false, group ?? Mixer.Master));
     }
 
     /// <summary>The linear gain of a group, the master group for null.</summary>

@@ -16,6 +16,11 @@ public sealed class Button : Selectable, IPointerClickHandler
             return false;
         }
 
+        if (Host.Events.ButtonPressed.Count > 0)
+        {
+            Host.Events.ButtonPressed.Invoke(this, Log);
+        }
+
         OnClick.Invoke(Log);
         return true;
     }

@@ -32,6 +32,7 @@ public sealed partial class ShootingParticles
             move.onReached = onReached;
         }
 
+        launched.Invoke(ReferenceEquals(templates, cannonParticles), Log);
         return projectile;
     }
 
@@ -41,6 +42,7 @@ public sealed partial class ShootingParticles
     /// </summary>
     public void Explode(Entity projectile, IReadOnlyList<EntityTemplate> templates, int index, Action<Entity> onFinished)
     {
+        exploded.Invoke(ReferenceEquals(templates, cannonExplosions), Log);
         if (index >= 0 && index < templates.Count && GetParticle(templates[index]) is { } explosion)
         {
             explosion.Transform.Position = projectile.Transform.Position;

@@ -42,6 +42,7 @@ public sealed partial class CurrencyManager : Storable
         currencyChanged.Invoke(currency, value, Log);
         UpdateTextFields();
         SendAnalytics(currency, amount, source);
+        Moved(currency, amount, source, CurrencyMoveKind.Added);
     }
 
     /// <summary>Pays <paramref name="price"/> if the amount covers it; a refused payment changes and sends nothing.</summary>
@@ -50,6 +51,7 @@ public sealed partial class CurrencyManager : Storable
         var have = GetCurrency(currency);
         if (have < price || double.IsNaN(price))
         {
+            Moved(currency, price, source, CurrencyMoveKind.Refused);
             return false;
         }
 
@@ -62,6 +64,7 @@ public sealed partial class CurrencyManager : Storable
             SendAnalytics(currency, price, source);
         }
 
+        Moved(currency, price, source, CurrencyMoveKind.Paid);
         return true;
     }
 

@@ -21,6 +21,7 @@ public sealed partial class Enemies
         {
             wavesRewardsToCollect.Add(currentWave);
             UpdateRewardsButton();
+            waveCleared.Invoke(currentWave, Log);
         }
 
         if (currentWave < wavesAmount)

@@ -39,6 +39,7 @@ public sealed partial class Enemies
         var gold = Math.Floor(RequireSettings().GetParam("hp_to_gold_multiplier").ToDouble() * unit.maxHealth);
         money?.Add("gold", gold, EnemyDefeatedSource);
         ShowGold(enemy.Transform.Position + new Vector3(1f, 1f, 0f), gold);
+        enemyFell.Invoke(new EnemyFall(enemy, enemy == boss ? EnemyKind.WaveBoss : EnemyKind.Regular, gold), Log);
     }
 
     /// <summary>A floating critical-damage text at the enemy, written into the shown copy.</summary>

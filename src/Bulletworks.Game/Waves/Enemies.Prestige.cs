@@ -28,6 +28,7 @@ public sealed partial class Enemies
     /// </summary>
     public void Prestige()
     {
+        prestiged.Invoke(Log);
         wavesRewardsToCollect.Clear();
         currentWave = 0;
         var rows = RequireDistricts().data;

@@ -39,6 +39,7 @@ public sealed partial class Enemies
         var copy = Spawn(bossTemplate, Entity);
         boss = copy;
         AddEnemy(copy, destroyCopy!, health, (currentWave / bossApear) % 10, isBoss: true, canRun: false, isWaveEnemy: true);
+        bossArrived.Invoke(Log);
     }
 
     /// <summary>

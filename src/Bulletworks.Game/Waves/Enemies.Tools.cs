@@ -25,6 +25,7 @@ public sealed partial class Enemies
         {
             enemies.Remove(dead);
             rewards?.DropLootPack(dead.Transform.Position, lootBoxId, ShopBossDefeatedSource);
+            enemyFell.Invoke(new EnemyFall(dead, EnemyKind.ShopBoss, 0), Log);
         });
     }
 
