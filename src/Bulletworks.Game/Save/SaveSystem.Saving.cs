@@ -14,6 +14,12 @@ public sealed partial class SaveSystem
     /// </summary>
     public bool Save()
     {
+        if (importPending)
+        {
+            // The components still hold the state the import replaced; they save again once they hold the import.
+            return false;
+        }
+
         SaveStorables();
         try
         {

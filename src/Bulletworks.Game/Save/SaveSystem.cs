@@ -99,6 +99,7 @@ public sealed partial class SaveSystem
     /// </summary>
     public void FillStorables()
     {
+        importPending = false;
         if (!unsaved)
         {
             Load();
