@@ -13,7 +13,7 @@ namespace Bulletworks.Desktop.Cli;
 /// </summary>
 internal sealed class ToolCommands(RootCommand root, CliOptions options, TextWriter output, TextWriter error)
 {
-    public Command Add(string path, string description, IReadOnlyList<Option> toolOptions, Func<ToolInvocation, int> run)
+    public Command Add(string path, string description, IReadOnlyList<Symbol> toolOptions, Func<ToolInvocation, int> run)
     {
         var words = path.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0)
@@ -28,9 +28,18 @@ internal sealed class ToolCommands(RootCommand root, CliOptions options, TextWri
         }
 
         var command = new Command(words[^1], description);
-        foreach (var option in toolOptions)
+        // A tool's words are its options and, for tools that work on a file, its arguments.
+        foreach (var symbol in toolOptions)
         {
-            command.Options.Add(option);
+            switch (symbol)
+            {
+                case Option option:
+                    command.Options.Add(option);
+                    break;
+                case Argument argument:
+                    command.Arguments.Add(argument);
+                    break;
+            }
         }
 
         command.SetAction(r => Invoke(run, r));

@@ -51,13 +51,7 @@ public sealed partial class SaveSystem
         {
             SaveDigest.Open(bytes, out var stream, out var imported, out _, out _);
             var next = Math.Max(generation, imported) + 1;
-            files.Write(NewFileName, SaveDigest.Seal(stream.Span, next), FlushToDisk);
-            if (files.Taken(FileName))
-            {
-                files.Move(FileName, BeforeImportFileName, overwrite: true);
-            }
-
-            files.Move(NewFileName, FileName, overwrite: true);
+            SaveTransfer.Replace(files, stream, next, FlushToDisk);
             generation = next;
             importPending = true;
             unsaved = false;

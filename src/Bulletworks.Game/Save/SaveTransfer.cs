@@ -84,7 +84,7 @@ public static class SaveTransfer
         }
     }
 
-    private static SaveSummary Summarise(SavedGame save, long generation)
+    internal static SaveSummary Summarise(SavedGame save, long generation)
     {
         var district = "district_1";
         var wave = 0;
@@ -104,5 +104,42 @@ public static class SaveTransfer
         }
 
         return new SaveSummary(district, wave, gold, generation);
+    }
+
+    /// <summary>
+    /// Writes <paramref name="stream"/> sealed as <paramref name="generation"/> in place of the folder's save, as a
+    /// save is written (through "ps.s0.new"); the file it replaces is kept as "ps.s0.before-import". When the
+    /// last step fails the replaced file goes back, so the folder is as it was; the failure is thrown.
+    /// </summary>
+    internal static void Replace(SaveFiles files, ReadOnlyMemory<byte> stream, long generation, bool flush)
+    {
+        files.Write(SaveSystem.NewFileName, SaveDigest.Seal(stream.Span, generation), flush);
+        var kept = files.Taken(SaveSystem.FileName);
+        if (kept)
+        {
+            files.Move(SaveSystem.FileName, SaveSystem.BeforeImportFileName, overwrite: true);
+        }
+
+        try
+        {
+            files.Move(SaveSystem.NewFileName, SaveSystem.FileName, overwrite: true);
+        }
+        catch (Exception) when (kept)
+        {
+            files.Move(SaveSystem.BeforeImportFileName, SaveSystem.FileName, overwrite: false);
+            throw;
+        }
+    }
+
+    /// <summary>The newest generation among the folder's save files (0 when none has a seal).</summary>
+    internal static long NewestGeneration(SaveFiles files)
+    {
+        var newest = 0L;
+        foreach (var name in (ReadOnlySpan<string>)[SaveSystem.FileName, SaveSystem.NewFileName, SaveSystem.BackupFileName])
+        {
+            newest = Math.Max(newest, SaveCandidate.Read(files, name)?.Generation ?? 0);
+        }
+
+        return newest;
     }
 }
