@@ -53,6 +53,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     /// <summary>Call between BeginDrawing and the UI pass.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
+        palette.Use(host.Settings.ColourBlindPalette);
         snapshot.Collect(host.World);
         var camera = snapshot.Camera;
         HasCamera = camera != null;

@@ -30,11 +30,23 @@ internal static class TierPalette
         Color.FromHex("#795548"), Color.FromHex("#009688"), Color.FromHex("#C0C0C0"), Color.FromHex("#D4AF37"), Color.FromHex("#263238"),
     ];
 
+    // For colour-vision deficiencies: grey, then the seven colours of the Okabe-Ito set (distinct for protan,
+    // deutan and tritan vision) in three clearly different lightnesses, so neighbouring tiers differ in both hue
+    // and lightness, then silver, gold and near-black.
+    private static readonly Color[] ColourBlindColors =
+    [
+        Color.FromHex("#9AA3AD"),
+        Color.FromHex("#E69F00"), Color.FromHex("#56B4E9"), Color.FromHex("#009E73"), Color.FromHex("#F0E442"), Color.FromHex("#0072B2"), Color.FromHex("#D55E00"), Color.FromHex("#CC79A7"),
+        Color.FromHex("#8A5F00"), Color.FromHex("#2F6C8C"), Color.FromHex("#005F45"), Color.FromHex("#908928"), Color.FromHex("#00446B"), Color.FromHex("#803800"), Color.FromHex("#7A4964"),
+        Color.FromHex("#F3CF80"), Color.FromHex("#ABDAF4"), Color.FromHex("#80CFB9"), Color.FromHex("#F8F2A4"), Color.FromHex("#80B9D9"), Color.FromHex("#EAAF80"), Color.FromHex("#E6BCD3"),
+        Color.FromHex("#C0C0C0"), Color.FromHex("#D4AF37"), Color.FromHex("#263238"),
+    ];
+
     public static bool IsPalette(string? texturePath) =>
         texturePath != null && texturePath.StartsWith(PathPrefix, StringComparison.Ordinal);
 
-    /// <summary>The colour of tier <paramref name="tier"/> (wrapping past the last).</summary>
-    public static Color TierColor(int tier) => Colors[Modulo(tier, Tiers)];
+    /// <summary>The colour of tier <paramref name="tier"/> (wrapping past the last), in the colour-blind set when asked.</summary>
+    public static Color TierColor(int tier, bool colourBlind = false) => (colourBlind ? ColourBlindColors : Colors)[Modulo(tier, Tiers)];
 
     /// <summary>The band of the texture that holds tier <paramref name="tier"/>'s colour.</summary>
     public static int BandOfTier(int tier) => Modulo(-tier, Tiers);
@@ -47,7 +59,7 @@ internal static class TierPalette
     }
 
     /// <summary>The colour of band <paramref name="band"/>, as the texture holds it.</summary>
-    public static Color BandColor(int band) => TierColor(Modulo(-band, Tiers));
+    public static Color BandColor(int band, bool colourBlind = false) => TierColor(Modulo(-band, Tiers), colourBlind);
 
     private static int Modulo(int a, int m) => ((a % m) + m) % m;
 }

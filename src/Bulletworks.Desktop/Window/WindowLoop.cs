@@ -101,8 +101,11 @@ internal sealed class WindowLoop
         }
 
         var input = new InputBridge(host, GlfwEvents.Latch);
+        host.Services.Set<Engine.Input.IClipboard>(new SystemClipboard());
+        var drops = host.Services.GetOrAdd(() => new Engine.Input.FileDrops());
         var timings = settings.Timings == null ? null : new FrameTimings(host, settings.Timings);
         var frames = new FrameRunner(host, renderer, quality, ui, input, audio, new Splash(name), timings);
+        var mode = new WindowMode(host, fixedWindow: settings.Screenshot != null || settings.Frames != null, fixedPace: settings.Timings != null);
         var shotWritten = settings.Screenshot == null;
         var gaveUp = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -110,6 +113,8 @@ internal sealed class WindowLoop
         while (!Raylib.WindowShouldClose() && !host.App.QuitRequested && !signals.Requested)
         {
             UpdatePause();
+            mode.Update();
+            DroppedFiles.Collect(drops);
             var last = settings.Frames is { } n && frame + 1 >= n;
             timings?.BeginFrame();
             var ran = frames.Run(last ? settings.Screenshot : null, out var shotOk);

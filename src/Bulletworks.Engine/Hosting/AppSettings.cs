@@ -2,7 +2,8 @@ namespace Bulletworks.Engine.Hosting;
 
 /// <summary>
 /// Presentation switches the game sets and the desktop reads each frame: the graphics quality level (an
-/// index into <see cref="QualityLevels"/>) and whether post-processing is on.
+/// index into <see cref="QualityLevels"/>), whether post-processing is on, the window's mode and pace, and
+/// which colour set the tier palette uses.
 /// </summary>
 public sealed class AppSettings
 {
@@ -19,4 +20,16 @@ public sealed class AppSettings
 
     /// <summary>A colour grade and vignette over the 3D picture; off unless the game switches it on.</summary>
     public bool PostProcessing { get; set; }
+
+    /// <summary>The window fills the screen (on the desktop; a headless host ignores it).</summary>
+    public bool FullScreen { get; set; }
+
+    /// <summary>The most frames drawn a second; 0 for no cap.</summary>
+    public int FrameCap { get; set => field = Math.Max(0, value); } = 60;
+
+    /// <summary>Frames follow the display's refresh; the cap is then the display's.</summary>
+    public bool VSync { get; set; }
+
+    /// <summary>The tier palette and rarity colours in the set that stays distinct for colour-vision deficiencies.</summary>
+    public bool ColourBlindPalette { get; set; }
 }
