@@ -30,7 +30,8 @@ internal sealed partial class UiRenderer
 
         var ppu = box.PixelsPerUnit;
         var layout = Layout(label);
-        layout.Prepare(fonts, label.Text, label.Bold, label.Wrap, label.AutoSize, label.FontSize * ppu, label.MinFontSize * ppu, label.MaxFontSize * ppu, box.Width, box.Height);
+        var (auto, pixels, min, max) = Scaled(label, ppu, Host.Settings.TextScale);
+        layout.Prepare(fonts, label.Text, label.Bold, label.Wrap, auto, pixels, min, max, box.Width, box.Height);
 
         BeginBox(box);
         var rect = Local(box);
@@ -52,6 +53,28 @@ internal sealed partial class UiRenderer
 
         DrawLines(layout, rect, label.Alignment, Vector2.Zero, color);
         EndBox(box);
+    }
+
+    /// <summary>
+    /// The label's sizes in pixels under the interface's text scale: a larger text is fitted between its own size and
+    /// the scaled one (it grows as far as its box allows, never below its own size); a smaller one just shrinks.
+    /// </summary>
+    internal static (bool Auto, float Pixels, float Min, float Max) Scaled(Label label, float ppu, float scale)
+    {
+        var size = label.FontSize * ppu;
+        var min = label.MinFontSize * ppu;
+        var max = label.MaxFontSize * ppu;
+        if (scale == 1f)
+        {
+            return (label.AutoSize, size, min, max);
+        }
+
+        if (label.AutoSize)
+        {
+            return (true, size, min * Math.Min(1f, scale), max * scale);
+        }
+
+        return scale > 1f ? (true, size, size, size * scale) : (false, size * scale, min, max);
     }
 
     /// <summary>Text without a label (fallback captions): one line, left or centred, in the given box.</summary>

@@ -30,6 +30,12 @@ public sealed class AppSettings
     /// <summary>Frames follow the display's refresh; the cap is then the display's.</summary>
     public bool VSync { get; set; }
 
+    /// <summary>
+    /// How large interface text is drawn, 0.5 to 2 (1 is as laid out). Above 1 a text grows only as far as its box
+    /// lets it, so nothing spills out of a button or a panel; below 1 it simply shrinks.
+    /// </summary>
+    public float TextScale { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f; } = 1f;
+
     /// <summary>The tier palette and rarity colours in the set that stays distinct for colour-vision deficiencies.</summary>
     public bool ColourBlindPalette { get; set; }
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Scenes;
-using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
 using Bulletworks.Game.Shell;
@@ -11,15 +9,12 @@ namespace Bulletworks.Game.Options;
 /// <summary>
 /// Applies the player's settings to the running game the moment they load or change: the mixer's master, music
 /// and effects volumes, the notation of every amount (the shown figures are written again), the interface
-/// scale of the screen canvas, reduced motion, the colour palette and the window's mode and pace.
+/// scale (the size of the interface's text, which the desktop fits to each box), reduced motion, the colour
+/// palette and the window's mode and pace.
 /// </summary>
 public sealed class OptionsApplier : Component
 {
-    public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
-
     /// <summary>Set in the scene.</summary>
-    public Canvas? canvas;
-
     public CurrencyManager? currencies;
 
     public MainMenuManager? mainMenu;
@@ -47,13 +42,9 @@ public sealed class OptionsApplier : Component
         }
 
         shownNotation = p.Notation;
-        if (canvas != null)
-        {
-            canvas.ReferenceResolution = ReferenceResolution / p.InterfaceScaleFactor;
-        }
-
         MotionPreference.Of(Host).Set(p.ReducedMotion, Log);
         var app = Host.Settings;
+        app.TextScale = p.InterfaceScaleFactor;
         app.ColourBlindPalette = p.Palette == ColourPalette.ColourBlind;
         app.FullScreen = p.FullScreen;
         app.VSync = p.FrameCap == FrameCap.VSync;

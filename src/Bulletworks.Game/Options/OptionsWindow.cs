@@ -81,6 +81,10 @@ public sealed partial class OptionsWindow : Component
         }
 
         listening = store!.Listen(Show);
+        if (Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View == LaunchViews.Settings)
+        {
+            TurnOn();
+        }
     }
 
     protected override void Update()
@@ -149,12 +153,6 @@ public sealed partial class OptionsWindow : Component
         row.Mute.Show(muted, muted ? "MUTED" : "MUTE");
     }
 
-    /// <summary>The caption of a notation button: its name and the sample amount written in it.</summary>
-    public static string NotationCaption(NumberNotation notation) =>
-        (notation switch
-        {
-            NumberNotation.Scientific => "SCIENTIFIC ",
-            NumberNotation.Engineering => "ENGINEERING ",
-            _ => "LETTERS ",
-        }) + Formatter.IdleValue(NotationSample, "0", notation);
+    /// <summary>The caption of a notation button: the sample amount written in it.</summary>
+    public static string NotationCaption(NumberNotation notation) => Formatter.IdleValue(NotationSample, "0", notation);
 }

@@ -56,6 +56,10 @@ public sealed class GamePause : Component
         pauseButton?.OnClick.Add(Toggle);
         resumeButton?.OnClick.Add(Resume);
         card?.SetActive(false);
+        if (Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View == Shell.LaunchViews.Paused)
+        {
+            SetPaused(true);
+        }
     }
 
     protected override void OnDestroy()

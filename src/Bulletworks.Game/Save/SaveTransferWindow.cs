@@ -179,7 +179,7 @@ public sealed class SaveTransferWindow : Component
         }
 
         confirmButton?.Entity.SetActive(asking);
-        if (cancelButton?.Entity.GetComponentInChildren<Label>() is { } caption)
+        if (cancelButton?.Entity.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
         {
             caption.Text = asking ? "KEEP MINE" : "OK";
         }

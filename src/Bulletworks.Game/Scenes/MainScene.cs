@@ -1,5 +1,10 @@
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Army.Building;
+using Bulletworks.Game.Audio.Building;
+using Bulletworks.Game.Options.Building;
+using Bulletworks.Game.Pause.Building;
+using Bulletworks.Game.Save.Building;
+using Bulletworks.Game.Statistics.Building;
 using Bulletworks.Game.Boosts.Building;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Idle.Building;
@@ -46,8 +51,13 @@ public static partial class MainScene
         BoostsBuilder.Build(ctx);
         ShopBuilder.Build(ctx, waves);
         TutorialBuilder.Build(ctx, waves.RewardWindow, cannonButton);
+        PauseBuilder.Build(ctx);
+        var options = OptionsBuilder.Build(ctx);
+        StatisticsBuilder.Build(ctx, waves.Enemies, options.Window.statisticsButton!);
+        SaveTransferBuilder.Build(ctx, options.Window.exportButton!, options.Window.importButton!);
+        AudioBuilder.Build(ctx, waves.Enemies, [WindowToggle.Of(waves.RewardWindow), WindowToggle.Of(waves.GetRewardsWindow), WindowToggle.Of(waves.PrestigeWindow)], WindowToggle.Of(ctx.MainMenu.shopWindow));
 
-        BuildExitWindow(ctx);
+        BuildExitWindow(ctx, options.Window);
         BuildNoticePanel(ctx);
         Finish(ctx);
     }

@@ -37,6 +37,11 @@ public static class LaunchViews
     /// <summary>The boost window on its first page.</summary>
     public const string Boost = "boost";
 
+    /// <summary>The battle with the settings screen, the statistics page or the pause card open (each feature opens its own).</summary>
+    public const string Settings = "settings";
+    public const string Statistics = "statistics";
+    public const string Paused = "paused";
+
     /// <summary>
     /// True when the game opens as a player starts it (no view asked for, or the arena); any other view is a look
     /// at one part of the game, for which the first run's district map and the tutorial stay closed.
@@ -44,5 +49,5 @@ public static class LaunchViews
     public static bool IsPlayView(string? view) => view is null or Arena;
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops, Settings, Statistics, Paused];
 }

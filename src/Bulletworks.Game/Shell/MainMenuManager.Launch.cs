@@ -64,6 +64,10 @@ public sealed partial class MainMenuManager
             case LaunchViews.Boost:
                 SwitchToBoosts(0);
                 break;
+            case LaunchViews.Settings or LaunchViews.Statistics or LaunchViews.Paused:
+                // Over the battle; the screen, the page and the card open themselves.
+                switchCamera?.Switch(switchCamera.DefaultArena, lockCameraMemory, 0);
+                break;
             case not null when ApplyShopLaunchView(view):
                 break;
             default:

@@ -41,7 +41,14 @@ public sealed class StatisticsPage : Component
 
     public void TurnOff() => window?.TurnOff();
 
-    protected override void Start() => closeButton?.OnClick.Add(TurnOff);
+    protected override void Start()
+    {
+        closeButton?.OnClick.Add(TurnOff);
+        if (Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View == Shell.LaunchViews.Statistics)
+        {
+            TurnOn();
+        }
+    }
 
     protected override void Update()
     {

@@ -23,13 +23,15 @@ public class TierPaletteTests
         Assert.Equal(TierPalette.TierColor(tier), TierPalette.BandColor(band));
     }
 
-    [Fact]
-    public void Every_tier_has_its_own_colour_and_tiers_past_the_last_wrap_around()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_tier_has_its_own_colour_and_tiers_past_the_last_wrap_around(bool colourBlind)
     {
-        var colours = Enumerable.Range(0, TierPalette.Tiers).Select(TierPalette.TierColor).ToList();
+        var colours = Enumerable.Range(0, TierPalette.Tiers).Select(t => TierPalette.TierColor(t, colourBlind)).ToList();
 
         Assert.Equal(TierPalette.Tiers, colours.Distinct().Count());
-        Assert.Equal(TierPalette.TierColor(0), TierPalette.TierColor(TierPalette.Tiers));
+        Assert.Equal(TierPalette.TierColor(0, colourBlind), TierPalette.TierColor(TierPalette.Tiers, colourBlind));
     }
 
     [Theory]

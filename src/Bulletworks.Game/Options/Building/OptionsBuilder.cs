@@ -23,13 +23,14 @@ internal static class OptionsBuilder
     {
         ctx.GameManager.AddComponent(new OptionsApplier
         {
-            canvas = ctx.Canvas.GetComponent<Canvas>(),
             currencies = ctx.Currencies,
             mainMenu = ctx.MainMenu,
         });
 
-        var window = BuildWindow(ctx);
+        // The gear stands on the battle screen, below every window.
         var gear = UiBuild.Button(ctx.Canvas, "SettingsButton", new Vector2(1f, 1f), new Vector2(-24f, -300f), new Vector2(116f, 110f), UiPalette.PanelLight, "⚙", 64f, UiPalette.Text, 36f);
+        UiBuild.BelowWindows(ctx, gear.Entity);
+        var window = BuildWindow(ctx);
         gear.OnClick.Add(window.TurnOn);
         ctx.MainMenu.AddBackRule(0, () => window.IsOn, window.TurnOff);
         return new OptionsParts(window);
@@ -49,7 +50,14 @@ internal static class OptionsBuilder
         w.effects = Volume(p, "Effects", "EFFECTS", -380f);
 
         Section(p, "NumbersLabel", "NUMBERS", -470f);
-        w.notationButtons.AddRange(Choices(p, "Notation", -540f, 34f,
+        var names = Rect(p, "NotationNames", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(RowWidth, 40f));
+        var third = RowWidth / 3f;
+        foreach (var (n, i) in new[] { "LETTERS", "SCIENTIFIC", "ENGINEERING" }.Select((n, i) => (n, i)))
+        {
+            Line(names, n, n, new Vector2(0f, 0.5f), new Vector2(i * third, 0f), new Vector2(third, 40f), 28f, UiPalette.TextMuted);
+        }
+
+        w.notationButtons.AddRange(Choices(p, "Notation", -565f, 40f,
             OptionsWindow.NotationCaption(NumberNotation.Letters),
             OptionsWindow.NotationCaption(NumberNotation.Scientific),
             OptionsWindow.NotationCaption(NumberNotation.Engineering)));
@@ -112,7 +120,7 @@ internal static class OptionsBuilder
     {
         var button = UiBuild.Button(parent, name, anchor, position, size, ChoiceButton.Other, caption, fontSize, UiPalette.Text, size.Y / 2f);
         var face = button.Entity.GetComponent<Image>()!;
-        var label = button.Entity.GetComponentInChildren<Label>()!;
+        var label = button.Entity.GetComponentInChildren<Label>(includeInactive: true)!;
         return new ChoiceButton(button, face, label);
     }
 }

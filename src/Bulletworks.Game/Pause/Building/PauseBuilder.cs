@@ -15,6 +15,10 @@ internal static class PauseBuilder
         UiBuild.Text(box, "Message", "The battle waits for you. Press P or RESUME to go on.", new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(660f, 110f), 38f, UiPalette.Text);
         var resume = UiBuild.Button(box, "ResumeButton", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(420f, 130f), UiPalette.Button, "RESUME", 52f, UiPalette.TextDark, 40f);
         var pause = holder.AddComponent(new GamePause { card = shade, pauseButton = button, resumeButton = resume });
+
+        // Both stand over the battle and under the windows: a window opened while paused covers the card.
+        UiBuild.BelowWindows(ctx, button.Entity);
+        UiBuild.BelowWindows(ctx, holder);
         ctx.MainMenu.AddBackRule(-3, () => pause.IsPaused, () => pause.SetPaused(false));
         return pause;
     }

@@ -12,7 +12,7 @@ internal static class StatisticsBuilder
 {
     private const float LineHeight = 88f;
 
-    public static StatisticsPage Build(MainSceneContext ctx, Enemies enemies)
+    public static StatisticsPage Build(MainSceneContext ctx, Enemies enemies, Button opener)
     {
         var statistics = ctx.GameManager.AddComponent(new GameStatistics { currencies = ctx.Currencies, enemies = enemies });
         var (holder, toggle, panel) = Window(ctx.Canvas, "StatisticsPage", new Vector2(1000f, 1760f));
@@ -34,6 +34,7 @@ internal static class StatisticsBuilder
         var back = PillButton(p, "Back", "BACK", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 110f), UiPalette.Button);
         back.OnClick.Add(page.TurnOff);
         holder.AddComponent(page);
+        opener.OnClick.Add(page.TurnOn);
         ctx.MainMenu.AddBackRule(-1, () => page.IsOn, page.TurnOff);
         return page;
     }
