@@ -1,0 +1,92 @@
+using Bulletworks.Engine.Audio;
+using Bulletworks.Engine.Input;
+using Bulletworks.Game.Content;
+using Bulletworks.Game.Options;
+using Bulletworks.Game.Shell;
+using Bulletworks.Game.Tests.Content;
+using Bulletworks.Game.Tests.Scenes;
+
+namespace Bulletworks.Game.Tests.Options;
+
+public sealed class SettingsScreenTests
+{
+    private const string Settings = "Canvas/SettingsWindow/Window/Panel";
+
+    [Fact]
+    public void TheGearAndTheExitQuestionBothOpenTheSettingsAndEscapeClosesThem()
+    {
+        using var game = new MainSceneGame();
+        var screen = game.Host.Find<OptionsWindow>()!;
+
+        Assert.True(game.Host.Click("Canvas/SettingsButton"));
+        game.Step(0.5);
+        Assert.True(screen.IsOn);
+        game.Menu.OnBackKey();
+        game.Step(0.5);
+        Assert.False(screen.IsOn);
+
+        game.Menu.OnBackKey();
+        game.Step(0.5);
+        Assert.True(game.Menu.gameExitWindow!.isOn);
+        Assert.True(game.Host.Click("Canvas/GameExitWindow/Panel/Box/SettingsButton"));
+        game.Step(0.5);
+        Assert.True(screen.IsOn);
+        Assert.False(game.Menu.gameExitWindow.isOn);
+    }
+
+    [Fact]
+    public void EveryControlAppliesAtOnce()
+    {
+        using var culture = new CultureScope("en-US");
+        using var game = new MainSceneGame();
+        try
+        {
+            game.GiveGold(1500);
+            game.Step(0.1);
+            Assert.Equal("1.5k", game.Menu.topPanelWindow!.playerMoney!.Text);
+            Assert.True(game.Host.Click("Canvas/SettingsButton"));
+            game.Step(0.5);
+
+            Assert.True(game.Host.Click($"{Settings}/Notation/Notation2"));
+            Assert.Equal("1.50e3", game.Menu.topPanelWindow.playerMoney.Text);
+            Assert.True(game.Host.Click($"{Settings}/Master/Mute"));
+            Assert.Equal(0f, game.Host.Audio.Mixer.Master.Gain);
+            Assert.True(game.Host.Click($"{Settings}/Scale/Larger"));
+            Assert.Equal(1.1f, game.Host.Settings.TextScale, 3);
+            Assert.True(game.Host.Click($"{Settings}/ReducedMotion/ReducedMotion1"));
+            Assert.True(MotionPreference.Of(game.Host).Reduced);
+            Assert.True(game.Host.Click($"{Settings}/Palette/Palette2"));
+            Assert.True(game.Host.Settings.ColourBlindPalette);
+            Assert.True(game.Host.Click($"{Settings}/FrameCap/FrameCap1"));
+            Assert.Equal(30, game.Host.Settings.FrameCap);
+            game.Host.Input.InjectKeyPress(KeyCode.F11);
+            game.Host.StepFrames(2);
+            Assert.True(game.Host.Settings.FullScreen);
+
+            var stored = PreferencesStore.Of(game.Host).Current;
+            Assert.Equal(
+                Preferences.Defaults with { Notation = NumberNotation.Scientific, MasterMuted = true, InterfaceScale = 110, ReducedMotion = true, Palette = ColourPalette.ColourBlind, FrameCap = FrameCap.Fps30, FullScreen = true },
+                stored);
+            Assert.Equal("scientific", game.Host.Storage.GetString(PreferencesStore.NotationKey));
+        }
+        finally
+        {
+            Formatter.Notation = NumberNotation.Letters;
+        }
+    }
+
+    [Fact]
+    public void TheVolumesReachTheMixerGroups()
+    {
+        using var game = new MainSceneGame();
+        var store = PreferencesStore.Of(game.Host);
+
+        store.Change(p => p with { MasterVolume = 0.5f, MusicVolume = 0.25f, EffectsMuted = true });
+
+        var mixer = game.Host.Audio.Mixer;
+        Assert.Equal(0.5f, mixer.Master.Gain, 3);
+        Assert.Equal(0.125f, mixer.FindGroup("Music")!.Gain, 3);
+        Assert.Equal(0f, mixer.FindGroup("SFX")!.Gain);
+        Assert.Equal(AudioMixer.MinDecibels, mixer.FindGroup("SFX")!.VolumeDecibels);
+    }
+}
