@@ -57,7 +57,7 @@ public static class SaveTransferCommands
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"{file} cannot be read: {ex.Message}");
+            error.WriteLine($"{file} is refused: it cannot be read ({ex.Message.TrimEnd('.')}). Nothing was changed.");
             return Refused;
         }
 

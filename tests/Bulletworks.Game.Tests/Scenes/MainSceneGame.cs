@@ -18,7 +18,8 @@ internal sealed class MainSceneGame : IDisposable
 {
     /// <param name="tutorial">Whether the tutorial runs for a new player (off unless the test is about it).</param>
     /// <param name="store">The preferences' key-value store, kept by <see cref="Restart"/> as the player's file is.</param>
-    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null, bool tutorial = false, IKeyValueStore? store = null)
+    /// <param name="sound">Whether the headless game makes sound as a window's does (off unless the test is about it).</param>
+    public MainSceneGame(string? dataFolder = null, ManualClock? clock = null, LaunchOptions? launch = null, bool tutorial = false, IKeyValueStore? store = null, bool sound = false)
     {
         Tutorial = tutorial;
         Clock = clock ?? new ManualClock();
@@ -31,6 +32,11 @@ internal sealed class MainSceneGame : IDisposable
         }
 
         Host.Services.Set(new TutorialOptions { Enabled = tutorial });
+        if (sound)
+        {
+            Host.Services.Set(new Bulletworks.Game.Audio.SoundOptions { Enabled = true });
+        }
+
         GameSetup.Install(Host);
         Analytics = AnalyticsServices.GetInstance(Host).Reset(Host.Log);
         Host.Scenes.LoadScene(GameSetup.LaterRunScene);
