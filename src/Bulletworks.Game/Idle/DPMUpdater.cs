@@ -78,7 +78,7 @@ public sealed partial class DPMUpdater : Storable, IDamagePerMinute
     public void DPMAnimation()
     {
         sequence?.Kill(complete: true);
-        if (DPMText == null)
+        if (DPMText == null || Options.MotionPreference.Of(Host).Reduced)
         {
             return;
         }

@@ -29,6 +29,15 @@ public static class DropTemplates
         ["legendary"] = "#FFC83D",
     };
 
+    // For colour-vision deficiencies: colours of the Okabe-Ito set that differ in lightness as well as hue.
+    private static readonly Dictionary<string, string> ColourBlindRarityColours = new(StringComparer.Ordinal)
+    {
+        ["common"] = "#BBBBBB",
+        ["rare"] = "#56B4E9",
+        ["epic"] = "#D55E00",
+        ["legendary"] = "#F0E442",
+    };
+
     /// <summary>Registers the containers of every rarity and the models of every currency of <paramref name="currencyIds"/> and boosts.</summary>
     public static void Register(ResourceRegistry resources, IEnumerable<string> rarities, IEnumerable<string> currencyIds)
     {
@@ -48,7 +57,9 @@ public static class DropTemplates
     /// <summary>An open crate in the rarity's colour, with the body a tap meets.</summary>
     public static EntityTemplate Container(string rarity) => new("Drop_" + rarity, root =>
     {
-        var colour = Color.FromHex(RarityColours.GetValueOrDefault(rarity, "#8FA3B8"));
+        // The palette is read when a crate is placed, so a change of palette reaches the next drop.
+        var colours = root.World.Host.Settings.ColourBlindPalette ? ColourBlindRarityColours : RarityColours;
+        var colour = Color.FromHex(colours.GetValueOrDefault(rarity, "#8FA3B8"));
         var paint = new Material(colour) { Name = "DropCrate" };
         var trim = new Material(Color.Lerp(colour, Color.White, 0.45f)) { Name = "DropTrim" };
         Part(root, "Crate", MeshShape.Cube, new Vector3(0f, 0.4f, 0f), new Vector3(1f, 0.8f, 1f), paint);

@@ -6,7 +6,8 @@ namespace Bulletworks.Game.Shell;
 
 /// <summary>
 /// A glow that pulses on an image for as long as it lives: it fades in to full opacity while growing to 1.15 in
-/// 0.5 s, fades out in 1 s, then snaps back to its own size; again and again.
+/// 0.5 s, fades out in 1 s, then snaps back to its own size; again and again. With reduced motion it stands still,
+/// half lit, and pulses again when motion is back.
 /// </summary>
 public sealed class ButtonGlowAnimation : Component
 {
@@ -16,8 +17,30 @@ public sealed class ButtonGlowAnimation : Component
 
     protected override void Start()
     {
+        var motion = Options.MotionPreference.Of(Host);
+        motion.changed.Add(OnMotionChanged);
+        OnMotionChanged(motion.Reduced);
+    }
+
+    protected override void OnDestroy()
+    {
+        Options.MotionPreference.Of(Host).changed.Remove(OnMotionChanged);
+        glow?.Kill();
+    }
+
+    private void OnMotionChanged(bool reduced)
+    {
+        glow?.Kill();
+        glow = null;
         if (image == null)
         {
+            return;
+        }
+
+        if (reduced)
+        {
+            Transform.LocalScale = System.Numerics.Vector3.One;
+            image.Color = image.Color.WithAlpha(0.5f);
             return;
         }
 
@@ -31,6 +54,4 @@ public sealed class ButtonGlowAnimation : Component
             .SetLoops(-1)
             .SetTarget(this);
     }
-
-    protected override void OnDestroy() => glow?.Kill();
 }

@@ -61,7 +61,9 @@ public sealed partial class Enemies
 
     private void ShowGold(Vector3 position, double gold)
     {
-        if (TakeFloatingText(moneyFloatingTextTemplate)?.GetComponent<MoneyGainedTextScript>() is not { } text)
+        // Reduced motion shows fewer of them; the gold is paid all the same.
+        if (!Options.MotionPreference.Of(Host).ShowFloatingText()
+            || TakeFloatingText(moneyFloatingTextTemplate)?.GetComponent<MoneyGainedTextScript>() is not { } text)
         {
             return;
         }

@@ -37,7 +37,7 @@ public sealed partial class Enemies
     // The boss alert fades to AlertAlpha and back, forever, from the controller's first run.
     private void StartAlertPulse()
     {
-        if (topPanel?.AlertImage is not { } image)
+        if (topPanel?.AlertImage is not { } image || Options.MotionPreference.Of(Host).Reduced)
         {
             return;
         }
