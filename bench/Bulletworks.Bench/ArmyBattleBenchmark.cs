@@ -24,6 +24,9 @@ public class ArmyBattleBenchmark
 {
     private GameHost host = null!;
 
+    /// <summary>The battle's host, for benchmarks that measure more of the same battle.</summary>
+    internal GameHost Host => host;
+
     [GlobalSetup]
     public void Setup()
     {
