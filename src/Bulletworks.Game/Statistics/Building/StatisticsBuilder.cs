@@ -30,7 +30,8 @@ internal static class StatisticsBuilder
 
         var wavesTop = -140f - (StatisticsPage.Lines.Length * LineHeight) - 10f;
         Section(p, "BestWavesLabel", "BEST WAVE PER DISTRICT", wavesTop);
-        page.bestWaves = UiBuild.Text(p, "BestWaves", "", new Vector2(0.5f, 1f), new Vector2(0f, wavesTop - 60f), new Vector2(900f, 240f), 34f, UiPalette.Text);
+        page.bestWaves = UiBuild.Text(p, "BestWaves", "", new Vector2(0.5f, 1f), new Vector2(0f, wavesTop - 64f), new Vector2(900f, 240f), 36f, UiPalette.Gold);
+        page.bestWaves.Alignment = TextAnchor.UpperCenter;
         var back = PillButton(p, "Back", "BACK", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 110f), UiPalette.Button);
         back.OnClick.Add(page.TurnOff);
         holder.AddComponent(page);
