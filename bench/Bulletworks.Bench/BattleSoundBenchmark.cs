@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Audio;
@@ -9,17 +8,25 @@ using Bulletworks.Game.Waves;
 namespace Bulletworks.Bench;
 
 /// <summary>
-/// What the battle's sound costs the game in a busy frame: the steady battle of <see cref="ArmyBattleBenchmark"/>
-/// (six soldiers shooting at twenty enemies, projectiles and hits cycling through their pools, bullets paid every
-/// frame) with and without the sound player listening, and with the frame's sound requests drained as the
-/// desktop's audio bridge drains them. The difference of the two means is the sound's cost on the game's side
-/// (listening, voice limits, pitch draws, queueing); mixing on the sound device is the audio library's.
+/// What the battle's sound costs the game in a frame: the steady battle of <see cref="ArmyBattleBenchmark"/> (six
+/// soldiers shooting at twenty enemies, projectiles and hits cycling through their pools, bullets paid every
+/// frame) with and without the sound player listening, the frame's sound requests drained as the desktop's audio
+/// bridge drains them. <see cref="BusyFrame"/> adds a burst to each frame: a hundred projectiles leaving their
+/// muzzles, a hundred landing and twenty enemies falling, the most a frame of a crowded battle reports. The
+/// difference between the two settings is the sound's cost on the game's side (listening, voice limits, pitch
+/// draws, queueing); mixing the voices is the audio library's work on its own thread.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleSoundBenchmark
 {
+    private const int BurstShots = 100;
+    private const int BurstFalls = 20;
+
     private readonly ArmyBattleBenchmark battle = new();
     private GameHost host = null!;
+    private ShootingParticles shots = null!;
+    private Enemies enemies = null!;
+    private EnemyFall fall;
 
     [Params(false, true)]
     public bool Sound { get; set; }
@@ -29,13 +36,19 @@ public class BattleSoundBenchmark
     {
         battle.Setup();
         host = battle.Host;
+        shots = host.Find<ShootingParticles>()!;
+        enemies = host.Find<Enemies>()!;
+        fall = new EnemyFall(enemies.enemies[0], EnemyKind.Regular, 10);
         if (Sound)
         {
-            var game = host.Find<CurrencyManager>()!.Entity;
-            var player = new BattleSoundPlayer { enemies = host.Find<Enemies>(), currencies = host.Find<CurrencyManager>() };
-            player.shooters.AddRange(host.FindAll<ShootingParticles>());
-            host.Scenes.ActiveScene.CreateEntity("BattleSounds", game).AddComponent(player);
-            host.StepFrames(60);
+            var player = new BattleSoundPlayer { enemies = enemies, currencies = host.Find<CurrencyManager>() };
+            player.shooters.Add(shots);
+            host.Scenes.ActiveScene.CreateEntity("BattleSounds", host.Find<CurrencyManager>()!.Entity).AddComponent(player);
+            host.StepFrames(120);
+            if (player.Played == 0)
+            {
+                throw new InvalidOperationException("The battle played no sound; the benchmark would measure nothing.");
+            }
         }
     }
 
@@ -43,14 +56,35 @@ public class BattleSoundBenchmark
     public void Frame()
     {
         host.Frame(1f / 60f);
-        while (host.Audio.TryDequeue(out _))
+        Drain();
+    }
+
+    [Benchmark]
+    public void BusyFrame()
+    {
+        var log = host.Log;
+        for (var i = 0; i < BurstShots; i++)
         {
+            shots.launched.Invoke(i % 10 == 0, log);
+            shots.exploded.Invoke(false, log);
         }
+
+        for (var i = 0; i < BurstFalls; i++)
+        {
+            enemies.enemyFell.Invoke(fall, log);
+        }
+
+        host.Frame(1f / 60f);
+        Drain();
     }
 
     [GlobalCleanup]
     public void Cleanup() => battle.Cleanup();
 
-    /// <summary>Effects the player started in the frames measured so far (0 without sound).</summary>
-    public long Played => host.Find<BattleSoundPlayer>()?.Played ?? 0;
+    private void Drain()
+    {
+        while (host.Audio.TryDequeue(out _))
+        {
+        }
+    }
 }

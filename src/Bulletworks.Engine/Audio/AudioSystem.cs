@@ -4,7 +4,7 @@ namespace Bulletworks.Engine.Audio;
 
 /// <summary>
 /// The host's audio model (<c>host.Audio</c>): the listener, the main mixer and the queue of sound requests.
-/// Sources and <see cref="PlayClip"/> append requests; the desktop drains them once per frame with
+/// Sources and <see cref="PlayClip(AudioClip, float, float, AudioMixerGroup?)"/> append requests; the desktop drains them once per frame with
 /// <see cref="TryDequeue"/> and plays them. A headless host has nobody draining, so the queue is a fixed ring
 /// that drops its oldest request when full; appending never allocates.
 /// </summary>

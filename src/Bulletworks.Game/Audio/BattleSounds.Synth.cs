@@ -104,8 +104,8 @@ public static partial class BattleSounds
 
     private static short[] RenderTrack(int rate)
     {
-        const float Bpm = 150f;
-        var eighth = 30f / Bpm;
+        const float bpm = 150f;
+        var eighth = 30f / bpm;
         var samples = new float[(int)(TrackSeconds * rate)];
         var noise = new Noise(31);
         var low = 0f;

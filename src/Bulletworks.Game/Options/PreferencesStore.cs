@@ -10,7 +10,7 @@ namespace Bulletworks.Game.Options;
 /// The player's settings, kept as entries of the host's key-value store (the game's "prefs.json" on the
 /// desktop): one store per host (in its services), read on the first <see cref="Of"/>. Each entry is read on its
 /// own: a missing one has its default, and one of the wrong kind, out of its range or naming no known choice is
-/// damaged: it has its default, the player is told in the window, and the rest are kept. <see cref="Change"/>
+/// damaged: it has its default, the player is told in the window, and the rest are kept. <see cref="Change(Preferences)"/>
 /// stores a new set at once and hands it to every listener, so every part of the game applies it in the same frame.
 /// </summary>
 public sealed class PreferencesStore

@@ -2,7 +2,6 @@ using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Input;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Options;
-using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Content;
 using Bulletworks.Game.Tests.Scenes;
 

@@ -2,7 +2,6 @@ using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Scenes;
-using Bulletworks.Game.Shell;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Audio.Building;

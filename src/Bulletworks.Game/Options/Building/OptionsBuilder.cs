@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
@@ -105,12 +104,12 @@ internal static class OptionsBuilder
     private static ChoiceButton[] Choices(Entity panel, string name, float y, float fontSize, params string[] captions)
     {
         var row = Rect(panel, name, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(RowWidth, 84f));
-        const float Gap = 16f;
-        var width = (RowWidth - (Gap * (captions.Length - 1))) / captions.Length;
+        const float gap = 16f;
+        var width = (RowWidth - (gap * (captions.Length - 1))) / captions.Length;
         var buttons = new ChoiceButton[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
-            buttons[i] = Choice(row, $"{name}{i + 1}", new Vector2(0f, 0.5f), new Vector2(i * (width + Gap), 0f), new Vector2(width, 84f), captions[i], fontSize);
+            buttons[i] = Choice(row, $"{name}{i + 1}", new Vector2(0f, 0.5f), new Vector2(i * (width + gap), 0f), new Vector2(width, 84f), captions[i], fontSize);
         }
 
         return buttons;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Waves;
