@@ -84,6 +84,7 @@ internal static class EmporoSimulator
                 report.Add(new("achievements", (long)bot.AchievementsClaimed));
                 report.Add(new("rewardsClaimed", (long)bot.RewardsClaimed));
                 report.Add(new("cratesBought", (long)bot.CratesBought));
+                report.Add(new("levelSeconds", (IReadOnlyList<double>)[.. bot.LevelSeconds.Select(s => Math.Round(s, 1))]));
             }
         }
         finally

@@ -51,8 +51,9 @@ internal static class ReportWriter
     }
 
     /// <summary>
-    /// Writes fields whose values are numbers, booleans, texts, null, or maps of names to numbers (written as
-    /// nested objects in JSON and as "name.key: value" lines for people).
+    /// Writes fields whose values are numbers, booleans, texts, null, maps of names to numbers (written as
+    /// nested objects in JSON and as "name.key: value" lines for people) or lists of numbers (JSON arrays, and
+    /// one comma-separated line for people).
     /// </summary>
     public static void Write(IEnumerable<KeyValuePair<string, object?>> fields, bool json, TextWriter output)
     {
@@ -127,6 +128,15 @@ internal static class ReportWriter
 
                 writer.WriteEndObject();
                 break;
+            case IReadOnlyList<double> list:
+                writer.WriteStartArray();
+                foreach (var item in list)
+                {
+                    WriteValue(writer, item);
+                }
+
+                writer.WriteEndArray();
+                break;
             default:
                 writer.WriteNullValue();
                 break;
@@ -138,6 +148,7 @@ internal static class ReportWriter
         null => "none",
         double d => d.ToString("0.###", CultureInfo.InvariantCulture),
         bool b => b ? "yes" : "no",
+        IReadOnlyList<double> list => string.Join(", ", list.Select(d => d.ToString("0.###", CultureInfo.InvariantCulture))),
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? string.Empty,
     };

@@ -36,12 +36,22 @@ public sealed class EmporoBot(GameHost host)
 
     public int CratesBought { get; private set; }
 
+    /// <summary>The second of the run (the host's unscaled time) at which each level was first seen: level 1 at 0, then one entry per level reached.</summary>
+    public IReadOnlyList<double> LevelSeconds => levelSeconds;
+
+    private readonly List<double> levelSeconds = [0];
+
     /// <summary>Call once per frame, after the host's frame.</summary>
     public void Tick()
     {
         if (frame++ % FramesPerDecision != 0 || GameManager.GetInstance(host) is not { HasLoaded: true } gm)
         {
             return;
+        }
+
+        while (levelSeconds.Count < (int)gm.Level)
+        {
+            levelSeconds.Add(host.Time.UnscaledTotalTime);
         }
 
         if (RewardManager.GetInstance(host) is { IsPopUpUp: true } rewards)
@@ -161,12 +171,12 @@ public sealed class EmporoBot(GameHost host)
             var cash = p.Purchase_Currency?.Name == gm.Currency.FirstOrDefault()?.Name;
             if (u.UpgradePurchaseButton != null)
             {
-                yield return (u.UpgradePurchaseButton, p.Purchase_Cost, cash);
+                yield return (u.UpgradePurchaseButton, u.PurchasePrice, cash);
             }
 
             if (u.UpgradeUpgradeButton != null)
             {
-                yield return (u.UpgradeUpgradeButton, p.Upgrade_Cost, p.Upgrade_Currency?.Name == gm.Currency.FirstOrDefault()?.Name);
+                yield return (u.UpgradeUpgradeButton, u.StepPrice, p.Upgrade_Currency?.Name == gm.Currency.FirstOrDefault()?.Name);
             }
         }
     }

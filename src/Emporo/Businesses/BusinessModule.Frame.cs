@@ -19,18 +19,33 @@ public partial class BusinessModule
             SetInteractable(CollectButton, IsOwned && !IsAutoCollecting && Fill >= 1f);
         }
 
-        var (currency, price, phrase) = IsOwned
-            ? (p.Upgrade_Currency, Calculator.CashToUpgrade(this), p.UpgradeText)
-            : (p.Purchase_Currency, Calculator.CashToPurchase(this), p.PurchaseText);
-        SetInteractable(PurchaseButton, gm.AmountOf(currency) >= price);
-        SetText(PurchaseText, phrase + (currency?.Symbol ?? string.Empty) + NumberFormat.Format(price));
+        var (currency, phrase) = IsOwned ? (p.Upgrade_Currency, p.UpgradeText) : (p.Purchase_Currency, p.PurchaseText);
+        var money = gm.AmountOf(currency);
+        var count = BuyAmounts?.UnitsFor(this, money) ?? 1;
+        var price = Calculator.CashToBuy(this, count);
+        var symbol = currency?.Symbol ?? string.Empty;
+        var c = CultureInfo.CurrentCulture;
+        SetInteractable(PurchaseButton, money >= price);
+        SetText(PurchaseText, phrase + (count > 1 ? "\u00d7" + count.ToString("N0", c) + " " : string.Empty) + symbol + NumberFormat.Format(price));
+        var collectSymbol = p.Collect_Currency?.Symbol ?? string.Empty;
+        if (GainText != null)
+        {
+            var gain = Calculator.PayPerSecond(this, OwnedTotal + count) - Calculator.PayPerSecond(this, OwnedTotal);
+            SetText(GainText, "+" + collectSymbol + NumberFormat.Format(Math.Max(0, gain)) + "/s");
+        }
+
+        if (MilestoneText != null)
+        {
+            SetText(MilestoneText, Calculator.NextMilestone(p, OwnedTotal) is { } next
+                ? next.Units.ToString("N0", c) + " UNITS: " + next.Effect + "  (" + OwnedTotal.ToString("N0", c) + "/" + next.Units.ToString("N0", c) + ")"
+                : p.Milestones.Length > 0 ? "EVERY MILESTONE REACHED" : string.Empty);
+        }
 
         var collectPhrase = IsAutoCollecting ? p.AutoCollectText : IsInTurn ? p.InProgressText : p.CollectText;
-        var pay = Calculator.CashToCollect(this) * Calculator.CollectMultiTotal(this);
-        SetText(CollectText, collectPhrase + (p.Collect_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(pay));
-        SetText(TotalBusinessOwnedText, "x" + OwnedTotal.ToString("N0", CultureInfo.CurrentCulture));
-        SetText(Speed_MultiplierText, p.SpeedMText + Calculator.SpeedMultiTotal(this).ToString("F2", CultureInfo.CurrentCulture));
-        SetText(Collect_MultiplierText, p.CollectMText + Calculator.CollectMultiTotal(this).ToString("F2", CultureInfo.CurrentCulture));
+        SetText(CollectText, collectPhrase + collectSymbol + NumberFormat.Format(Calculator.Pay(this)));
+        SetText(TotalBusinessOwnedText, "x" + OwnedTotal.ToString("N0", c));
+        SetText(Speed_MultiplierText, p.SpeedMText + Calculator.SpeedMultiTotal(this).ToString("F2", c));
+        SetText(Collect_MultiplierText, p.CollectMText + Calculator.CollectMultiTotal(this).ToString("F2", c));
 
         if (CanUpdateTimePerTurnProgress)
         {

@@ -4,7 +4,31 @@ namespace Emporo.Businesses;
 
 public partial class BusinessModule
 {
-    /// <summary>The purchase button: the first unit, or one more unit. Too little money changes nothing.</summary>
+    /// <summary>
+    /// The purchase button: as many units as the buy-amount toggle asks for, each bought as one purchase; a
+    /// fixed amount the money cannot pay for buys nothing.
+    /// </summary>
+    public virtual void BuyUnits()
+    {
+        if (Business_Profile is not { } p || Manager is not { } gm)
+        {
+            return;
+        }
+
+        var money = gm.AmountOf(IsOwned ? p.Upgrade_Currency : p.Purchase_Currency);
+        var count = BuyAmounts?.UnitsFor(this, money) ?? 1;
+        if (Calculator.CashToBuy(this, count) > money)
+        {
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            UpgradeBusiness();
+        }
+    }
+
+    /// <summary>The first unit, or one more unit. Too little money changes nothing.</summary>
     public virtual void UpgradeBusiness()
     {
         var p = Business_Profile;

@@ -28,6 +28,15 @@ public partial class BusinessModule : Component
     public Label? Collect_MultiplierText;
     public Image? BusinessImageHolder;
 
+    /// <summary>The toggle that says how many units a press of the buy button buys (one without it).</summary>
+    public BuyAmount? BuyAmounts;
+
+    /// <summary>What the chosen units would add to the pay a second ("+£1.20/s").</summary>
+    public Label? GainText;
+
+    /// <summary>The next milestone and how far off it is ("25 UNITS: SPEED ×2 (12/25)").</summary>
+    public Label? MilestoneText;
+
     public readonly SafeEvent OnAwake = new();
     public readonly SafeEvent OnStart = new();
     public readonly SafeEvent OnSetup = new();
@@ -82,13 +91,13 @@ public partial class BusinessModule : Component
         }
 
         UnSubscribe();
-        PurchaseButton?.OnClick.Add(UpgradeBusiness);
+        PurchaseButton?.OnClick.Add(BuyUnits);
         CollectButton?.OnClick.Add(CollectCoins);
     }
 
     public virtual void UnSubscribe()
     {
-        PurchaseButton?.OnClick.Remove(UpgradeBusiness);
+        PurchaseButton?.OnClick.Remove(BuyUnits);
         CollectButton?.OnClick.Remove(CollectCoins);
     }
 

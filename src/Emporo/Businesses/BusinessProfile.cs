@@ -67,6 +67,9 @@ public sealed class BusinessProfile
     public float Speed_Multiplier = 1f;
     public float Collect_Multiplier = 1f;
 
+    /// <summary>Unit counts that multiply the business's speed and pay once reached, in rising order (none by default).</summary>
+    public Milestone[] Milestones = [];
+
     public string PurchaseText = "BUY ";
     public string UpgradeText = "UPGRADE ";
     public string CollectText = "COLLECT ";

@@ -26,33 +26,128 @@ public static class Calculator
         return StoredValues.Finite(CashToPurchase(business) * Math.Pow(growth, business.OwnedTotal));
     }
 
-    /// <summary>Base pay of one turn; overflow to infinity is held at the largest amount.</summary>
-    public static double CashToCollect(BusinessModule business)
+    /// <summary>
+    /// Base pay of one turn: the initial collect for every unit, times the ownership factor and the pay of the
+    /// milestones reached, times the player-level factor, and once more by the production rate for every level
+    /// of the business's managers. The collect multipliers are applied once, on the pay of a collect
+    /// (<see cref="Pay"/>), so a boost doubles the pay and hiring or levelling a manager never lowers it.
+    /// Overflow to infinity is held at the largest amount.
+    /// </summary>
+    public static double CashToCollect(BusinessModule business) => CashToCollect(business, business.OwnedTotal);
+
+    /// <summary>The base pay of one turn with <paramref name="n"/> units.</summary>
+    public static double CashToCollect(BusinessModule business, int n)
     {
         var p = Profile(business);
         var a = p.UseCurves ? p.Initial_Collect_Curve.Evaluate(0) : p.Initial_Collect;
         var b = p.UseCurves ? p.Production_Rate_Curve.Evaluate(0) : p.Production_Rate;
-        var n = business.OwnedTotal;
-        var c = p.OwnershipMultiplierCurve.Evaluate(n);
+        var c = p.OwnershipMultiplierCurve.Evaluate(n) * MilestonePay(p, n);
         var d = p.PlayerLevel_Multi_Curve.Evaluate(LevelIndex(business.Host));
-        var m = CollectMultiTotal(business);
-        double exponent;
-        if (business.Managers.Count == 0)
+        var s = 0;
+        foreach (var manager in business.Managers)
         {
-            exponent = n * c * d * m;
+            s += Math.Max(0, manager.Level);
         }
-        else
+
+        // A rate under 1 would make a manager cost pay; managers only ever add.
+        return StoredValues.Finite(a * n * c * d * Math.Pow(Math.Max(1.0, b), s));
+    }
+
+    /// <summary>The pay of one collect: the base pay times the collect multipliers.</summary>
+    public static double Pay(BusinessModule business) => StoredValues.Finite(CashToCollect(business) * CollectMultiTotal(business));
+
+    /// <summary>The pay factor of the milestones reached with <paramref name="units"/> units.</summary>
+    public static float MilestonePay(BusinessProfile p, int units)
+    {
+        var pay = 1f;
+        foreach (var m in p.Milestones)
         {
-            var s = 0f;
-            foreach (var manager in business.Managers)
+            if (units >= m.Units && m.Pay > 0)
             {
-                s += manager.Level;
+                pay *= m.Pay;
             }
-
-            exponent = (n * c * d) + (s * m);
         }
 
-        return StoredValues.Finite(a * Math.Pow(b, exponent));
+        return pay;
+    }
+
+    /// <summary>The speed factor of the milestones reached with <paramref name="units"/> units.</summary>
+    public static float MilestoneSpeed(BusinessProfile p, int units)
+    {
+        var speed = 1f;
+        foreach (var m in p.Milestones)
+        {
+            if (units >= m.Units && m.Speed > 0)
+            {
+                speed *= m.Speed;
+            }
+        }
+
+        return speed;
+    }
+
+    /// <summary>The next milestone above <paramref name="units"/>, if any.</summary>
+    public static Milestone? NextMilestone(BusinessProfile p, int units)
+    {
+        foreach (var m in p.Milestones)
+        {
+            if (m.Units > units)
+            {
+                return m;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The price of the next <paramref name="count"/> units (a sum of rising prices).</summary>
+    public static double CashToBuy(BusinessModule business, int count)
+    {
+        if (count <= 0)
+        {
+            return 0;
+        }
+
+        var p = Profile(business);
+        var first = business.IsOwned ? CashToUpgrade(business) : CashToPurchase(business);
+        var g = p.UseCurves ? p.Growth_Rate_Curve.Evaluate(0) : p.Growth_Rate;
+        if (!business.IsOwned)
+        {
+            // The first unit costs the purchase price; the ones after it rise from the upgrade price.
+            return count == 1 ? first : StoredValues.Finite(first + SumOfRising(CashToPurchase(business) * g, g, count - 1));
+        }
+
+        return SumOfRising(first, g, count);
+    }
+
+    /// <summary>How many units the money buys now, at most <paramref name="limit"/>.</summary>
+    public static int UnitsAffordable(BusinessModule business, double money, int limit)
+    {
+        var low = 0;
+        var high = Math.Max(0, limit);
+        while (low < high)
+        {
+            var mid = low + ((high - low + 1) / 2);
+            if (CashToBuy(business, mid) <= money)
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+
+        return low;
+    }
+
+    /// <summary>What the business earns a second with <paramref name="n"/> units: a collect's pay over the length of a turn.</summary>
+    public static double PayPerSecond(BusinessModule business, int n)
+    {
+        var p = Profile(business);
+        var t = SafeTurnTime(p.UseCurves ? p.Turn_Time_Curve.Evaluate(0) : p.Turn_Time);
+        var speed = SpeedMultiTotal(business, n);
+        return speed > 0 && float.IsFinite(speed) ? StoredValues.Finite(CashToCollect(business, n) * CollectMultiTotal(business) * speed / t) : 0;
     }
 
     /// <summary>The fill this frame adds to the turn timer: a turn lasts the turn time ÷ the speed multiplier.</summary>
@@ -70,7 +165,12 @@ public static class Calculator
         return business.Time.DeltaTime * (1f / (t / speed));
     }
 
-    public static float SpeedMultiTotal(BusinessModule business) => (GameManager.GetInstance(business.Host)?.GlobalSpeedM ?? 1f) * business.Speed_Multiplier;
+    /// <summary>The global speed times the business's own, times the speed of the milestones it has reached.</summary>
+    public static float SpeedMultiTotal(BusinessModule business) => SpeedMultiTotal(business, business.OwnedTotal);
+
+    /// <summary>The speed multiplier with <paramref name="n"/> units.</summary>
+    public static float SpeedMultiTotal(BusinessModule business, int n) =>
+        (GameManager.GetInstance(business.Host)?.GlobalSpeedM ?? 1f) * business.Speed_Multiplier * (business.Business_Profile is { } p ? MilestoneSpeed(p, n) : 1f);
 
     public static float CollectMultiTotal(BusinessModule business) => (GameManager.GetInstance(business.Host)?.GlobalCollectM ?? 1f) * business.Collect_Multiplier;
 
@@ -79,6 +179,9 @@ public static class Calculator
 
     /// <summary>A turn time that can be divided by: at least <see cref="MinTurnTime"/>.</summary>
     public static float SafeTurnTime(float seconds) => float.IsFinite(seconds) && seconds > MinTurnTime ? seconds : MinTurnTime;
+
+    private static double SumOfRising(double first, double growth, int count) =>
+        StoredValues.Finite(growth == 1 ? first * count : first * (Math.Pow(growth, count) - 1) / (growth - 1));
 
     private static int LevelIndex(GameHost host) => GameManager.GetInstance(host)?.LevelIndex ?? 1;
 

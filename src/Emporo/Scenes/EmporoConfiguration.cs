@@ -9,8 +9,9 @@ namespace Emporo.Scenes;
 /// <summary>
 /// Everything the shop is configured with, made fresh for every build of the scene: the two currencies
 /// (Cash, which a level-up resets to the new level's start cash, and Gems, which stay), three businesses with
-/// rising pay, a manager and a boost for each, one global upgrade and one global manager. The rewards, the
-/// achievements and the crates are the shell's (<c>ShellContent</c>).
+/// rising pay and the same milestones, a manager and a boost for each, and two global upgrades bought with
+/// gems and kept across level-ups. The rewards, the achievements and the crates are the shell's
+/// (<c>ShellContent</c>).
 /// </summary>
 public sealed class EmporoConfiguration
 {
@@ -34,17 +35,31 @@ public sealed class EmporoConfiguration
     };
 
     /// <summary>
-    /// The player-level factor at level 100: prices and the pay's exponent grow by a third of a level per
-    /// level (1 at level 1, 2 at level 4), so a level-up is a lift, not a runaway.
+    /// The player-level factor: every price and every pay is the level times its level-1 value, so a new level
+    /// is the same climb in bigger numbers and no business overtakes another by the level alone.
     /// </summary>
-    public const float LevelCurveTop = 12f;
+    public const float LevelCurveTop = 100f;
 
-    /// <summary>The money the first level asks for; level i asks i times this (times the level table's factor).</summary>
-    public const double BaseAmountRequired = 6000;
+    /// <summary>The money the first level asks for; level i asks i times this, times the level table's factor.</summary>
+    public double BaseAmountRequired { get; set; } = 10_000;
 
-    // The pay grows as the production rate to the power of units × ownership factor × level factor: with the
-    // steep default ownership steps (×2 at 25 units, ×4 at 50) a row of fifty stands pays four times more
-    // than forty-nine, so the shop uses gentle steps and the level carries the growth.
+    /// <summary>
+    /// The level table's factor by level, one key a level: on top of the level factor every level asks for more
+    /// of the climb than the one before, so each level takes longer than the last. The first levels are quick
+    /// steps (the first takes under a minute); from level 10 the factor grows by 6 % a level, and by 3.5 % more up to level 35,
+    /// where the climb is still short and a gem upgrade would otherwise make a level quicker than the one before.
+    /// </summary>
+    public CurveKey[] AmountRequiredCurves { get; set; } =
+    [
+        new(1, 1.4f), new(2, 11), new(3, 80), new(4, 600), new(5, 1_900), new(6, 3_600), new(7, 7_000), new(8, 13_000), new(9, 19_000),
+        .. Enumerable.Range(10, 91).Select(level => new CurveKey(level, 36_000f * MathF.Pow(1.06f, level - 10) * MathF.Pow(1.035f, Math.Min(level, 35) - 10))),
+    ];
+
+    /// <summary>Unit counts that lift every business: pay ×2 at 10, speed ×2 at 25 and 50, then pay.</summary>
+    public static readonly Milestone[] Milestones =
+    [
+        new(10, 1f, 2f), new(25, 2f, 1f), new(50, 2f, 1f), new(100, 1f, 2f), new(150, 1f, 2f), new(200, 1f, 3f), new(300, 1f, 3f), new(400, 1f, 5f),
+    ];
 
     public List<BusinessSetup> Businesses { get; } = [];
 
@@ -56,15 +71,18 @@ public sealed class EmporoConfiguration
     public static EmporoConfiguration Shipped()
     {
         var c = new EmporoConfiguration();
-        c.Businesses.Add(c.Business("lemon-stand", "LEMONADE STAND", "#F2C14E", 3.4, 1.07, 2f, 1.67, 1.01, 40, 25, 150));
-        c.Businesses.Add(c.Business("bakery", "BAKERY", "#D9825B", 60, 1.15, 6f, 30, 1.02, 500, 300, 2_000));
-        c.Businesses.Add(c.Business("cinema", "CINEMA", "#5B8DD9", 720, 1.14, 15f, 540, 1.02, 6_000, 3_500, 25_000));
-        c.GlobalUpgrade = c.Global("speed", "GLOBAL SPEED BONUS", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Speed_Bonus, 10, repeat: true);
-        c.GlobalManager = c.Global("collect", "GLOBAL MANAGER", UpgradeProfile.UpgradeType.Manager, UpgradeProfile.UpgradeBonusType.Collect_Bonus, 25, repeat: false);
+
+        // Every later business costs about fifteen times the one before and pays a little better for what it
+        // costs, so money spent on it earns more than the same money spent on more of the cheaper one.
+        c.Businesses.Add(c.Business("lemon-stand", "LEMONADE STAND", "#F2C14E", new(4, 1.10, 1.5f, 1.0, 1.2, 60, 100, 400)));
+        c.Businesses.Add(c.Business("bakery", "BAKERY", "#D9825B", new(60, 1.13, 4f, 44, 1.2, 1_000, 1_500, 6_000)));
+        c.Businesses.Add(c.Business("cinema", "CINEMA", "#5B8DD9", new(900, 1.16, 10f, 2_000, 1.2, 15_000, 20_000, 90_000)));
+        c.GlobalUpgrade = c.Global("speed", "GLOBAL SPEED", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Speed_Bonus, 10, repeat: true);
+        c.GlobalManager = c.Global("collect", "GLOBAL PAY", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Collect_Bonus, 40, repeat: false);
         return c;
     }
 
-    private BusinessSetup Business(string id, string name, string colour, double cost, double growth, float turn, double collect, double rate, float managerCost, float stepCost, float boostCost)
+    private BusinessSetup Business(string id, string name, string colour, Numbers n)
     {
         var profile = new BusinessProfile
         {
@@ -76,40 +94,62 @@ public sealed class EmporoConfiguration
             Collect_Currency = Cash,
             UseCurves = false,
             PlayerLevel_Multi_Curve = new KeyedCurve(new CurveKey(1, 1), new CurveKey(100, LevelCurveTop)),
-            OwnershipMultiplierCurve = new KeyedCurve(
-                new CurveKey(0, 1), new CurveKey(99, 1), new CurveKey(100, 1.5f), new CurveKey(499, 1.5f), new CurveKey(500, 2), new CurveKey(999, 2), new CurveKey(1000, 3)),
-            Purchase_Cost = cost,
-            Growth_Rate = growth,
-            Turn_Time = turn,
-            Initial_Collect = collect,
-            Production_Rate = rate,
+            OwnershipMultiplierCurve = new KeyedCurve(new CurveKey(0, 1)),
+            Milestones = Milestones,
+            Purchase_Cost = n.Cost,
+            Growth_Rate = n.Growth,
+            Turn_Time = n.Turn,
+            Initial_Collect = n.Collect,
+            Production_Rate = n.ManagerLevelPay,
+            PurchaseText = "BUY ",
+            UpgradeText = "BUY ",
+            CollectText = "COLLECT ",
+            InProgressText = "WORKING ",
+            AutoCollectText = "AUTO ",
+            SpeedMText = "SPEED \u00d7",
+            CollectMText = "PAY \u00d7",
             audioFX_Purchase = [EmporoSounds.Purchase],
             audioFX_Upgrade = [EmporoSounds.UpgradeUnit],
             audioFX_Collect = [EmporoSounds.Collect],
             OwnedTotal_SaveName = $"Emporo_Business_{Key(id)}_OwnedTotal",
             ProgressValue_SaveName = $"Emporo_Business_{Key(id)}_Progress",
         };
-        var manager = Upgrade(id + "_manager", name + " MANAGER", UpgradeProfile.UpgradeType.Manager, UpgradeProfile.UpgradeBonusType.Speed_Bonus, managerCost, Cash);
+        var manager = Upgrade(id + "_manager", name + " MANAGER", UpgradeProfile.UpgradeType.Manager, UpgradeProfile.UpgradeBonusType.Speed_Bonus, n.ManagerCost, Cash);
         manager.Is_BusinessUpgrade = true;
         manager.Business_Profile = profile;
+        manager.Cost_Scales_With_Level = true;
         manager.Can_AutoCollect = true;
         manager.Speed_Multiplier = 0.5f;
-        manager.Upgrade_Cost = stepCost;
+        manager.Upgrade_Cost = n.StepCost;
+        manager.Upgrade_Growth = 4f;
+        manager.Upgrades_ToLevelUp = 1;
         manager.Upgrade_Currency = Cash;
-        manager.PurchaseButton_Purchase_Phrase = "HIRE MANAGER";
+        manager.Cost_Phrase = string.Empty;
+        manager.PurchaseButton_Purchase_Phrase = "HIRE: AUTO + SPEED";
         manager.PurchaseButton_Owned_Phrase = "MANAGER HIRED";
+        manager.UpgradedCost_Phrase = "TRAIN ";
+        manager.UpgradedProgress_Phrase = "NEXT LEVEL: PAY \u00d7" + n.ManagerLevelPay.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "  ";
+        manager.UpgradedMax_Phrase = "TOP LEVEL REACHED";
+        manager.UpgradedMaxButton_Phrase = "FULLY TRAINED";
+        manager.Purchase_Stats = [UpgradeProfile.StatType.Upgrade_Purchased_Total, UpgradeProfile.StatType.Upgrade_ManagerType_Total, UpgradeProfile.StatType.Currency_PurchasedUpgrade_Total];
         manager.audioFX_Purchase = [EmporoSounds.Purchase];
         manager.audioFX_Upgrade = [EmporoSounds.UpgradeUnit];
         manager.audioFX_LeveledUp = [EmporoSounds.LevelUp];
-        var boost = Upgrade(id + "_boost", name + " BOOST", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Collect_Bonus, boostCost, Cash);
+        var boost = Upgrade(id + "_boost", name + " PAY BOOST", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Collect_Bonus, n.BoostCost, Cash);
         boost.Is_BusinessUpgrade = true;
         boost.Business_Profile = profile;
+        boost.Cost_Scales_With_Level = true;
         boost.Collect_Multiplier = 1f;
         boost.Can_LevelUp_Upgrade = false;
-        boost.PurchaseButton_Purchase_Phrase = "x2 CASH BOOST";
-        boost.PurchaseButton_Owned_Phrase = "BOOST OWNED";
+        boost.Cost_Phrase = string.Empty;
+        boost.PurchaseButton_Purchase_Phrase = "PAY \u00d72 FOR GOOD";
+        boost.PurchaseButton_Owned_Phrase = "PAY \u00d72 OWNED";
+        boost.Purchase_Stats = [UpgradeProfile.StatType.Upgrade_Purchased_Total, UpgradeProfile.StatType.Upgrade_BoostType_Total, UpgradeProfile.StatType.Currency_PurchasedUpgrade_Total];
         return new BusinessSetup(profile, manager, boost, Color.FromHex(colour));
     }
+
+    /// <summary>The numbers of one business at level 1: unit price and its growth, turn, pay per unit a turn, the pay factor of a manager level, and the manager's, its first level step's and the boost's prices.</summary>
+    private readonly record struct Numbers(double Cost, double Growth, float Turn, double Collect, double ManagerLevelPay, float ManagerCost, float StepCost, float BoostCost);
 
     private UpgradeProfile Global(string id, string name, UpgradeProfile.UpgradeType type, UpgradeProfile.UpgradeBonusType bonus, float gems, bool repeat)
     {
@@ -117,11 +157,20 @@ public sealed class EmporoConfiguration
         p.Can_PurchaseAgain = repeat;
         p.Can_LevelUp_Upgrade = false;
         p.Add_GlobalIcon = true;
-        p.Cost_Phrase = "GEMS: ";
-        p.Speed_Multiplier = bonus == UpgradeProfile.UpgradeBonusType.Speed_Bonus ? 0.5f : 0f;
+        p.Cost_Phrase = "GEMS ";
+        p.Speed_Multiplier = bonus == UpgradeProfile.UpgradeBonusType.Speed_Bonus ? 0.05f : 0f;
         p.Collect_Multiplier = bonus == UpgradeProfile.UpgradeBonusType.Collect_Bonus ? 0.5f : 0f;
-        p.PurchaseButton_Purchase_Phrase = repeat ? "+0.5 SPEED" : "+0.5 CASH";
-        p.PurchaseButton_Owned_Phrase = repeat ? "+0.5 SPEED" : "HIRED";
+
+        // Small speed steps, each dearer than the last: gems stay worth saving, the speed grows slowly and no
+        // single step makes a level quicker than the one before.
+        p.Purchase_Growth = repeat ? 1.25f : 1f;
+        p.PurchaseButton_Purchase_Phrase = repeat ? "ALL SPEED +5%" : "ALL PAY +50%";
+        p.PurchaseButton_Owned_Phrase = repeat ? "ALL SPEED +5%" : "ALL PAY +50% OWNED";
+
+        // Bought with gems, kept for good: a level-up keeps what they bought; a reset of everything does not.
+        p.Save_IsOwned_OnLevelUp = true;
+        p.Save_OwnedTotal_OnLevelUp = true;
+        p.Purchase_Stats = [UpgradeProfile.StatType.Upgrade_Purchased_Total, UpgradeProfile.StatType.Upgrade_BoostType_Total, UpgradeProfile.StatType.Currency_PurchasedUpgrade_Total];
         return p;
     }
 

@@ -41,7 +41,8 @@ public static class EmporoScene
             DailyRewardID = 0,
             HourlyRewardID = 0,
             LevelUpRewardID = 0,
-            BaseAmountRequired = EmporoConfiguration.BaseAmountRequired,
+            BaseAmountRequired = config.BaseAmountRequired,
+            amountRequiredCurves = config.AmountRequiredCurves,
         });
         gm.Idle_Currency = [.. Enumerable.Repeat(config.Cash, (int)gm.MaxLevel + 1)];
         gm.Setup_Curves_StartCash();
@@ -59,13 +60,13 @@ public static class EmporoScene
         ShellBuilder.AddCameraRig(camera, WorldBuilder.CameraLimits());
         var rewards = shell.Rewards;
         var canvas = UiBuilder.Canvas(scene, "Canvas").Entity;
-        TopBarBuilder.Build(canvas, gm);
+        var buyAmount = TopBarBuilder.Build(canvas, gm);
         HourlyBuilder.Build(canvas, rewards);
         GlobalsBuilder.Build(canvas, gm, bonus, config.GlobalUpgrade, config.GlobalManager);
         for (var i = 0; i < config.Businesses.Count; i++)
         {
             var setup = config.Businesses[i];
-            var card = CardBuilder.Build(canvas, i, setup.Profile, setup.Colour);
+            var card = CardBuilder.Build(canvas, i, setup.Profile, setup.Colour, buyAmount);
             CardUpgradesBuilder.Build(card, setup.Manager, setup.Boost);
         }
 

@@ -16,14 +16,15 @@ public partial class UpgradeModule
         }
 
         var paid = false;
+        var price = PurchasePrice;
         foreach (var c in gm.CurrenciesNamed(p.Purchase_Currency))
         {
-            if (c.Amount >= p.Purchase_Cost)
+            if (c.Amount >= price)
             {
-                c.Amount -= p.Purchase_Cost;
+                c.Amount -= price;
                 paid = true;
                 gm.UpdateCurrencyUI(p.Purchase_Currency);
-                Count(p, p.Purchase_Stats, p.Purchase_Cost);
+                Count(p, p.Purchase_Stats, price);
                 PlaySound(p.audioFX_Purchase);
                 OnPurchase.Invoke(Log);
             }
@@ -121,14 +122,15 @@ public partial class UpgradeModule
         }
 
         var paid = false;
+        var price = StepPrice;
         foreach (var c in gm.CurrenciesNamed(p.Upgrade_Currency))
         {
-            if (c.Amount >= p.Upgrade_Cost)
+            if (c.Amount >= price)
             {
-                c.Amount -= p.Upgrade_Cost;
+                c.Amount -= price;
                 paid = true;
                 p.LevelUp_Progress++;
-                Count(p, p.Upgrade_Stats, p.Upgrade_Cost);
+                Count(p, p.Upgrade_Stats, price);
                 PlaySound(p.audioFX_Upgrade);
                 OnUpgrade.Invoke(Log);
             }
@@ -145,6 +147,19 @@ public partial class UpgradeModule
             UpgradeLevelUp();
         }
     }
+
+    /// <summary>The price of the next purchase: the profile's cost, grown by each purchase made and with the player level when the profile says so.</summary>
+    public double PurchasePrice => Upgrade_Profile is { } p
+        ? Common.StoredValues.Finite(p.Purchase_Cost * LevelScale(p) * Math.Pow(Math.Max(1f, p.Purchase_Growth), Math.Max(0, OwnedTotal)))
+        : 0;
+
+    /// <summary>The price of the next level step: the profile's step cost, grown by each level reached and with the player level when the profile says so.</summary>
+    public double StepPrice => Upgrade_Profile is { } p
+        ? Common.StoredValues.Finite(p.Upgrade_Cost * LevelScale(p) * Math.Pow(Math.Max(1f, p.Upgrade_Growth), Math.Max(0, p.Level_Current - 1)))
+        : 0;
+
+    private double LevelScale(UpgradeProfile p) =>
+        p.Cost_Scales_With_Level && p.Business_Profile is { } b && Manager is { } gm ? b.PlayerLevel_Multi_Curve.Evaluate(gm.LevelIndex) : 1.0;
 
     public virtual void UpgradeLevelUp() => StartCoroutine(LevelUpSequence());
 

@@ -15,7 +15,7 @@ public partial class UpgradeModule
         }
 
         var c = CultureInfo.CurrentCulture;
-        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(p.Purchase_Cost));
+        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(PurchasePrice));
         var (type, multi) = p.bonusType switch
         {
             UpgradeProfile.UpgradeBonusType.Speed_Bonus => (p.Bonus_Phrase, p.Bonus2_Phrase + Speed_Multiplier.ToString("F2", c)),
@@ -61,7 +61,7 @@ public partial class UpgradeModule
 
         if (Allow_MultiplePurchases() || !IsOwned)
         {
-            if (gm.AmountOf(p.Purchase_Currency) >= p.Purchase_Cost)
+            if (gm.AmountOf(p.Purchase_Currency) >= PurchasePrice)
             {
                 Activate_UpgradePurchaseButton(IsOwned);
             }
@@ -76,6 +76,8 @@ public partial class UpgradeModule
         }
 
         SetText(UpgradePurchaseButtonText, IsOwned ? p.PurchaseButton_Owned_Phrase : p.PurchaseButton_Purchase_Phrase);
+        // A repeatable upgrade's price rises with each purchase and a business's with the level: kept current.
+        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(PurchasePrice));
 
         // A price is shown only while a click would pay it.
         var forSale = Allow_MultiplePurchases() || !IsOwned;
@@ -128,9 +130,9 @@ public partial class UpgradeModule
             }
 
             SetText(UpgradeUpgradeProgressText, p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c));
-            SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(p.Upgrade_Cost));
+            SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(StepPrice));
             // Before the upgrade is bought its level steps are shown with their price but cannot be paid.
-            BusinessModule.SetInteractable(UpgradeUpgradeButton, IsOwned && !levelling && Manager?.AmountOf(p.Upgrade_Currency) >= p.Upgrade_Cost);
+            BusinessModule.SetInteractable(UpgradeUpgradeButton, IsOwned && !levelling && Manager?.AmountOf(p.Upgrade_Currency) >= StepPrice);
         }
         else
         {

@@ -49,6 +49,15 @@ public sealed class UpgradeProfile
     public float Purchase_Cost = 1f;
     public Currencys? Purchase_Currency;
 
+    /// <summary>Each purchase of a repeatable upgrade multiplies its next price by this (1: a flat price).</summary>
+    public float Purchase_Growth = 1f;
+
+    /// <summary>Each level of the upgrade multiplies the price of its next level step by this (1: a flat price).</summary>
+    public float Upgrade_Growth = 1f;
+
+    /// <summary>Prices grow with the player level as its business's prices do (a business upgrade paid in that business's money).</summary>
+    public bool Cost_Scales_With_Level;
+
     public UpgradeType upgradeType = UpgradeType.Manager;
     public UpgradeBonusType bonusType = UpgradeBonusType.Speed_Bonus;
     public float Speed_Multiplier;

@@ -15,11 +15,13 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void Ten_collects_pop_the_achievement_up_once_and_its_claim_stays_claimed_after_a_restart()
+    public void The_first_tier_of_collects_pops_its_achievement_up_once_and_its_claim_stays_claimed_after_a_restart()
     {
         using var game = new ShellGame().Settled();
         var popUps = game.Shell.Achievements.Achievement_Root!;
-        Collect(game, 9);
+        var first = game.Shell.Achievements.Achievements[0];
+        Assert.Equal(25, first.RequiredValue);
+        Collect(game, 24);
         game.Host.StepFrames(1);
         Assert.Empty(popUps.Children);
         var card = game.Shell.Achievements.Clones[0];
@@ -28,7 +30,7 @@ public sealed class AchievementTests
         Collect(game, 1);
         game.Host.StepFrames(1);
         Assert.Single(popUps.Children);
-        Assert.Equal("BUSY HANDS", popUps.Children[0].GetComponent<AchievementCard>()!.Name_UIText!.Text);
+        Assert.Equal("BUSY HANDS I", popUps.Children[0].GetComponent<AchievementCard>()!.Name_UIText!.Text);
         Assert.True(card.Claim_UIButton.Interactable);
         Assert.Equal("CLAIM REWARD!", card.ClaimText_UIText!.Text);
 
@@ -58,7 +60,7 @@ public sealed class AchievementTests
     public void A_pop_up_card_stays_five_seconds_shrinks_for_two_and_is_gone()
     {
         using var game = new ShellGame().Settled();
-        Collect(game, 10);
+        Collect(game, 25);
         game.Host.StepFrames(1);
         var popUp = game.Shell.Achievements.Achievement_Root!.Children[0];
         game.Step(4.9);
@@ -83,7 +85,7 @@ public sealed class AchievementTests
     public void Saving_keeps_the_live_flags_and_a_reset_clears_them_and_their_keys()
     {
         using var game = new ShellGame().Settled();
-        Collect(game, 10);
+        Collect(game, 25);
         var achievement = game.Shell.Achievements.Achievements[0];
         game.Shell.Achievements.Save();
         Assert.True(achievement.HasTriggered);

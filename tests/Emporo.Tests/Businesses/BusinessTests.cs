@@ -57,14 +57,14 @@ public sealed class BusinessTests
         Assert.Equal("WORKING... £" + NumberFormat.Format(pay), Settle(shop, "Canvas/Business1/Collect/Text"));
         shop.Step(2.2);
         Assert.Equal(1f, stand.Fill);
-        Assert.Equal("COLLECT £1.69", shop.Text("Canvas/Business1/Collect/Text"));
+        Assert.Equal("COLLECT £1.67", shop.Text("Canvas/Business1/Collect/Text"));
         var before = shop.Cash.Amount;
         shop.Step(5);
         Assert.Equal(1f, stand.Fill);
         Assert.True(shop.Press("Canvas/Business1/Collect"));
         Assert.Equal(before + pay, shop.Cash.Amount, 9);
         Assert.Equal(pay, shop.Game.LevelAmountCollected, 9);
-        Assert.Equal("[ 1.69 / 6,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
+        Assert.Equal("[ 1.67 / 6,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class BusinessTests
     [Fact]
     public void Pay_that_overflows_stays_the_largest_amount_and_the_label_still_reads()
     {
-        using var shop = new ShopGame(c => c.Businesses[0].Profile.Production_Rate = 1e300).Started();
+        using var shop = new ShopGame(c => c.Businesses[0].Profile.Initial_Collect = double.MaxValue / 2).Started();
         var stand = shop.Business(1);
         shop.Press("Canvas/Business1/Buy");
         stand.OwnedTotal = 5;

@@ -25,7 +25,7 @@ public sealed class LevelTests
         shop.CollectReward();
         Assert.Equal("LEVEL 2", shop.Text("Canvas/TopBar/Level"));
         Assert.Equal(200, shop.Cash.Amount);
-        Assert.Equal(13, shop.Gems.Amount);
+        Assert.Equal(5, shop.Gems.Amount);
         Assert.Equal(0, shop.Game.LevelAmountCollected);
         Assert.Equal("[ 0.00 / 12,000.00 ]", shop.Text("Canvas/TopBar/ProgressText"));
         shop.Step(UpgradeModuleDelay);

@@ -21,15 +21,26 @@ internal sealed class ShopGame : IDisposable
 
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
     private readonly Action<EmporoConfiguration>? tweak;
+    private readonly bool shipped;
 
+    /// <summary>The shop with the rules' plain numbers (<see cref="RuleNumbers"/>), changed by <paramref name="tweak"/>.</summary>
     public ShopGame(Action<EmporoConfiguration>? tweak = null, MemoryKeyValueStore? store = null, ManualClock? clock = null)
+        : this(tweak, store, clock, shipped: false)
+    {
+    }
+
+    private ShopGame(Action<EmporoConfiguration>? tweak, MemoryKeyValueStore? store, ManualClock? clock, bool shipped)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         this.tweak = tweak;
+        this.shipped = shipped;
         Store = store ?? new MemoryKeyValueStore();
         Clock = clock ?? new ManualClock(Start);
         Host = Open();
     }
+
+    /// <summary>The shop exactly as it ships.</summary>
+    public static ShopGame Shipped(MemoryKeyValueStore? store = null, ManualClock? clock = null) => new(null, store, clock, shipped: true);
 
     public MemoryKeyValueStore Store { get; }
 
@@ -136,6 +147,11 @@ internal sealed class ShopGame : IDisposable
         EmporoScene.Install(host, () =>
         {
             Config = EmporoConfiguration.Shipped();
+            if (!shipped)
+            {
+                RuleNumbers.Apply(Config);
+            }
+
             tweak?.Invoke(Config);
             return Config;
         });

@@ -14,26 +14,28 @@ public static class CardBuilder
     internal const float CardSpacing = 310f;
 
     /// <summary>The card of one business: name, units, the turn bar that collects and the buy button (its manager and boost are the upgrades' part).</summary>
-    internal static Entity Build(Entity canvas, int index, BusinessProfile p, Color colour)
+    internal static Entity Build(Entity canvas, int index, BusinessProfile p, Color colour, BuyAmount buyAmount)
     {
         var card = Ui.Panel(canvas, "Business" + (index + 1), new Vector2(16, -CardsTop - (index * CardSpacing)), new Vector2(1048, CardHeight), Ui.Card, 28f).Entity;
         var icon = Ui.Icon(card, "Icon", p.Icon, new Vector2(16, -16), 110);
         var owned = Ui.Text(card, "Owned", "x0", new Vector2(16, -132), new Vector2(110, 40), 32f, Ui.CardInk, TextAnchor.MiddleCenter, bold: true);
         Ui.Text(card, "Name", p.Name, new Vector2(140, -12), new Vector2(560, 56), 40f, Ui.CardInk, bold: true);
-        var speed = Ui.Text(card, "Speed", "", new Vector2(712, -14), new Vector2(320, 30), 24f, Ui.Muted, TextAnchor.MiddleRight);
-        var collectMulti = Ui.Text(card, "CollectMulti", "", new Vector2(712, -44), new Vector2(320, 30), 24f, Ui.Muted, TextAnchor.MiddleRight);
+        var speed = Ui.Text(card, "Speed", "", new Vector2(712, -10), new Vector2(156, 56), 30f, Ui.CardInk, TextAnchor.MiddleRight, bold: true);
+        var collectMulti = Ui.Text(card, "CollectMulti", "", new Vector2(876, -10), new Vector2(156, 56), 30f, Ui.CardInk, TextAnchor.MiddleRight, bold: true);
 
-        var (collect, collectCaption) = Ui.Button(card, "Collect", "", new Vector2(140, -78), new Vector2(560, 88), Ui.Track, 34f);
-        var timer = Ui.Bar(collect.Entity, "Timer", Vector2.Zero, new Vector2(560, 88), Ui.Track, Ui.Collect);
+        var (collect, collectCaption) = Ui.Button(card, "Collect", "", new Vector2(140, -70), new Vector2(560, 76), Ui.Track, 34f);
+        var timer = Ui.Bar(collect.Entity, "Timer", Vector2.Zero, new Vector2(560, 76), Ui.Track, Ui.Collect);
         timer.Entity.Parent!.GetComponent<Image>()!.RaycastTarget = false;
         collectCaption.Entity.SetSiblingIndex(int.MaxValue);
         collectCaption.Color = Ui.CardInk;
         collect.Entity.AddComponent(new CaptionTint { Button = collect, Caption = collectCaption, Usable = Ui.CardInk, Unusable = Ui.Muted });
-        var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -78), new Vector2(320, 88), Ui.Buy, 36f);
+        var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -70), new Vector2(320, 76), Ui.Buy, 36f);
+        var milestone = Ui.Text(card, "Milestone", "", new Vector2(140, -146), new Vector2(560, 32), 26f, Ui.Muted, bold: true);
+        var gain = Ui.Text(card, "Gain", "", new Vector2(712, -146), new Vector2(320, 32), 26f, Ui.Buy, TextAnchor.MiddleCenter, bold: true);
         collect.Interactable = false;
         buy.Interactable = false;
 
-        var coin = Ui.Icon(card, "Coin", p.Collect_Currency?.Icon, new Vector2(640, -90), 56);
+        var coin = Ui.Icon(card, "Coin", p.Collect_Currency?.Icon, new Vector2(640, -80), 56);
         coin.Color = coin.Color with { A = 0 };
         var animator = card.AddComponent(new Animator { DefaultState = "Idle" });
         animator.AddState("Idle");
@@ -56,6 +58,9 @@ public static class CardBuilder
             Speed_MultiplierText = speed,
             Collect_MultiplierText = collectMulti,
             BusinessImageHolder = icon,
+            BuyAmounts = buyAmount,
+            GainText = gain,
+            MilestoneText = milestone,
         });
         card.AddComponent(new ModuleFX { AnimationController = animator, CoinIcon_Root = coin });
         var model = card.AddComponent(new ModuleModel { BuildingModels = WorldBuilder.BuildBuilding(card.Scene, index, colour, business) });

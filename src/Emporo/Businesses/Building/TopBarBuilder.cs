@@ -11,7 +11,8 @@ public static class TopBarBuilder
     /// <summary>Height of the top bar, in canvas units from the top.</summary>
     internal const float TopBarHeight = 300f;
 
-    internal static void Build(Entity canvas, GameManager gm)
+    /// <summary>The bar with the currencies, the level, its progress and the level-up button; and the buy-amount toggle beside the menu button, which it returns for the cards.</summary>
+    internal static BuyAmount Build(Entity canvas, GameManager gm)
     {
         var bar = Ui.Panel(canvas, "TopBar", new Vector2(16, -16), new Vector2(1048, TopBarHeight - 16), Ui.Board, 32f).Entity;
         var panels = UiBuilder.Rect(bar, "Currencies", Ui.TopLeft, new Vector2(16, -16), new Vector2(1016, 104)).Entity;
@@ -25,6 +26,9 @@ public static class TopBarBuilder
         gm.LevelProgressText = Ui.Text(bar, "ProgressText", "[ 0.00 / 0.00 ]", new Vector2(290, -198), new Vector2(500, 56), 34f, Ui.White, TextAnchor.MiddleCenter);
         var (levelUp, _) = Ui.Button(bar, "LevelUp", "LEVEL UP!", new Vector2(806, -134), new Vector2(226, 120), Ui.Collect, 40f);
         gm.LevelUpButton = levelUp;
+
+        var (toggle, toggleCaption) = Ui.Button(canvas, "BuyAmount", "BUY \u00d71", new Vector2(620, -412), new Vector2(210, 100), Ui.Buy, 38f);
+        return toggle.Entity.AddComponent(new BuyAmount { ToggleButton = toggle, ToggleText = toggleCaption });
     }
 
     /// <summary>A currency's panel: its colour, icon, "Cash: £100.00" and an add button that opens the shop.</summary>

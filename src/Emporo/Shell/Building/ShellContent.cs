@@ -7,8 +7,8 @@ namespace Emporo.Shell.Building;
 
 /// <summary>
 /// The shipped rewards, achievements and crates: a welcome message, the daily gems (× days in a row), the
-/// hourly gems, the level-up gems (× the level), the achievement gems and the three crates bought with gems
-/// that pay cash. Amounts that a text on screen promises ("WIN! Upto 15 Gems!", "-WIN UPTO 500!") do not
+/// hourly gems, the level-up gems (× the level), the achievement gems (five kinds in tiers spread over the
+/// whole climb) and the three crates bought with gems that pay cash (× the level). Amounts that a text on screen promises ("WIN! Upto 15 Gems!", "-WIN UPTO 500!") do not
 /// grow with the level, so the text stays true.
 /// </summary>
 public sealed class ShellContent
@@ -24,16 +24,19 @@ public sealed class ShellContent
         Welcome = Message("WELCOME BACK!", "Icons/Emporo/gift_welcome", "YOUR BUSINESSES KEPT WORKING!");
         Daily = Drawn("DAILY REWARD!", "Icons/Emporo/gift_daily", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
         Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/time_bonus", gems, 5, 15, false, "YOU WON!");
-        LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/level_up", gems, 10, true, "A NEW LEVEL AND");
+        LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/level_up", gems, 2, true, "A NEW LEVEL AND");
         AchievementReward = Drawn("ACHIEVEMENT REWARD!", "Icons/Emporo/gems", gems, 5, 15, false, "WELL DONE!");
-        Bronze = Drawn("BRONZE LOOT CRATE!", "Icons/Emporo/chest1", cash, 100, 500, false, "THE CRATE HELD");
-        Silver = Drawn("SILVER LOOT CRATE!", "Icons/Emporo/chest2", cash, 250, 750, false, "THE CRATE HELD");
-        Gold = Drawn("GOLD LOOT CRATE!", "Icons/Emporo/chest3", cash, 500, 1000, false, "THE CRATE HELD");
+        // Crates pay cash in proportion to the level, as every price and pay of the level is.
+        Bronze = Drawn("BRONZE LOOT CRATE!", "Icons/Emporo/chest1", cash, 100, 300, true, "THE CRATE HELD");
+        Silver = Drawn("SILVER LOOT CRATE!", "Icons/Emporo/chest2", cash, 300, 800, true, "THE CRATE HELD");
+        Gold = Drawn("GOLD LOOT CRATE!", "Icons/Emporo/chest3", cash, 800, 2000, true, "THE CRATE HELD");
         Achievements =
         [
-            Goal("BUSY HANDS", "Collect from your businesses 10 times.", Achievement.AchievementType.Business_Collected_Total, 10, "Collects10"),
-            Goal("SHOPKEEPER", "Add 5 units to businesses you already own.", Achievement.AchievementType.Business_Upgraded_Total, 5, "Purchases5"),
-            Goal("FIRST FORTUNE", "Collect 1,000 in total.", Achievement.AchievementType.Currency_CollectedBusiness_Total, 1000, "Collected1000"),
+            .. Tiers("BUSY HANDS", "Collect from your businesses {0} times.", Achievement.AchievementType.Business_Collected_Total, "Collects", 25, 250, 2_500, 25_000, 250_000),
+            .. Tiers("SHOPKEEPER", "Buy {0} more units of businesses you own.", Achievement.AchievementType.Business_Upgraded_Total, "Units", 10, 100, 1_000, 5_000, 20_000),
+            .. Tiers("FORTUNE", "Collect £{0} in total.", Achievement.AchievementType.Currency_CollectedBusiness_Total, "Collected", 10_000, 1e6, 1e8, 1e10, 1e12),
+            .. Tiers("BOSS", "Hire {0} managers.", Achievement.AchievementType.Upgrade_ManagerType_Total, "Managers", 1, 10, 50, 150),
+            .. Tiers("BOOSTER", "Buy {0} boosts.", Achievement.AchievementType.Upgrade_BoostType_Total, "Boosts", 1, 25, 100),
         ];
     }
 
@@ -108,6 +111,17 @@ public sealed class ShellContent
         RewardMaxValue = max,
         UseLevelMulti = levelMulti,
     };
+
+    /// <summary>One achievement per required value, named by tier ("BUSY HANDS I", "BUSY HANDS II" …).</summary>
+    private static IEnumerable<Achievement> Tiers(string name, string info, Achievement.AchievementType type, string key, params double[] required)
+    {
+        string[] numerals = ["I", "II", "III", "IV", "V", "VI"];
+        for (var i = 0; i < required.Length; i++)
+        {
+            var amount = required[i] >= 1e6 ? NumberFormat.Format(required[i]) : required[i].ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
+            yield return Goal(name + " " + numerals[i], string.Format(System.Globalization.CultureInfo.InvariantCulture, info, amount), type, required[i], key + required[i].ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
 
     private static Achievement Goal(string name, string info, Achievement.AchievementType type, double required, string key) => new()
     {
