@@ -11,6 +11,7 @@ namespace Bulletworks.Engine.Animation;
 /// <see cref="MaxParticles"/>. Activation plays the system when <see cref="PlayOnAwake"/>; deactivation
 /// stops and clears it, like a pooled effect put away.
 /// </summary>
+[Scenes.VisualOnly]
 public sealed partial class ParticleSystem : Scenes.Component
 {
     private readonly List<ParticleBurst> live = new(16);

@@ -89,6 +89,7 @@ public sealed partial class World
                 last = c.CreationIndex;
                 if (c.Started && c.Enabled && !c.IsDestroyPendingSelf && !c.IsDestroyed && c.Entity.ActiveInHierarchy)
                 {
+                    profiler?.BeginHook();
                     var started = profiler == null ? 0 : Stopwatch.GetTimestamp();
                     if (late)
                     {
