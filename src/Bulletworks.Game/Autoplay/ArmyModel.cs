@@ -64,10 +64,16 @@ internal sealed class ArmyModel
     {
         Span<double> use = stackalloc double[Bullets.Length];
         Span<double> damage = stackalloc double[Bullets.Length];
-        foreach (var s in Shooters)
+        var shooters = Shooters;
+        for (var i = 0; i < shooters.Length; i++)
         {
-            if (s.Active && s.Choice is { } c)
+            // Read in place: this sum runs for every weapon tried of every purchase judged.
+            var s = shooters[i];
+            var choices = s.Choices;
+            var current = s.Current;
+            if (s.Active && (uint)current < (uint)choices.Length)
             {
+                ref readonly var c = ref choices[current];
                 use[c.Bullet] += c.Use;
                 damage[c.Bullet] += c.Damage;
             }

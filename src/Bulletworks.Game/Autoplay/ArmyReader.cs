@@ -25,7 +25,11 @@ internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
             {
                 shooters[i] = new Shooter(false, []);
                 var unlocked = Choices(m, bullets, 1);
-                purchases.Add(new Purchase(PurchaseKind.SoldierUnlock, i, m.GetUnlockPrice(), model => model.Shooters[index] = Taking(unlocked, m.currentWeapon)));
+                purchases.Add(new Purchase(PurchaseKind.SoldierUnlock, i, m.GetUnlockPrice(), model => model.Shooters[index] = Taking(unlocked, m.currentWeapon))
+                {
+                    Shooter = i,
+                    Choices = unlocked,
+                });
                 continue;
             }
 
@@ -36,7 +40,11 @@ internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
                 PurchaseKind.SoldierLevel,
                 i,
                 m.GetShootSpeedPrice(1) + m.GetDamagePrice(1),
-                model => model.Shooters[index] = new Shooter(true, next) { Current = model.Shooters[index].Current }));
+                model => model.Shooters[index] = new Shooter(true, next) { Current = model.Shooters[index].Current })
+            {
+                Shooter = i,
+                Choices = next,
+            });
         }
 
         var supply = new double[bullets.Length];
@@ -61,7 +69,7 @@ internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
             var price = locked ? f.FactoryCostData?["unlock_cost"].ToDouble() ?? double.NaN : f.GetFactoryPrice(ahead) + f.GetCarryPrice(ahead);
             if (double.IsFinite(price))
             {
-                purchases.Add(new Purchase(locked ? PurchaseKind.FactoryUnlock : PurchaseKind.FactoryLevel, i, price, model => model.Supply[b] = after));
+                purchases.Add(new Purchase(locked ? PurchaseKind.FactoryUnlock : PurchaseKind.FactoryLevel, i, price, model => model.Supply[b] = after) { Bullet = b });
             }
         }
 

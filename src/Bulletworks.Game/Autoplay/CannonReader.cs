@@ -24,8 +24,16 @@ internal static class CannonReader
         shooters[index] = Taking(now, currentWeapon);
         var damage = Choices(cannon, model.Bullets, 1, 0);
         var speed = Choices(cannon, model.Bullets, 0, 1);
-        purchases.Add(new Purchase(PurchaseKind.CannonDamage, 0, cannon.GetDamagePrice(1), m => m.Shooters[index] = new Shooter(true, damage) { Current = m.Shooters[index].Current }));
-        purchases.Add(new Purchase(PurchaseKind.CannonSpeed, 0, cannon.GetShootSpeedPrice(1), m => m.Shooters[index] = new Shooter(true, speed) { Current = m.Shooters[index].Current }));
+        purchases.Add(new Purchase(PurchaseKind.CannonDamage, 0, cannon.GetDamagePrice(1), m => m.Shooters[index] = new Shooter(true, damage) { Current = m.Shooters[index].Current })
+        {
+            Shooter = index,
+            Choices = damage,
+        });
+        purchases.Add(new Purchase(PurchaseKind.CannonSpeed, 0, cannon.GetShootSpeedPrice(1), m => m.Shooters[index] = new Shooter(true, speed) { Current = m.Shooters[index].Current })
+        {
+            Shooter = index,
+            Choices = speed,
+        });
         return (new ArmyModel(model.Bullets, shooters, model.Supply), purchases);
     }
 

@@ -6,6 +6,12 @@ namespace Bulletworks.Game.Autoplay;
 /// so income is the damage per minute times that. A purchase that adds nothing on its own (a soldier with no
 /// bullets, a factory whose bullet nobody fires) is judged together with the best second purchase that makes it
 /// pay, so the first soldier and the first factory are bought, as is a factory for a new weapon.
+///
+/// Only the pairs that can complete a purchase are played out on the model. A pair whose second purchase cannot
+/// change what the first adds (a factory of a bullet no soldier can fire, beside anything but a soldier who could
+/// fire it; a soldier whose bullets nobody makes, beside anything but a factory of one of them) gains exactly what
+/// the second gains alone, which is known already; and a pair that takes longer to save up for than the best
+/// purchase found so far takes in all cannot be chosen. The choice is the one playing out every pair gives.
 /// </summary>
 internal static class PurchasePlanner
 {
@@ -14,21 +20,39 @@ internal static class PurchasePlanner
     {
         var now = model.Evaluate(null);
         var income = now * goldPerDamage;
-        (Purchase Purchase, double Score)? best = null;
-        foreach (var x in options)
+        Span<double> gains = options.Count <= 64 ? stackalloc double[options.Count] : new double[options.Count];
+        for (var i = 0; i < options.Count; i++)
         {
-            var gain = Evaluate(model, x, null) - now;
+            gains[i] = Evaluate(model, options[i], null) - now;
+        }
+
+        (Purchase Purchase, double Score)? best = null;
+        for (var i = 0; i < options.Count; i++)
+        {
+            var x = options[i];
+            var gain = gains[i];
             var score = Score(x.Price, gain, gold, income, goldPerDamage);
             if (gain <= now * 1e-9)
             {
                 // Nothing on its own: worth what it is worth with the purchase that completes it.
-                foreach (var y in options)
+                var alone = AddsNothingAlone(model, x);
+                for (var j = 0; j < options.Count; j++)
                 {
-                    if (!ReferenceEquals(x, y))
+                    var y = options[j];
+                    if (ReferenceEquals(x, y))
                     {
-                        var pair = Evaluate(model, x, y) - now;
-                        score = Math.Min(score, Score(x.Price + y.Price, pair, gold, income, goldPerDamage));
+                        continue;
                     }
+
+                    var price = x.Price + y.Price;
+                    if (best is { } found && Wait(price, gold, income) > found.Score)
+                    {
+                        // Its score is at least its wait: it cannot beat what was found.
+                        continue;
+                    }
+
+                    var pair = alone && !MayComplete(model, x, y) ? gains[j] : Evaluate(model, x, y) - now;
+                    score = Math.Min(score, Score(price, pair, gold, income, goldPerDamage));
                 }
             }
 
@@ -49,10 +73,94 @@ internal static class PurchasePlanner
             return double.PositiveInfinity;
         }
 
+        return Wait(price, gold, income) + (price / (gain * goldPerDamage));
+    }
+
+    /// <summary>Minutes of saving up before <paramref name="price"/> can be paid.</summary>
+    private static double Wait(double price, double gold, double income)
+    {
         var missing = Math.Max(0, price - gold);
-        var wait = missing <= 0 ? 0 : income > 0 ? missing / income : double.PositiveInfinity;
-        return wait + (price / (gain * goldPerDamage));
+        return missing <= 0 ? 0 : income > 0 ? missing / income : double.PositiveInfinity;
     }
 
     private static double Evaluate(ArmyModel model, Purchase first, Purchase? second) => model.Evaluate(first.Apply, second?.Apply);
+
+    /// <summary>
+    /// Whether <paramref name="x"/> cannot change the damage per minute whatever the shooters choose, until some
+    /// other purchase supplies or fires what it needs: a factory of a bullet no shooter owns a weapon for, or a
+    /// shooter change whose weapons (before and after) all fire bullets nobody makes.
+    /// </summary>
+    private static bool AddsNothingAlone(ArmyModel model, Purchase x)
+    {
+        if (x.Bullet >= 0 && x.Shooter < 0)
+        {
+            foreach (var s in model.Shooters)
+            {
+                if (Fires(s.Choices, x.Bullet))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        if (x.Shooter >= 0 && x.Bullet < 0 && x.Choices != null && x.Shooter < model.Shooters.Length)
+        {
+            return Unsupplied(model, model.Shooters[x.Shooter].Choices) && Unsupplied(model, x.Choices);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// For an <paramref name="x"/> that adds nothing alone: whether <paramref name="y"/> may make it add something.
+    /// When not, the pair plays exactly as <paramref name="y"/> alone (the same figures, bit for bit).
+    /// </summary>
+    private static bool MayComplete(ArmyModel model, Purchase x, Purchase y)
+    {
+        if (y.Shooter < 0 && y.Bullet < 0)
+        {
+            return true;
+        }
+
+        if (x.Shooter < 0)
+        {
+            // A factory of an unfired bullet: only a shooter who gains a weapon for it completes it.
+            return y.Shooter >= 0 && (y.Choices == null || Fires(y.Choices, x.Bullet));
+        }
+
+        // A shooter on unsupplied bullets: only a supply of one of them completes it (a second change of the
+        // same shooter is played out, whatever it is).
+        return y.Shooter == x.Shooter
+            || (y.Bullet >= 0 && (Fires(model.Shooters[x.Shooter].Choices, y.Bullet) || Fires(x.Choices!, y.Bullet)));
+    }
+
+    private static bool Fires(WeaponChoice[] choices, int bullet)
+    {
+        for (var i = 0; i < choices.Length; i++)
+        {
+            if (choices[i].Bullet == bullet)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Every weapon fires a bullet nobody makes, with finite figures (so its share of the damage is exactly zero).
+    private static bool Unsupplied(ArmyModel model, WeaponChoice[] choices)
+    {
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var c = choices[i];
+            if (model.Supply[c.Bullet] != 0 || !double.IsFinite(c.Use) || !double.IsFinite(c.Damage))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -8,7 +8,7 @@ namespace Bulletworks.Game.Economy;
 /// The price of going from level n to n + 1 is start × increase^(n − 1) × multiplier; prices of several levels
 /// are sums floored after every level.
 /// </summary>
-public sealed class Upgradable(ContentDataTable progressLevels, string progresslevelId)
+public sealed partial class Upgradable(ContentDataTable progressLevels, string progresslevelId)
 {
     /// <summary>Current level; 0 means not yet unlocked. Owned and set by the component that has the property.</summary>
     public int Level { get; set; }
@@ -44,13 +44,17 @@ public sealed class Upgradable(ContentDataTable progressLevels, string progressl
         return GetPrice(start, increase, multiplier, (_, processed) => processed < limit).price;
     }
 
-    /// <summary>How many levels <paramref name="maxPrice"/> buys.</summary>
+    /// <summary>How many levels <paramref name="maxPrice"/> buys (counted in closed form, see <see cref="CountAffordable"/>).</summary>
     public int GetMaxUpgrade(double start, double increase, double multiplier, double maxPrice) =>
-        Math.Max(0, GetPrice(start, increase, multiplier, (price, _) => price <= maxPrice).levels);
+        CountAffordable(new Series(start, increase, multiplier, Level), default, maxPrice) is { } levels
+            ? levels
+            : Math.Max(0, GetPrice(start, increase, multiplier, (price, _) => price <= maxPrice).levels);
 
     /// <summary>How many levels <paramref name="maxPrice"/> buys when every level is bought for two properties at once.</summary>
     public int GetMaxUpgrade(double start1, double increase1, double multiplier1, double start2, double increase2, double multiplier2, double maxPrice) =>
-        Math.Max(0, GetPrice(start1, increase1, multiplier1, start2, increase2, multiplier2, (price, _) => price <= maxPrice).levels);
+        CountAffordable(new Series(start1, increase1, multiplier1, Level), new Series(start2, increase2, multiplier2, Level), maxPrice) is { } levels
+            ? levels
+            : Math.Max(0, GetPrice(start1, increase1, multiplier1, start2, increase2, multiplier2, (price, _) => price <= maxPrice).levels);
 
     /// <summary>
     /// Walks the levels from the current one, adding each level's price (floored after every level), for as

@@ -32,6 +32,58 @@ public sealed class UpgradableTests
         Assert.Equal(expected, u.GetMaxUpgrade(10, 2, 1, budget));
     }
 
+    [Theory]
+    // start, increase, multiplier, level: the shipped content's kinds of series and a few harder ones
+    [InlineData(50, 1.07, 1, 1)]
+    [InlineData(50, 1.07, 0.85, 40)]
+    [InlineData(1200, 1.15, 1, 7)]
+    [InlineData(3, 1.5, 1, 1)]
+    [InlineData(0.4, 1.1, 1, 1)]
+    [InlineData(10, 2, 1, 30)]
+    [InlineData(7, 1.0000001, 1, 1)]
+    [InlineData(1e9, 1.25, 0.5, 120)]
+    public void TheCountOfAffordableLevelsIsTheWalksCountAtEveryBudget(double start, double increase, double multiplier, int level)
+    {
+        var u = new Upgradable(Tiers, "soldier_damage") { Level = level };
+
+        // At every level's cumulative price, a gold below it and a fraction above it.
+        for (var n = 0; n <= 60; n++)
+        {
+            var price = u.GetPrice(start, increase, multiplier, n);
+            foreach (var budget in (double[])[price - 1, price - 0.25, price, price + 0.5, Math.BitIncrement(price), Math.BitDecrement(price)])
+            {
+                if (budget < 0)
+                {
+                    continue;
+                }
+
+                Assert.Equal(Math.Max(0, u.GetPrice(start, increase, multiplier, (p, _) => p <= budget).levels), u.GetMaxUpgrade(start, increase, multiplier, budget));
+            }
+        }
+    }
+
+    [Fact]
+    public void TheTwoTrackCountIsTheWalksCountForRandomSeriesAndBudgets()
+    {
+        var random = new Random(7);
+        for (var i = 0; i < 2000; i++)
+        {
+            var u = new Upgradable(Tiers, "soldier_damage") { Level = random.Next(1, 200) };
+            var (s1, r1, m1) = (Math.Pow(10, random.NextDouble() * 6), 1 + (random.NextDouble() * 0.3), 0.5 + random.NextDouble());
+            var (s2, r2, m2) = (Math.Pow(10, random.NextDouble() * 6), 1 + (random.NextDouble() * 0.3), 0.5 + random.NextDouble());
+            var levels = random.Next(0, 40);
+            var at = u.GetPrice(s1, r1, m1, s2, r2, m2, (_, k) => k < u.Level + levels).price;
+            var budget = random.Next(3) switch { 0 => at, 1 => at - random.Next(0, 3), _ => at * random.NextDouble() * 2 };
+            if (budget < 0)
+            {
+                continue;
+            }
+
+            Assert.Equal(Math.Max(0, u.GetPrice(s1, r1, m1, s2, r2, m2, (p, _) => p <= budget).levels), u.GetMaxUpgrade(s1, r1, m1, s2, r2, m2, budget));
+            Assert.Equal(Math.Max(0, u.GetPrice(s1, r1, m1, (p, _) => p <= budget).levels), u.GetMaxUpgrade(s1, r1, m1, budget));
+        }
+    }
+
     [Fact]
     public void TwoTrackBudgetCountsBothPricesPerLevel()
     {
