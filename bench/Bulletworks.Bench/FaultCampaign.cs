@@ -8,7 +8,8 @@ namespace Bulletworks.Bench;
 /// At least 10,000 crash points over the save sequence, 100,000 damaged saves, 10,000 damaged settings and
 /// 10,000 damaged content files, 1,000 pairs of runs on one folder, 10,000 damaged Emporo stores, and every
 /// name the game writes with a link or a non-file standing there, 500 content files damaged so that they
-/// still parse (each refused by a rule or played for ten seconds); prints each campaign's figures and exits 1
+/// still parse (each refused by a rule or played for ten seconds), 500 saves
+/// with an impossible figure under a valid seal (each played and saved back); prints each campaign's figures and exits 1
 /// when any is not clean.
 /// </summary>
 internal static class FaultCampaign
@@ -21,6 +22,7 @@ internal static class FaultCampaign
     public const int StoreMutants = 10_000;
     public const int IntrusionRounds = 5;
     public const int ContentRuleMutants = 500;
+    public const int HostileSaves = 500;
 
     public static int Run(string[] args)
     {
@@ -36,6 +38,7 @@ internal static class FaultCampaign
             ("Emporo's store", () => Campaigns.StoreMutants(StoreMutants, seed + 5)),
             ("links and non-files", () => Campaigns.Intrusions(IntrusionRounds, seed + 6)),
             ("content that parses", () => Campaigns.ContentRuleMutants(ContentRuleMutants, seed + 7)),
+            ("hostile values", () => Campaigns.HostileValues(HostileSaves, seed + 8)),
         };
         var clean = true;
         foreach (var (name, run) in all)

@@ -1,3 +1,4 @@
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Army;
@@ -40,13 +41,31 @@ public sealed partial class SoldierManager
         }
 
         var speed = Math.Max(0, data?.speedLevel ?? 0);
+        var damage = speed == 0 ? 0 : Math.Max(1, data!.damageLevel);
+
+        // A level no price lets play reach (a crafted file) would make every figure derived from it overflow.
+        var cost = RequireCost();
+        var maxSpeed = Upgradable.ReachableLevel(cost["soldier_speed_cost_start"].ToDouble(), cost["soldier_speed_cost_increase"].ToDouble());
+        var maxDamage = Upgradable.ReachableLevel(cost["soldier_damage_cost_start"].ToDouble(), cost["soldier_damage_cost_increase"].ToDouble());
+        if (speed > maxSpeed || damage > maxDamage)
+        {
+            Log.Warning($"The soldier '{Name}' was saved with levels {speed}/{damage}, beyond what play reaches; they read as {Math.Min(speed, maxSpeed)}/{Math.Min(damage, maxDamage)}.");
+            speed = Math.Min(speed, maxSpeed);
+            damage = Math.Min(damage, maxDamage);
+        }
+
         _speedUpgrade.Level = speed;
-        _damageUpgrade.Level = speed == 0 ? 0 : Math.Max(1, data!.damageLevel);
+        _damageUpgrade.Level = damage;
 
         var saved = data?.weaponLevels ?? [];
         for (var j = 0; j < rows.Count; j++)
         {
-            var level = j < saved.Length ? Math.Max(0, saved[j]) : 0;
+            var level = j < saved.Length ? Math.Clamp(saved[j], 0, Upgradable.MaxLevel) : 0;
+            if (j < saved.Length && level != saved[j] && saved[j] > 0)
+            {
+                Log.Warning($"The soldier '{Name}' was saved with weapon {j} at level {saved[j]}; it reads as {level}.");
+            }
+
             if (j == 0)
             {
                 level = Math.Max(1, level);

@@ -6,6 +6,12 @@ public partial class BoostManager
 {
     private readonly List<string> expired = [];
 
+    /// <summary>
+    /// The highest level a permanent boost is read at: rewards add a few levels each, so play stays far below;
+    /// a saved level above it (a crafted file) reads as it, so no value derived from it overflows.
+    /// </summary>
+    public const uint MaxPermanentLevel = 10_000;
+
     public override StorableType GetStorableType() => StorableType.BOOSTS;
 
     /// <summary>One entry per known boost: the level of a permanent boost, else the finish time.</summary>
@@ -24,7 +30,7 @@ public partial class BoostManager
     /// <summary>
     /// Restores the saved boosts. Unknown ids and repeated keys are skipped with a warning; a permanent boost
     /// saved at level 0 is dropped; a finish time beyond now + "boost_max_time" (the clock was set back) is
-    /// clamped to it. Timed boosts that ran out while the game was closed are swept by the next check.
+    /// clamped to it; a permanent level above <see cref="MaxPermanentLevel"/> reads as it. Timed boosts that ran out while the game was closed are swept by the next check.
     /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
@@ -57,7 +63,11 @@ public partial class BoostManager
                     continue;
                 }
 
-                boost.level = (uint)Math.Min(entry.value, uint.MaxValue);
+                boost.level = (uint)Math.Min(entry.value, MaxPermanentLevel);
+                if (entry.value > MaxPermanentLevel)
+                {
+                    Log.Warning($"Saved boost \"{entry.key}\" has level {entry.value}, beyond what play reaches; it reads as {MaxPermanentLevel}.");
+                }
             }
             else
             {

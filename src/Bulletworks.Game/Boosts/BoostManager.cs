@@ -120,8 +120,8 @@ public partial class BoostManager : Storable
         var b = GetBoost(boostId);
         if (b.IsPermanent)
         {
-            // A reward of less than one level still buys one.
-            b.level += value >= 1 ? (uint)Math.Min(value, uint.MaxValue / 2) : 1u;
+            // A reward of less than one level still buys one; levels stop at the most a boost is read at.
+            b.level = (uint)Math.Min(MaxPermanentLevel, (long)b.level + (value >= 1 ? (long)Math.Min(value, MaxPermanentLevel) : 1));
         }
         else
         {

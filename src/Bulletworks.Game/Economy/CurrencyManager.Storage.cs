@@ -19,7 +19,9 @@ public sealed partial class CurrencyManager
 
     /// <summary>
     /// A saved record restores every amount as saved (start values are not applied, so a currency added to the
-    /// start table later reads as 0); without one the start values are set up.
+    /// start table later reads as 0); without one the start values are set up. An amount play cannot reach (below
+    /// 0, above <see cref="MaxAmount"/>) is clamped into that range with a warning: the seal proves a file whole,
+    /// not that its figures came from play.
     /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
@@ -33,8 +35,14 @@ public sealed partial class CurrencyManager
                     continue;
                 }
 
-                currencies[entry.key] = entry.value;
-                currencyChanged.Invoke(entry.key, entry.value, Log);
+                var amount = Math.Clamp(entry.value, 0, MaxAmount);
+                if (amount != entry.value)
+                {
+                    Log.Warning($"Saved amount of \"{entry.key}\" ({entry.value}) is out of the range play reaches; it reads as {amount}.");
+                }
+
+                currencies[entry.key] = amount;
+                currencyChanged.Invoke(entry.key, amount, Log);
             }
         }
         else

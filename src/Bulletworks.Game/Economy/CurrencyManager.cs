@@ -23,6 +23,12 @@ public sealed partial class CurrencyManager : Storable
     /// <summary>Amounts by currency id (case-sensitive), in the order the currencies first appeared.</summary>
     public readonly OrderedDictionary<string, double> currencies = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The most of any currency the game holds (far beyond a long game's gold): additions stop there, and a saved
+    /// amount above it reads as it, so no figure derived from an amount overflows.
+    /// </summary>
+    public const double MaxAmount = 1e18;
+
     /// <summary>Raised with (currency id, new amount) on every change.</summary>
     public readonly SafeEvent<string, double> currencyChanged = new();
 
@@ -34,10 +40,10 @@ public sealed partial class CurrencyManager : Storable
 
     public bool CanAfford(string currency, double price) => price <= GetCurrency(currency);
 
-    /// <summary>Adds <paramref name="amount"/> (which may be negative); always reported, also with an empty source.</summary>
+    /// <summary>Adds <paramref name="amount"/> (which may be negative), up to <see cref="MaxAmount"/>; always reported, also with an empty source.</summary>
     public void Add(string currency, double amount, string source)
     {
-        var value = GetCurrency(currency) + amount;
+        var value = Math.Min(MaxAmount, GetCurrency(currency) + amount);
         currencies[currency] = value;
         currencyChanged.Invoke(currency, value, Log);
         UpdateTextFields();

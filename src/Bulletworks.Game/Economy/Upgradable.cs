@@ -112,4 +112,24 @@ public sealed partial class Upgradable(ContentDataTable progressLevels, string p
 
     /// <summary>Most levels one walk may cover; far beyond anything a budget can buy.</summary>
     private const int MaxWalk = 100_000;
+
+    /// <summary>No level of any property reaches this, whatever the prices: a bound for a level read from a save.</summary>
+    public const int MaxLevel = 1_000_000;
+
+    /// <summary>
+    /// The highest level a player can reach when the price of level n + 1 is start × increase^(n − 1): the last
+    /// level whose price is within <see cref="CurrencyManager.MaxAmount"/>, and never above <see cref="MaxLevel"/>.
+    /// A saved level above it was not reached by play; loading clamps it here so no figure derived from it overflows.
+    /// </summary>
+    public static int ReachableLevel(double start, double increase)
+    {
+        if (!(start > 0) || !(increase > 1) || !double.IsFinite(start) || !double.IsFinite(increase))
+        {
+            return MaxLevel;
+        }
+
+        // start × increase^(n − 1) ≤ max  ⇔  n ≤ 1 + log(max / start) / log(increase); one more level is the one bought with it.
+        var levels = 2 + (Math.Log(CurrencyManager.MaxAmount / start) / Math.Log(increase));
+        return levels >= MaxLevel ? MaxLevel : Math.Max(1, (int)Math.Floor(levels));
+    }
 }

@@ -1,4 +1,5 @@
 using Bulletworks.Game.Content;
+using Bulletworks.Game.Economy;
 using Bulletworks.Game.Save.Records;
 
 namespace Bulletworks.Game.Production;
@@ -92,6 +93,16 @@ public sealed partial class FactoryManager
             carry = Math.Max(0, carry);
         }
 
+        // A level no price lets play reach (a crafted file) would make every figure derived from it overflow.
+        var maxProd = Upgradable.ReachableLevel(Cost["production_cost_start"].ToDouble(), Cost["production_cost_increase"].ToDouble());
+        var maxCarry = Upgradable.ReachableLevel(Cost["carry_cost_start"].ToDouble(), Cost["carry_cost_increase"].ToDouble());
+        if (prod > maxProd || carry > maxCarry)
+        {
+            Log.Warning($"Factory {FactoryId}: saved levels {prod}/{carry} are beyond what play reaches; they read as {Math.Min(prod, maxProd)}/{Math.Min(carry, maxCarry)}.");
+            prod = Math.Min(prod, maxProd);
+            carry = Math.Min(carry, maxCarry);
+        }
+
         if (prod > 0 && carry == 0)
         {
             Log.Warning($"Factory {FactoryId}: saved as unlocked with carry level 0; it reads as carry level 1.");
@@ -108,6 +119,11 @@ public sealed partial class FactoryManager
         {
             Log.Warning($"Factory {FactoryId}: saved stock {stock} is not a usable amount; it reads as 0.");
             stock = 0;
+        }
+        else if (stock > CurrencyManager.MaxAmount)
+        {
+            Log.Warning($"Factory {FactoryId}: saved stock {stock} is beyond what play reaches; it reads as {CurrencyManager.MaxAmount}.");
+            stock = CurrencyManager.MaxAmount;
         }
 
         ProductionTrack.Level = prod;

@@ -34,7 +34,8 @@ public sealed partial class Enemies
     /// <summary>
     /// Restores the wave: enemies that were alive come again from the start of the spawn area and an owed boss
     /// comes again at full health. An unknown or absent district starts the first district; a wave beyond the
-    /// district's end, negative counts and waiting waves that do not belong to the district are dropped.
+    /// district's end, negative counts and waiting waves that do not belong to the district are dropped; more
+    /// enemies owed than the wave has read as the wave's count.
     /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
@@ -62,7 +63,15 @@ public sealed partial class Enemies
             if (saved.currentWave >= 0 && saved.currentWave <= wavesAmount)
             {
                 currentWave = saved.currentWave;
-                enemiesToSpawn = Math.Max(0, saved.enemiesToSpawn);
+
+                // More owed than the wave has (a crafted file) would keep the wave from ever ending.
+                var most = Math.Max(0, GetCurrentWaveEnemiesCount());
+                enemiesToSpawn = Math.Clamp(saved.enemiesToSpawn, 0, most);
+                if (saved.enemiesToSpawn > most)
+                {
+                    Log.Warning($"The save owes {saved.enemiesToSpawn} enemies of wave {currentWave}, which has {most}; {most} are owed.");
+                }
+
                 bossSpawned = !saved.spawnBoss;
             }
 

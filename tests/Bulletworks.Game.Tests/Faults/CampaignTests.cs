@@ -30,6 +30,9 @@ public sealed class CampaignTests
     [Fact]
     public void ContentThatParsesEitherBreaksANamedRuleOrPlaysCleanly() => Clean(Campaigns.ContentRuleMutants(40, seed: 15_008, playSeconds: 5), atLeast: 40);
 
+    [Fact]
+    public void ImpossibleFiguresUnderAValidSealAreClampedAndPlayGoesOn() => Clean(Campaigns.HostileValues(40, seed: 15_009, playSeconds: 3), atLeast: 40);
+
     private static void Clean(CampaignFigures figures, int atLeast)
     {
         Assert.True(figures.Cases >= atLeast, $"only {figures.Cases} cases ran");
