@@ -23,7 +23,19 @@ public sealed partial class GameStatistics
         bestWaves = [.. Totals.BestWaves.Select(p => new BestWaveData { key = p.Key, value = p.Value })],
     };
 
-    /// <summary>Restores the totals; a count that is negative or not a number starts again from 0 (logged), the others are kept.</summary>
+    /// <summary>
+    /// The largest total read from a save (a thousand lifetimes of the fullest purse); a count of things (kills,
+    /// shots) stops at <see cref="MaxCount"/>. Above them a figure was not reached by play, and later additions
+    /// could overflow.
+    /// </summary>
+    public const double MaxTotal = 1e24;
+
+    public const long MaxCount = 1_000_000_000_000_000;
+
+    /// <summary>
+    /// Restores the totals; a count that is negative or not a number starts again from 0, one beyond what play
+    /// reaches reads as the most (both logged); the others are kept.
+    /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
         var t = new PlayerTotals();
@@ -53,16 +65,22 @@ public sealed partial class GameStatistics
         Totals = t;
     }
 
-    private double Count(double value, string name)
+    private double Count(double value, string name, double most = MaxTotal)
     {
-        if (double.IsFinite(value) && value >= 0)
+        if (double.IsFinite(value) && value >= 0 && value <= most)
         {
             return value;
+        }
+
+        if (value > most)
+        {
+            Log.Warning($"GameStatistics: the saved {name} ({value}) is beyond what play reaches; it reads as {most}.");
+            return most;
         }
 
         Log.Warning($"GameStatistics: the saved {name} ({value}) is not a count; it starts again from 0.");
         return 0;
     }
 
-    private long Count(long value, string name) => (long)Count((double)value, name);
+    private long Count(long value, string name) => (long)Count(value, name, MaxCount);
 }

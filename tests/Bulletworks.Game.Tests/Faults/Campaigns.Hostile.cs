@@ -23,7 +23,9 @@ internal static partial class Campaigns
     {
         var figures = new CampaignFigures("hostile values under a valid seal");
         var random = new Random(seed);
-        var fields = NumericFields(Saving.SaveSamples.Full()).ToArray();
+        // Times (when the shop last drew, when the game was last saved) follow the clock's own rules; the
+        // figures here are amounts, levels and counts.
+        var fields = NumericFields(Saving.SaveSamples.Full()).Where(f => !IsTime(f.Path)).ToArray();
         for (var i = 0; i < count; i++)
         {
             var save = Saving.SaveSamples.Full();
@@ -71,6 +73,8 @@ internal static partial class Campaigns
         return figures;
     }
 
+    private static bool IsTime(string path) => path.StartsWith("ShopData", StringComparison.Ordinal) || path.StartsWith("IdleData.lastSaveTime", StringComparison.Ordinal);
+
     /// <summary>The first figure of a save that the game cannot reach, described; null when all are reachable.</summary>
     private static string? Impossible(SavedGame save)
     {
@@ -79,7 +83,8 @@ internal static partial class Campaigns
             var v = field.Get();
             var ok = path switch
             {
-                _ when path.StartsWith("IdleData.lastSaveTime", StringComparison.Ordinal) || path.StartsWith("ShopData", StringComparison.Ordinal) => true, // times: the clock's rules
+                _ when IsTime(path) => true,
+                _ when path.StartsWith("StatisticsData", StringComparison.Ordinal) => v >= 0 && v <= Game.Statistics.GameStatistics.MaxTotal,
                 _ when path.StartsWith("BoostData", StringComparison.Ordinal) => v >= 0 && (v <= BoostManager.MaxPermanentLevel || v > 1_000_000_000), // a level, or a finish time
                 _ when path.StartsWith("TutorialData", StringComparison.Ordinal) => v >= 0,
                 _ when path.StartsWith("CurrencyData", StringComparison.Ordinal) => double.IsFinite(v) && v >= 0 && v <= CurrencyManager.MaxAmount,
