@@ -33,6 +33,7 @@ internal sealed unsafe partial class Renderer3D
                 continue;
             }
 
+            // The same test as ViewCulling.Draws, with the shape's base turn the library already holds.
             if (ViewCulling.Outside(camera, shapes.Get(r.Shape).Base * r.WorldMatrix, screen))
             {
                 CulledLastFrame++;

@@ -53,6 +53,9 @@ internal sealed unsafe class ShapeLibrary : IDisposable
         }
     }
 
+    /// <summary>The turn a shape's mesh is drawn with before its renderer's world matrix (known without a window).</summary>
+    public static Matrix4x4 BaseOf(MeshShape shape) => shape == MeshShape.Torus ? TorusBase() : Matrix4x4.Identity;
+
     private static Matrix4x4 TorusBase()
     {
         // Raylib's torus lies in XY around Z; turn it into the ground plane.

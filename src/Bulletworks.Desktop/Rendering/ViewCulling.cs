@@ -15,6 +15,14 @@ internal static class ViewCulling
     /// <summary>Half the diagonal of the unit cube: the radius of the sphere that holds every unit shape.</summary>
     public const float UnitShapeRadius = 0.8661f;
 
+    /// <summary>
+    /// Whether <paramref name="camera"/> draws <paramref name="renderer"/>: shown, on one of the camera's layers,
+    /// with a material, and not culled (the shape's base turn <paramref name="shapeBase"/> taken first).
+    /// </summary>
+    public static bool Draws(Camera camera, MeshRenderer renderer, in Matrix4x4 shapeBase, Vector2 screen) =>
+        renderer.Visible && camera.DrawsLayer(renderer.Entity.Layer) && renderer.Material != null
+        && !Outside(camera, shapeBase * renderer.WorldMatrix, screen);
+
     public static bool Outside(Camera camera, in Matrix4x4 world, Vector2 screen)
     {
         if (!camera.Orthographic || camera.OrthographicSize <= 0 || screen.Y <= 0)

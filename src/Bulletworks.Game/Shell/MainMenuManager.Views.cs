@@ -75,7 +75,9 @@ public sealed partial class MainMenuManager
     public void GoToSoldiers()
     {
         cannon?.cannonAim?.autoAimButton?.SetActive(false);
-        switchCamera?.HideEnemies();
+
+        // The row looks over the road: the enemies on it stay drawn (their health bars always were).
+        switchCamera?.ShowEnemies();
         ResetFadingPanels();
         bottomPanel?.SetActive(false);
         FrameSoldierRow();

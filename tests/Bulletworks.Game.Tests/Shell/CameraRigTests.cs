@@ -71,13 +71,13 @@ public sealed class CameraRigTests
     }
 
     [Fact]
-    public void TheSoldierRowHidesTheEnemiesAndTheArenaShowsThemAgain()
+    public void TheSoldierRowAndTheArenaBothDrawTheEnemiesOnTheRoad()
     {
         using var game = new MainSceneGame();
         var camera = game.Camera.Camera!;
 
         game.Menu.GoToSoldiers();
-        Assert.False(camera.DrawsLayer(GameLayers.Enemy));
+        Assert.True(camera.DrawsLayer(GameLayers.Enemy) && camera.DrawsLayer(GameLayers.IgnoreRaycast));
         game.Menu.GoToDefaultArea();
 
         Assert.True(camera.DrawsLayer(GameLayers.Enemy) && camera.DrawsLayer(GameLayers.IgnoreRaycast));
