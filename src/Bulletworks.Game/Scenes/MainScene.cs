@@ -50,7 +50,7 @@ public static partial class MainScene
         var waves = WavesBuilder.Build(ctx);
         BoostsBuilder.Build(ctx);
         ShopBuilder.Build(ctx, waves);
-        TutorialBuilder.Build(ctx, waves.RewardWindow, cannonButton);
+        TutorialBuilder.Build(ctx, waves.RewardWindow, cannonButton, waves.Enemies);
         PauseBuilder.Build(ctx);
         var options = OptionsBuilder.Build(ctx);
         StatisticsBuilder.Build(ctx, waves.Enemies, options.Window.statisticsButton!);

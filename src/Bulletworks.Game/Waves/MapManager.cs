@@ -12,7 +12,8 @@ namespace Bulletworks.Game.Waves;
 /// <summary>
 /// The district map: one zone per district row, coloured cleared, attacked or not yet reached from the saved wave
 /// record; the attacked zone carries the pointer and toggles the map, and the window shows how far the district's
-/// waves have come ("12/30") with "start" on a first run or "continue" later. On a first run (no wave record) the
+/// waves have come ("12/30") with "START" on a first run or "CONTINUE" later; opened during play it shows the
+/// live district and wave. On a first run (no wave record) the
 /// map opens by itself (unless the command line asked for a view of another part of the game). At creation it
 /// also reports the game's loading time ("first_loading_end").
 /// </summary>
@@ -45,6 +46,9 @@ public sealed class MapManager : Component
 
     public PanelToggle? window;
 
+    /// <summary>The wave controller: the map opened during play shows its live district and wave.</summary>
+    public Enemies? enemies;
+
     /// <summary>The zone under attack after the last painting (−1 before any).</summary>
     public int AttackedZone { get; private set; } = -1;
 
@@ -70,6 +74,12 @@ public sealed class MapManager : Component
         }
         else
         {
+            // Opened during play: the attacked district's real progress, and the button goes back to it.
+            if (enemies is { districtId.Length: > 0 } live)
+            {
+                Paint(districts?.GetRow(live.districtId) != null ? live.districtId : null, live.currentWave, begun: true);
+            }
+
             window.Entity.SetActive(true);
             window.TurnOn();
         }
@@ -95,6 +105,26 @@ public sealed class MapManager : Component
             current = districts.data.Count > 0 ? districts.data[0]["id"].ToText() : null;
         }
 
+        Paint(current, record?.currentWave ?? 0, begun: record != null);
+        if (record == null && AttackedZone >= 0 && window != null && Shell.LaunchViews.IsPlayView(Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View))
+        {
+            window.Entity.SetActive(true);
+            window.TurnOn();
+        }
+    }
+
+    /// <summary>
+    /// Paints the zones with <paramref name="current"/> attacked at <paramref name="wave"/> (null: the first
+    /// district): those before it cleared, the rest inactive; the button says START before play has begun and
+    /// CONTINUE after.
+    /// </summary>
+    private void Paint(string? current, int wave, bool begun)
+    {
+        if (districts == null)
+        {
+            return;
+        }
+
         var bossAppear = settings?.GetRow("boss_appear")?["value"].ToDouble() ?? 0;
         var searching = true;
         AttackedZone = -1;
@@ -110,7 +140,7 @@ public sealed class MapManager : Component
                 continue;
             }
 
-            if (record != null && row["id"].ToText() != current)
+            if (current != null && row["id"].ToText() != current)
             {
                 Mark(zone, clearedZoneColor);
                 continue;
@@ -118,7 +148,6 @@ public sealed class MapManager : Component
 
             searching = false;
             var waves = (float)(bossAppear * row["boss_to_complete"].ToDouble());
-            var wave = record?.currentWave ?? 0;
             if (progressSlider != null)
             {
                 progressSlider.Value = waves > 0 ? Math.Clamp(Math.Max(wave - 1, 0) / waves, 0f, 1f) : 0f;
@@ -131,15 +160,10 @@ public sealed class MapManager : Component
 
             if (continueButtonText != null)
             {
-                continueButtonText.Text = record == null ? "start" : "continue";
+                continueButtonText.Text = begun ? "CONTINUE" : "START";
             }
 
             MarkAttacked(k);
-            if (record == null && window != null && Shell.LaunchViews.IsPlayView(Host.Services.Get<Engine.Hosting.LaunchOptions>()?.View))
-            {
-                window.Entity.SetActive(true);
-                window.TurnOn();
-            }
         }
     }
 

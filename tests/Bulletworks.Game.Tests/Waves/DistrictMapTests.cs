@@ -20,7 +20,7 @@ public sealed class DistrictMapTests
         Assert.True(map.IsOpen);
         Assert.Equal(0, map.AttackedZone);
         Assert.Equal("0/40", map.waveAmountText!.Text);
-        Assert.Equal("start", map.continueButtonText!.Text);
+        Assert.Equal("START", map.continueButtonText!.Text);
         Assert.Equal(0f, map.progressSlider!.Value);
         Assert.Equal(map.attacedZoneColor, Colour(map.mapZones[0]));
         Assert.Equal(map.deactiveZoneColor, Colour(map.mapZones[2]));
@@ -43,7 +43,7 @@ public sealed class DistrictMapTests
         Assert.False(map.IsOpen);
         Assert.Equal(attacked, map.AttackedZone);
         Assert.Equal(text, map.waveAmountText!.Text);
-        Assert.Equal("continue", map.continueButtonText!.Text);
+        Assert.Equal("CONTINUE", map.continueButtonText!.Text);
         Assert.Equal(slider, map.progressSlider!.Value, 4);
         for (var k = 0; k < map.mapZones.Count; k++)
         {
@@ -63,6 +63,31 @@ public sealed class DistrictMapTests
         Assert.True(game.Host.Events.Click(map.mapZones[attacked]), "the attacked zone toggles the map");
         game.Step(0.5);
         Assert.False(map.IsOpen);
+    }
+
+    [Fact]
+    public void TheMapOpenedDuringPlayShowsTheLiveWaveOfTheAttackedDistrictAndContinue()
+    {
+        using var game = new MainSceneGame(tutorial: true);
+        var map = game.Host.Find<MapManager>()!;
+        var waves = game.Host.Find<Enemies>()!;
+        game.Step(0.5);
+        Assert.False(map.IsOpen);
+
+        // Six waves won in this run, before anything was saved.
+        for (var i = 0; i < 6; i++)
+        {
+            waves.currentWave++;
+        }
+
+        Assert.True(game.Host.Click("Canvas/ArenaPanel/MapButton"));
+        game.Step(0.5);
+
+        Assert.True(map.IsOpen);
+        Assert.Equal($"{waves.currentWave}/40", map.waveAmountText!.Text);
+        Assert.Equal((waves.currentWave - 1) / 40f, map.progressSlider!.Value, 4);
+        Assert.Equal("CONTINUE", map.continueButtonText!.Text);
+        Assert.Equal(0, map.AttackedZone);
     }
 
     private static Engine.Rendering.Color Colour(Engine.Scenes.Entity zone) => zone.GetComponent<Image>()!.Color;

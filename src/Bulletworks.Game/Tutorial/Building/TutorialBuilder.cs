@@ -18,7 +18,7 @@ internal static partial class TutorialBuilder
     /// The tutorial's own canvas over the screen: the touch catcher, the dimming overlay with its hole, the tap
     /// window, the message panel with its Next button, and the arrow; then the layout switch.
     /// </summary>
-    public static void Build(MainSceneContext ctx, RewardWindow rewardWindow, Entity cannonButton)
+    public static void Build(MainSceneContext ctx, RewardWindow rewardWindow, Entity cannonButton, Waves.Enemies enemies)
     {
         var scene = ctx.Scene;
         var root = UiBuild.Canvas(scene, "TutorialCanvas");
@@ -29,7 +29,7 @@ internal static partial class TutorialBuilder
         tutorial.canvas = canvas;
         tutorial.overlayRoot = root;
         tutorial.rewardWindow = rewardWindow;
-        tutorial.mapManager = WavesBuilder.BuildDistrictMap(ctx);
+        tutorial.mapManager = WavesBuilder.BuildDistrictMap(ctx, enemies);
 
         var catcher = scene.CreateEntity("TouchMask", root);
         catcher.AddComponent<RectTransform>().StretchToParent();

@@ -15,12 +15,12 @@ internal static partial class WavesBuilder
     /// The district map window: a zone per district with its marker and name, the progress bar of the attacked
     /// district, its "12/30" text and the start/continue button; and the arena's map button that opens it.
     /// </summary>
-    internal static MapManager BuildDistrictMap(MainSceneContext ctx)
+    internal static MapManager BuildDistrictMap(MainSceneContext ctx, Enemies enemies)
     {
         var (holder, toggle, panel) = Window(ctx.Windows, "DistrictMap", new Vector2(900f, 1340f));
         UiBuild.Line(panel.Entity, "Title", "DISTRICT MAP", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 80f), 64f, UiPalette.Text);
         var districts = ctx.Content.Table("districts");
-        var map = new MapManager { districts = districts, settings = ctx.Content.Table("settings"), window = toggle, mapPointer = MapPointer() };
+        var map = new MapManager { districts = districts, settings = ctx.Content.Table("settings"), window = toggle, mapPointer = MapPointer(), enemies = enemies };
         var count = districts.data.Count;
         var road = UiBuild.Panel(panel.Entity, "Road", new Vector2(0.5f), new Vector2(-300f, 150f), new Vector2(18f, ZonePitch * Math.Max(0, count - 1)), UiPalette.Track, 9f);
         road.RaycastTarget = false;
@@ -40,7 +40,7 @@ internal static partial class WavesBuilder
         map.progressSlider = UiBuild.Bar(panel.Entity, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(760f, 44f), UiPalette.Track, UiPalette.Negative);
         map.waveAmountText = UiBuild.Line(panel.Entity, "Waves", "0/0", new Vector2(0.5f, 0f), new Vector2(0f, 310f), new Vector2(760f, 60f), 48f, UiPalette.Gold);
         UiBuild.Line(panel.Entity, "WavesCaption", "WAVES OF THE ATTACKED DISTRICT", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(760f, 40f), 30f, UiPalette.Text);
-        var go = PillButton(panel.Entity, "Continue", "continue", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 120f), UiPalette.Button);
+        var go = PillButton(panel.Entity, "Continue", "CONTINUE", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 120f), UiPalette.Button);
         map.continueButtonText = go.Entity.GetComponentInChildren<Label>(true);
         go.OnClick.Add(() => toggle.TurnOff());
         holder.AddComponent(map);
