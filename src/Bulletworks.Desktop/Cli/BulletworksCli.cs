@@ -96,6 +96,7 @@ internal static class BulletworksCli
             options.Json,
             options.Bot,
             options.Seed,
+            options.Player,
             options.KeepTokens,
             options.Report,
             options.Profile,
@@ -116,7 +117,7 @@ internal static class BulletworksCli
                 r.AddError("--seeds only works with --bot: a sweep is the bot playing many seeds.");
             }
 
-            foreach (var needsBot in new Option[] { options.Seed, options.KeepTokens, options.Report })
+            foreach (var needsBot in new Option[] { options.Seed, options.Player, options.KeepTokens, options.Report })
             {
                 if (r.GetResult(needsBot) is { Implicit: false })
                 {
@@ -130,7 +131,7 @@ internal static class BulletworksCli
 
     private static SimulationSettings SimulationSettingsFrom(CliOptions options, ParseResult r)
     {
-        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed), !r.GetValue(options.KeepTokens)) : null;
+        var bot = r.GetValue(options.Bot) ? new BotSettings(r.GetValue(options.Seed), !r.GetValue(options.KeepTokens), r.GetValue(options.Player)) : null;
 
         // Without --data-dir a simulation never plays on in the player's own save: the simulator makes a scratch
         // folder (a bot starts fresh there; a plain run starts from a copy of the player's save).

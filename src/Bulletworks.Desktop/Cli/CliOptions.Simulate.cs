@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Bulletworks.Game.Autoplay;
 
 namespace Bulletworks.Desktop.Cli;
 
@@ -32,6 +33,32 @@ internal sealed partial class CliOptions
 
             r.AddError($"--seed needs a whole number from 0 to {int.MaxValue}, not '{text}'.");
             return DefaultSeed;
+        },
+    };
+
+    /// <summary>The players --player names, by their word on the command line.</summary>
+    public static readonly IReadOnlyDictionary<string, AutoplayProfile> Players = new Dictionary<string, AutoplayProfile>(StringComparer.Ordinal)
+    {
+        ["expert"] = AutoplayProfile.Expert,
+        ["newcomer"] = AutoplayProfile.Newcomer,
+    };
+
+    public Option<AutoplayProfile> Player { get; } = new("--player")
+    {
+        Description = "Who the bot plays as: expert (the default: the best purchase for its gold, every token spent, the cannon aimed) "
+            + "or newcomer (follows the tutorial, then buys the cheapest thing about every 20 seconds and never uses tokens or the shop).",
+        HelpName = "expert|newcomer",
+        DefaultValueFactory = _ => AutoplayProfile.Expert,
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+            if (Players.TryGetValue(text, out var player))
+            {
+                return player;
+            }
+
+            r.AddError($"--player is expert or newcomer, not '{text}'.");
+            return AutoplayProfile.Expert;
         },
     };
 

@@ -1,3 +1,5 @@
+using Bulletworks.Game.Autoplay;
+
 namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
@@ -26,5 +28,5 @@ internal sealed record SimulationSettings(
     int? Jobs = null,
     string? ContentDir = null);
 
-/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance, and whether it spends tokens in the shop.</summary>
-internal sealed record BotSettings(int Seed, bool SpendTokensInShop = true);
+/// <summary>What the bot of a simulation is told: the seed of its choices and of the game's chance, whether it spends tokens in the shop, and who it plays as.</summary>
+internal sealed record BotSettings(int Seed, bool SpendTokensInShop = true, AutoplayProfile Player = AutoplayProfile.Expert);

@@ -26,6 +26,7 @@ internal static class BotFigures
         var figures = bot.Figures();
         var stats = bot.Stats;
         yield return Field("seed", (long)seed);
+        yield return Field("player", bot.Options.Player == AutoplayProfile.Newcomer ? "newcomer" : "expert");
         yield return Field("wave", (long)figures.Wave);
         yield return Field("district", figures.District);
         yield return Field("kills", stats.Kills);
@@ -46,6 +47,13 @@ internal static class BotFigures
         yield return Field("firstBossSeconds", Rounded(stats.FirstBossSeconds));
         yield return Field("firstDistrictSeconds", Rounded(stats.FirstDistrictSeconds));
         yield return Field("longestStallSeconds", Rounded(stats.LongestStallUntil(bot.Seconds)));
+        yield return Field("longestSecondsWithoutKill", Rounded(stats.LongestSecondsWithoutKillUntil(bot.Seconds)));
+        if (bot.TutorialSeconds is { } tutorial)
+        {
+            // Absent when the tutorial did not finish in the run.
+            yield return Field("tutorialSeconds", Math.Round(tutorial, 2));
+        }
+
         yield return Field("fingerprint", stats.Fingerprint.Text);
     }
 

@@ -56,7 +56,7 @@ internal static class Simulator
         }
 
         var host = session.Host;
-        var bot = settings.Bot == null ? null : Autoplayer.Attach(host, new AutoplayOptions { Seed = settings.Bot.Seed, SpendTokensInShop = settings.Bot.SpendTokensInShop });
+        var bot = settings.Bot == null ? null : Autoplayer.Attach(host, AutoplayOptions.For(settings.Bot.Player, settings.Bot.Seed, settings.Bot.SpendTokensInShop));
         var total = Math.Max(1L, (long)Math.Round(settings.Seconds * FramesPerSecond));
         var progress = ProgressBar.ForStandardError(error, total);
         var table = bot == null ? null : new ProgressTable(settings.Json ? error : output, settings.Seconds, progress);

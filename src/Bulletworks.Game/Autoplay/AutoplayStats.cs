@@ -7,6 +7,8 @@ namespace Bulletworks.Game.Autoplay;
 public sealed class AutoplayStats
 {
     private double lastProgress;
+    private double? lastKill;
+    private double longestWithoutKill;
 
     /// <summary>Enemies killed (every gold payment for a defeated enemy).</summary>
     public long Kills { get; internal set; }
@@ -43,6 +45,29 @@ public sealed class AutoplayStats
 
     /// <summary>The longest stall including the one still running at <paramref name="now"/>.</summary>
     public double LongestStallUntil(double now) => Math.Max(LongestStallSeconds, now - lastProgress);
+
+    /// <summary>
+    /// The longest time between two kills in the first district, from its first kill on (the stretch still
+    /// running counts too while the first district lasts).
+    /// </summary>
+    public double LongestSecondsWithoutKillUntil(double now) =>
+        Prestiges == 0 && lastKill is { } last ? Math.Max(longestWithoutKill, now - last) : longestWithoutKill;
+
+    /// <summary>An enemy fell at <paramref name="now"/>; the stretches without a kill are measured in the first district only.</summary>
+    internal void Killed(double now, bool firstDistrict)
+    {
+        if (!firstDistrict)
+        {
+            return;
+        }
+
+        if (lastKill is { } last)
+        {
+            longestWithoutKill = Math.Max(longestWithoutKill, now - last);
+        }
+
+        lastKill = now;
+    }
 
     /// <summary>Marks progress at <paramref name="now"/>, closing the stall that led up to it.</summary>
     internal void Progress(double now)

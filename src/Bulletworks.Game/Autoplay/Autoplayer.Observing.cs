@@ -74,6 +74,7 @@ public sealed partial class Autoplayer
         if (amount > lastGold && ownActions == 0)
         {
             Stats.Kills++;
+            Stats.Killed(Seconds, firstDistrict: Stats.Prestiges == 0);
         }
 
         lastGold = amount;

@@ -13,6 +13,12 @@ public sealed partial class Autoplayer
     /// <summary>When the tutorial was finished (simulated seconds); null while it runs or when it never ran.</summary>
     public double? TutorialFinishedSeconds { get; private set; }
 
+    /// <summary>When the tutorial's first message showed (simulated seconds); null until it did.</summary>
+    public double? TutorialStartedSeconds { get; private set; }
+
+    /// <summary>The tutorial's length, from its first message to its end; null while it has not finished.</summary>
+    public double? TutorialSeconds => TutorialFinishedSeconds - TutorialStartedSeconds;
+
     /// <summary>Taps the autoplayer made on what the tutorial pointed at.</summary>
     public int TutorialTaps { get; private set; }
 
@@ -44,6 +50,7 @@ public sealed partial class Autoplayer
             return true;
         }
 
+        TutorialStartedSeconds ??= now;
         var target = tutorial.CurrentTarget;
         if (target is { ActiveInHierarchy: true } && mainMenu?.switchCamera is not { IsFlying: true })
         {

@@ -42,6 +42,11 @@ public sealed partial class Autoplayer : Component
             random = new Random(options.Seed),
             Timeline = new AutoplayTimeline(options.SampleSeconds),
         };
+        if (options.Player == AutoplayProfile.Newcomer)
+        {
+            player.newcomer = new NewcomerPlayer(player, new Random(options.Seed));
+        }
+
         entity.AddComponent(player);
         return player;
     }
@@ -79,6 +84,12 @@ public sealed partial class Autoplayer : Component
     /// </summary>
     private void Think(double now)
     {
+        if (newcomer != null)
+        {
+            newcomer.Think(now);
+            return;
+        }
+
         SpendTokens();
         ClosePrestigeWindow();
         CollectWaveRewards();

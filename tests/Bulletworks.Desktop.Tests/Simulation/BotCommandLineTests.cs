@@ -10,6 +10,8 @@ public class BotCommandLineTests
     [InlineData("simulate --seconds 60 --seed 3", "--seed only works with --bot")]
     [InlineData("simulate --seconds 60 --report run.png", "--report only works with --bot")]
     [InlineData("simulate --seconds 60 --keep-tokens", "--keep-tokens only works with --bot")]
+    [InlineData("simulate --seconds 60 --player newcomer", "--player only works with --bot")]
+    [InlineData("simulate --seconds 60 --bot --player robot", "--player is expert or newcomer, not 'robot'")]
     [InlineData("simulate --seconds 60 --bot --seed -1", "--seed needs a whole number")]
     [InlineData("simulate --seconds 60 --bot --seed 2.5", "'2.5'")]
     [InlineData("simulate --seconds 60 --bot --seed many", "'many'")]
@@ -46,6 +48,11 @@ public class BotCommandLineTests
 
         var keeping = Run("simulate --seconds 90 --bot --keep-tokens").Recorder.Simulation!;
         Assert.Equal(new BotSettings(CliOptions.DefaultSeed, SpendTokensInShop: false), keeping.Bot);
+
+        var newcomer = Run("simulate --seconds 90 --bot --player newcomer").Recorder.Simulation!;
+        Assert.Equal(new BotSettings(CliOptions.DefaultSeed, Player: Bulletworks.Game.Autoplay.AutoplayProfile.Newcomer), newcomer.Bot);
+        var expert = Run("simulate --seconds 90 --bot --player expert").Recorder.Simulation!;
+        Assert.Equal(new BotSettings(CliOptions.DefaultSeed), expert.Bot);
     }
 
     [Fact]

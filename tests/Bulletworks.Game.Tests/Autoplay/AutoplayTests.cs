@@ -29,6 +29,22 @@ public class AutoplayTests
         Assert.Equal(10, game.Bot.Stats.WavesCompleted);
     }
 
+    [Fact]
+    public void A_newcomer_follows_the_tutorial_to_its_end_and_meets_the_first_boss_in_time_without_tokens_or_the_shop()
+    {
+        using var game = new BotGame(seed: 1, player: AutoplayProfile.Newcomer);
+
+        var beaten = game.Host.RunUntil(() => game.Bot.Stats.BossesDefeated >= 1, 15 * 60);
+
+        Assert.True(beaten, $"no boss beaten in 15 simulated minutes; the newcomer reached wave {game.Bot.Figures().Wave}");
+        Assert.InRange(game.Bot.Stats.FirstBossSeconds!.Value, 8 * 60, 15 * 60);
+        Assert.NotNull(game.Bot.TutorialSeconds);
+        Assert.InRange(game.Bot.TutorialSeconds!.Value, 30, 5 * 60);
+        Assert.True(game.Bot.Stats.Purchases > 10, "it bought the cheap things it could afford");
+        Assert.Equal((0, 0, 0, 0), (game.Bot.ShopStats.Purchases, game.Bot.BoostsBought, game.Bot.TokensOnBonus, game.Bot.BonusesBought));
+        Assert.True(game.Bot.Stats.LongestSecondsWithoutKillUntil(game.Bot.Seconds) > 0);
+    }
+
     /// <summary>Everything a run reports apart from wall time, as one comparable value.</summary>
     private static (Outcome Outcome, AutoplaySample[] Samples) PlayFor(int seed, double seconds)
     {

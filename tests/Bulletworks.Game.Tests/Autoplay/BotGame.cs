@@ -12,11 +12,11 @@ internal sealed class BotGame : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public BotGame(int seed, bool spendTokensInShop = true)
+    public BotGame(int seed, bool spendTokensInShop = true, AutoplayProfile player = AutoplayProfile.Expert)
     {
         Host = new GameHost(HostOptions.Headless(clock: new ManualClock(Start, TimeZoneInfo.Utc)));
         GameSetup.Install(Host);
-        Bot = Autoplayer.Attach(Host, new AutoplayOptions { Seed = seed, SpendTokensInShop = spendTokensInShop });
+        Bot = Autoplayer.Attach(Host, AutoplayOptions.For(player, seed, spendTokensInShop));
         Host.Scenes.LoadScene(GameSetup.FirstScene);
     }
 
