@@ -100,19 +100,42 @@ public partial class GameManager
     {
         LevelUpButton?.OnClick.Remove(LevelUp);
         FadeOut();
+        CommitLevelUp();
         if (Level < MaxLevel)
         {
             Level = ClampLevel(Level + 1);
         }
 
+        ReloadActiveScene();
+    }
+
+    /// <summary>
+    /// Puts the level-up into the store: the level raised, what a level keeps stored, what it resets dropped.
+    /// Runs once: when the level-up reward is paid (so a game that ends on its pop-up has had both, never one
+    /// without the other) or at the latest when the level-up starts. From then on a save writes only the clock's
+    /// part, and the scene's reload shows the new level.
+    /// </summary>
+    public virtual void CommitLevelUp()
+    {
+        if (levelUpCommitted)
+        {
+            return;
+        }
+
+        levelUpCommitted = true;
+
+        // The level in play changes with the scene's reload; the store holds the new one from now on.
+        var next = Level < MaxLevel ? ClampLevel(Level + 1) : Level;
         var store = Host.Storage;
-        store.SetFloat(Level_SaveName, Level);
+        store.SetFloat(Level_SaveName, next);
         StoredValues.SetAmount(store, AmountCollected_Total__SaveName, TotalAmountCollected);
         store.DeleteKey(AmountCollected_SaveName);
         store.DeleteKey(ProgressBar_SaveName);
         LevelUpSave();
-        ReloadActiveScene();
+        SaveTimes(store);
     }
+
+    private bool levelUpCommitted;
 
     public virtual void LevelUpSave()
     {

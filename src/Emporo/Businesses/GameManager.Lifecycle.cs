@@ -15,6 +15,15 @@ public partial class GameManager
     public TimeSpan? TimeAway { get; private set; }
     private bool levelUpPending;
 
+    // The latest last-played stamp read or written in this run: a save never writes an earlier one, so a clock
+    // set back cannot make the same span count again once it comes forward.
+    private DateTime? playedFloor;
+
+    // What the start owes the visit: until the welcome step and the idle pay have run, a save keeps the stamp
+    // the time away counts from, and a quit runs them first.
+    private bool welcomeStepDone;
+    private bool idleSettled;
+
     protected override void Awake()
     {
         HostInstance.Claim(this);
@@ -26,7 +35,8 @@ public partial class GameManager
     protected override void Start()
     {
         // The time away is measured once, now: the welcome, the idle pay and the timers all use this one reading.
-        TimeAway = LastPlayed.Read(Host.Storage) is { } stamp ? CalendarStamp.Since(stamp, Clock.LocalNow) : null;
+        playedFloor = LastPlayed.Read(Host.Storage);
+        TimeAway = playedFloor is { } stamp ? CalendarStamp.Since(stamp, Clock.LocalNow) : null;
         if (useSaveLoad)
         {
             Load();
@@ -82,11 +92,40 @@ public partial class GameManager
 
     protected override void OnApplicationQuit()
     {
-        // A reward still spinning (or waiting its turn) is paid before the last save, not lost with the window.
+        // What the visit was owed is paid even when it ends before the welcome's timers have run; a reward
+        // still spinning (or waiting its turn) is paid before the last save, not lost with the window.
+        SettleVisit();
         Rewards?.ResolvePendingRewards();
         if (useSaveLoad)
         {
             Save();
+        }
+    }
+
+    /// <summary>Runs at once the welcome step, the idle pay and the daily check that are still waiting for their time.</summary>
+    public void SettleVisit()
+    {
+        if (!HasLoaded)
+        {
+            return;
+        }
+
+        if (!welcomeStepDone)
+        {
+            CancelInvoke(nameof(Start_WelcomeRewards));
+            Start_WelcomeRewards();
+        }
+
+        if (IsInvoking(nameof(DisplayIdleCollected)))
+        {
+            CancelInvoke(nameof(DisplayIdleCollected));
+            DisplayIdleCollected();
+        }
+
+        if (IsInvoking(nameof(GiveDailyReward)))
+        {
+            CancelInvoke(nameof(GiveDailyReward));
+            GiveDailyReward();
         }
     }
 

@@ -84,6 +84,13 @@ public partial class GameManager
 
         sinceSave = 0;
         var store = Host.Storage;
+        if (levelUpCommitted)
+        {
+            // The level-up is already in the store; only the clock's part is written over it.
+            SaveTimes(store);
+            return;
+        }
+
         foreach (var c in Currency)
         {
             StoredValues.SetAmount(store, c.Currency_SaveName, c.Amount);
@@ -112,10 +119,23 @@ public partial class GameManager
             other.Save();
         }
 
-        LastPlayed.Write(store, Clock.LocalNow);
+        SaveTimes(store);
+        OnSave.Invoke(Log);
+    }
+
+    /// <summary>
+    /// The last-played stamp and the two countdowns. The stamp is now, but never earlier than the one this run
+    /// started from or wrote (a clock set back), and it stays where the time away counts from until the visit's
+    /// idle pay has been made.
+    /// </summary>
+    private void SaveTimes(Bulletworks.Engine.Storage.IKeyValueStore store)
+    {
+        var now = Clock.LocalNow;
+        var stamp = playedFloor is { } floor && (floor > now || !idleSettled) ? floor : now;
+        playedFloor = stamp;
+        LastPlayed.Write(store, stamp);
         store.SetFloat(HourlyTimer_SaveName, HourlyCountdownTimer);
         store.SetFloat(DailyTimer_SaveName, DailyCountdownTimer);
-        OnSave.Invoke(Log);
     }
 
     /// <summary>The options menu's full reset: everything not flagged to survive goes, and the scene starts again.</summary>

@@ -7,9 +7,11 @@ namespace Emporo.Businesses;
 public partial class GameManager
 {
     /// <summary>
-    /// The daily streak, checked once at start. Opening one to two days after the streak last advanced moves it
-    /// on (past <see cref="MaxDays"/> back to 1); a gap of two days or more starts it again from its first day.
-    /// The reward is given when the stored countdown has run out, and that it was given is stored at once.
+    /// The daily streak, checked once a visit, by calendar days (local time). The first visit of a calendar day
+    /// gives that day's reward: the day after the last rewarded one moves the streak on (past
+    /// <see cref="MaxDays"/> back to 1), a whole calendar day missed starts it again from its first day. Later
+    /// visits of the same day, and a clock set back before the last rewarded day, give nothing and keep the
+    /// stored day. The day and the streak are stored when the reward is given.
     /// </summary>
     public virtual void GiveDailyReward()
     {
@@ -31,71 +33,54 @@ public partial class GameManager
             return;
         }
 
-        var span = CalendarStamp.Since(opened.Value, now);
         Days = StoredValues.TryGetInt(store, DailyDaysPlayed_SaveName, out var played) ? Math.Max(0, played) : 1;
-        var moved = false;
-        if ((int)span.TotalDays == 1)
+        var days = (now.Date - opened.Value.Date).Days;
+        if (days <= 0)
         {
-            Days++;
-            moved = true;
-        }
-        else if (span.TotalDays >= 2)
-        {
-            // A broken streak starts again: today counts as its first day, as on a first run.
-            Days = 0;
-            moved = true;
+            return;
         }
 
+        // A broken streak starts again: today counts as its first day, as on a first run.
+        Days = days == 1 ? Days + 1 : 0;
         if (Days > MaxDays)
         {
             Days = 1;
         }
 
-        DailyCountdownTimer = 0;
-        if (StoredValues.TryGetFloat(store, DailyTimer_SaveName, out var timer) && TimeAway is { } away)
+        if (DailyRewardID >= 0 && DailyRewardID < rewards.DailyRewardItems.Length)
         {
-            DailyCountdownTimer = timer - (float)away.TotalSeconds;
-        }
-
-        if (DailyCountdownTimer <= 0)
-        {
-            if ((int)span.TotalDays >= RewardDay || span.Hours >= RewardHour || span.Minutes >= RewardMinutes || span.Seconds >= RewardSeconds)
-            {
-                if (DailyRewardID >= 0 && DailyRewardID < rewards.DailyRewardItems.Length)
-                {
-                    rewards.DailyRewardItems[DailyRewardID].RewardMessage =
-                        "YOU HAVE LOGGED IN " + (Days + 1).ToString(CultureInfo.InvariantCulture) + " DAYS IN A ROW!";
-                }
-
-                store.SetInt(DailyDaysPlayed_SaveName, Days);
-                rewards.GiveReward(DailyRewardID, RewardManager.RewardType.Daily);
-            }
-
-            DailyCountdownTimer = 86400f;
-            store.SetFloat(DailyTimer_SaveName, DailyCountdownTimer);
+            rewards.DailyRewardItems[DailyRewardID].RewardMessage =
+                "YOU HAVE LOGGED IN " + (Days + 1).ToString(CultureInfo.InvariantCulture) + " DAYS IN A ROW!";
         }
 
         store.SetInt(DailyDaysPlayed_SaveName, Days);
-        if (moved)
-        {
-            LastOpened.Write(store, now);
-        }
+        LastOpened.Write(store, now);
+        DailyCountdownTimer = 86400f;
+        store.SetFloat(DailyTimer_SaveName, DailyCountdownTimer);
+        rewards.GiveReward(DailyRewardID, RewardManager.RewardType.Daily);
     }
 
-    /// <summary>The hourly countdown from the store, minus the time away; a fresh countdown when nothing was stored.</summary>
+    /// <summary>
+    /// The hourly countdown from the store, minus the time away; a fresh countdown when nothing was stored. The
+    /// time away is taken off once a run: a countdown started by a claim runs its whole length.
+    /// </summary>
     public virtual void InitHourlyBonus()
     {
         var store = Host.Storage;
         if (StoredValues.TryGetFloat(store, HourlyTimer_SaveName, out var timer))
         {
-            var away = (float)(TimeAway?.TotalSeconds ?? 0);
+            var away = hourlyAwayTaken ? 0f : (float)(TimeAway?.TotalSeconds ?? 0);
             HourlyCountdownTimer = Math.Clamp(timer - away, 0f, Math.Max(timer, InitialHourlyCountdownTimer));
         }
         else if (TimeAway == null)
         {
             HourlyCountdownTimer = InitialHourlyCountdownTimer;
         }
+
+        hourlyAwayTaken = true;
     }
+
+    private bool hourlyAwayTaken;
 
     /// <summary>The hourly claim button: a fresh countdown, a save, and the hourly reward. Refused while the countdown runs.</summary>
     public virtual void CollectHourlyReward()

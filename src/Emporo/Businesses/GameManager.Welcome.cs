@@ -9,6 +9,8 @@ public partial class GameManager
     /// <summary>Two seconds after the start: the welcome (unless the game was just levelled up or reset) and the daily check 5 s later.</summary>
     public virtual void Start_WelcomeRewards()
     {
+        welcomeStepDone = true;
+        idleSettled = true;
         if (ShowWelcomeBack || UseIdleCollection)
         {
             if (StoredValues.TryGetInt(Host.Storage, JustLevelUp_SaveName, out var flag))
@@ -25,6 +27,7 @@ public partial class GameManager
             {
                 if (UseIdleCollection)
                 {
+                    idleSettled = false;
                     Invoke(DisplayIdleCollected, 2f, nameof(DisplayIdleCollected));
                 }
                 else
@@ -46,6 +49,7 @@ public partial class GameManager
     /// <summary>Pays what the auto-collecting managers earned while the player was away: one base pay per turn of the profile's turn time.</summary>
     public virtual void DisplayIdleCollected()
     {
+        idleSettled = true;
         var away = (float)IdleTimeAwayValue();
         foreach (var business in Business.ToArray())
         {

@@ -18,4 +18,7 @@ public interface IRewardPayee
     void UpdateCurrencyUI(Currencys? UpdateCurrency);
 
     void StartLevelUp();
+
+    /// <summary>Stores the level-up its reward belongs to, once; called when that reward is paid.</summary>
+    void CommitLevelUp();
 }

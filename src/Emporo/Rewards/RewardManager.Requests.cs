@@ -49,6 +49,12 @@ public sealed partial class RewardManager
         {
             ShowReward();
         }
+
+        // The level-up reward is paid now: the level-up it belongs to is stored with it.
+        if (request.Type == RewardType.LevelUp)
+        {
+            HostInstance.Get<IRewardPayee>(Host)?.CommitLevelUp();
+        }
     }
 
     private Reward? Choose(RewardRequest request)

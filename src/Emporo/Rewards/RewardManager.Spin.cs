@@ -87,6 +87,11 @@ public sealed partial class RewardManager
             {
                 Pay(reward, request.Type == RewardType.Daily ? DailyAmount(reward) : ShownAmount(reward));
             }
+
+            if (request.Type == RewardType.LevelUp)
+            {
+                HostInstance.Get<IRewardPayee>(Host)?.CommitLevelUp();
+            }
         }
     }
 

@@ -34,6 +34,29 @@ public sealed class LevelTests
     }
 
     [Theory]
+    [InlineData(1.0)]   // quit while the reward spins
+    [InlineData(5.0)]   // quit with the paid reward on show
+    public void A_quit_on_the_level_up_pop_up_keeps_the_level_up_and_pays_it_once(double beforeQuit)
+    {
+        using var shop = new ShopGame().Started();
+        shop.Game.LevelAmountCollected = shop.Game.Required;
+        shop.Game.UpdateProgressUI();
+        shop.Gems.Amount = 3;
+        Assert.True(shop.Press("Canvas/TopBar/LevelUp"));
+        shop.Step(beforeQuit);
+
+        shop.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(2, shop.Game.Level);
+        Assert.Equal(13, shop.Gems.Amount);
+        Assert.False(shop.Find("Canvas/TopBar/LevelUp").ActiveSelf);
+
+        shop.Restart(TimeSpan.FromMinutes(1));
+        shop.PlayCollecting(10);
+        Assert.Equal(2, shop.Game.Level);
+        Assert.Equal(13, shop.Gems.Amount);
+    }
+
+    [Theory]
     [InlineData("6000", true)]
     [InlineData("5999.99", false)]
     public void A_stored_progress_that_meets_the_target_shows_the_level_up_button_at_start(string stored, bool shown)

@@ -20,11 +20,65 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void Twenty_three_hours_later_nothing_advances_and_nothing_is_given()
+    public void Later_the_same_calendar_day_nothing_advances_and_nothing_is_given()
     {
-        using var shop = ComeBackAfter(TimeSpan.FromHours(23));
+        using var shop = ComeBackAfter(TimeSpan.FromHours(14));
         Assert.Equal(0, shop.Gems.Amount);
         Assert.Equal(0, shop.Store.GetInt("DaysPlayed"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 24.5, 23.5, 24.75, 24.0, 23.0, 25.5 }, new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData(new[] { 38.8, 0.3, 41.8, 13.0 }, new[] { 1, 2, 3, 4 })]          // 23:48, 00:06, 17:54, 06:54
+    [InlineData(new[] { 23.0, 49.0, 24.0 }, new[] { 1, 0, 1 })]                       // a whole calendar day missed
+    public void A_player_who_comes_every_calendar_day_keeps_the_streak_with_one_reward_a_day(double[] hoursApart, int[] streak)
+    {
+        using var shop = new ShopGame().Started();
+        shop.Step(8);
+        for (var i = 0; i < hoursApart.Length; i++)
+        {
+            var gems = shop.Gems.Amount;
+            var day = shop.Clock.LocalNow.Date;
+            shop.Restart(TimeSpan.FromHours(hoursApart[i]));
+            shop.PlayCollecting(12);
+            Assert.Equal(streak[i], shop.Store.GetInt("DaysPlayed"));
+            var newDay = shop.Clock.LocalNow.Date != day;
+            Assert.Equal(newDay, shop.Gems.Amount > gems);
+        }
+    }
+
+    [Fact]
+    public void A_visit_shorter_than_the_daily_check_still_gets_the_days_reward_once()
+    {
+        using var shop = new ShopGame().Started();
+        shop.Step(8);
+        shop.Restart(TimeSpan.FromHours(30));
+        shop.Step(1);
+        shop.Host.Quit();
+        var gems = shop.Gems.Amount;
+        Assert.True(gems > 0, "the day's reward is paid before the quit's save");
+
+        shop.Restart(TimeSpan.FromMinutes(1));
+        shop.PlayCollecting(12);
+        Assert.Equal(gems, shop.Gems.Amount);
+        Assert.Equal(1, shop.Store.GetInt("DaysPlayed"));
+    }
+
+    [Fact]
+    public void A_clock_moved_a_month_ahead_back_and_ahead_again_gives_one_reward()
+    {
+        using var shop = new ShopGame().Started();
+        shop.Step(8);
+        shop.Restart(TimeSpan.FromDays(30));
+        shop.PlayCollecting(12);
+        var gems = shop.Gems.Amount;
+        Assert.True(gems > 0);
+
+        shop.Restart(TimeSpan.FromDays(-30));
+        shop.PlayCollecting(12);
+        shop.Restart(TimeSpan.FromDays(30));
+        shop.PlayCollecting(12);
+        Assert.Equal(gems, shop.Gems.Amount);
     }
 
     [Fact]

@@ -39,4 +39,36 @@ public sealed class HourlyBonusTests
         Assert.InRange(shop.Game.HourlyCountdownTimer, 3590f, 3600f);
         Assert.StartsWith("59 MINS & ", shop.Text("Canvas/Hourly/Time"));
     }
+
+    [Theory]
+    [InlineData(5, 14400f)]
+    [InlineData(3, 14400f)]
+    public void After_a_claim_the_next_countdown_runs_its_whole_length_whatever_the_time_away(int hoursAway, float next)
+    {
+        using var shop = new ShopGame().Started();
+        shop.Restart(TimeSpan.FromHours(hoursAway));
+        shop.Game.HourlyCountdownTimer = 0f;
+        shop.Step(0.1);
+        Assert.True(shop.Press("Canvas/Hourly/Claim"));
+        Assert.Equal(next, shop.Game.HourlyCountdownTimer);
+        shop.PlayCollecting(5);
+        Assert.False(shop.Press("Canvas/Hourly/Claim"));
+        Assert.True(shop.Game.HourlyCountdownTimer > next - 10);
+    }
+
+    [Fact]
+    public void Five_hours_away_pay_one_hourly_bonus()
+    {
+        using var shop = new ShopGame().Started();
+        shop.Restart(TimeSpan.FromHours(5));
+        shop.PlayCollecting(8);
+        var claims = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            claims += shop.Press("Canvas/Hourly/Claim") ? 1 : 0;
+            shop.PlayCollecting(4);
+        }
+
+        Assert.Equal(1, claims);
+    }
 }

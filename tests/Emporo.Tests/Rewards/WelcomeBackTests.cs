@@ -67,8 +67,44 @@ public sealed class WelcomeBackTests
         shop.Game.LevelAmountCollected = shop.Game.Required;
         shop.Game.UpdateProgressUI();
         Assert.True(shop.Press("Canvas/TopBar/LevelUp"));
+        shop.CollectReward();
+        Assert.Equal(2, shop.Game.Level);
         shop.Step(8);
         Assert.Null(shop.Game.WelcomeBackMessage);
         Assert.Equal(0, shop.Store.GetInt("HasJustLeveledUp"));
+    }
+
+    [Fact]
+    public void A_visit_shorter_than_the_idle_pay_still_gets_the_time_away_and_the_next_start_only_its_own()
+    {
+        using var shop = new ShopGame().Started();
+        shop.BuyWithManager(1);
+        shop.Restart(TimeSpan.FromHours(1));
+        shop.Step(1);
+        shop.Host.Quit();
+        var turn = Calculator.CashToCollect(shop.Business(1));
+        Assert.InRange(shop.Game.IdleCashC, 1800 * turn * 0.99, 1800 * turn * 1.01);
+
+        shop.Restart(TimeSpan.FromSeconds(10));
+        shop.Step(4.1);
+        Assert.InRange(shop.Game.IdleTimeAwayValue(), 10, 12);
+    }
+
+    [Fact]
+    public void A_clock_set_back_a_year_and_restored_pays_nothing_and_real_time_after_is_paid()
+    {
+        using var shop = new ShopGame().Started();
+        shop.BuyWithManager(1);
+        shop.Restart(TimeSpan.FromDays(-365));
+        shop.Step(4.1);
+        Assert.Equal(0, shop.Game.IdleCashC);
+
+        shop.Restart(TimeSpan.FromDays(365));
+        shop.Step(4.1);
+        Assert.InRange(shop.Game.IdleTimeAwayValue(), 0, 10);
+
+        shop.Restart(TimeSpan.FromSeconds(100));
+        shop.Step(4.1);
+        Assert.InRange(shop.Game.IdleTimeAwayValue(), 100, 110);
     }
 }
