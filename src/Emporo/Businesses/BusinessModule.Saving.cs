@@ -5,7 +5,8 @@ namespace Emporo.Businesses;
 public partial class BusinessModule
 {
     /// <summary>
-    /// Reads the units and the timer's fill back. A negative or wrongly typed count reads as none; a fill that
+    /// Reads the units and the timer's fill back. A negative or wrongly typed count reads as none, one above what
+    /// the prices let play buy as that many; a fill that
     /// is not a number reads as 0. A profile without saving starts fresh every run (its multipliers still apply).
     /// </summary>
     public virtual void Load()
@@ -20,7 +21,13 @@ public partial class BusinessModule
         var store = Host.Storage;
         if (p.useSaveLoad && StoredValues.TryGetInt(store, p.OwnedTotal_SaveName, out var owned))
         {
-            OwnedTotal = Math.Max(0, owned);
+            // More units than any price lets play buy (a crafted file) would drive every figure to overflow.
+            var most = Calculator.ReachableOwned(p);
+            OwnedTotal = Math.Clamp(owned, 0, most);
+            if (owned > most)
+            {
+                Log.Warning($"{p.OwnedTotal_SaveName}: {owned} units stored, more than play can buy; {most} are owned.");
+            }
         }
 
         Speed_Multiplier = p.Speed_Multiplier;

@@ -19,6 +19,26 @@ public static class Calculator
         return p.UseCurves ? (double)(p.Purchase_Cost_Curve.Evaluate(0) * level) : p.Purchase_Cost * level;
     }
 
+    /// <summary>No business holds more units than this, whatever its prices.</summary>
+    public const int MaxOwned = 100_000;
+
+    /// <summary>
+    /// The most units of a business play can own: the last count whose next price stays within
+    /// <see cref="StoredValues.MaxAmount"/>, and never above <see cref="MaxOwned"/>.
+    /// </summary>
+    public static int ReachableOwned(BusinessProfile profile)
+    {
+        var start = profile.UseCurves ? profile.Purchase_Cost_Curve.Evaluate(0) : profile.Purchase_Cost;
+        var growth = profile.UseCurves ? profile.Growth_Rate_Curve.Evaluate(0) : profile.Growth_Rate;
+        if (!(start > 0) || !(growth > 1) || !double.IsFinite(start) || !double.IsFinite(growth))
+        {
+            return MaxOwned;
+        }
+
+        var owned = Math.Log(StoredValues.MaxAmount / start) / Math.Log(growth);
+        return owned >= MaxOwned ? MaxOwned : Math.Max(1, (int)Math.Floor(owned));
+    }
+
     public static double CashToUpgrade(BusinessModule business)
     {
         var p = Profile(business);

@@ -33,7 +33,11 @@ public partial class GameManager
     public CalendarStamp LastOpened =>
         new(DailyYear_SaveName, DailyMonth_SaveName, DailyDay_SaveName, DailyHours_SaveName, DailyMinutes_SaveName, DailySeconds_SaveName);
 
-    /// <summary>Reads the currencies, level and level progress back. Bad entries count as absent; a stored level is kept within 1..<see cref="MaxLevel"/>.</summary>
+    /// <summary>
+    /// Reads the currencies, level and level progress back. Bad entries count as absent; a stored level is kept
+    /// within 1..<see cref="MaxLevel"/>; an amount below 0 or above <see cref="StoredValues.MaxAmount"/> (not
+    /// reached by play) is read within that range, with a warning.
+    /// </summary>
     public virtual void Load()
     {
         if (!useSaveLoad)
@@ -46,7 +50,7 @@ public partial class GameManager
         {
             if (StoredValues.TryGetAmount(store, c.Currency_SaveName, out var amount))
             {
-                c.Amount = amount;
+                c.Amount = Reachable(amount, c.Currency_SaveName);
                 ShowCurrency(c);
             }
         }
@@ -58,12 +62,12 @@ public partial class GameManager
 
         if (StoredValues.TryGetAmount(store, AmountCollected_Total__SaveName, out var total))
         {
-            TotalAmountCollected = total;
+            TotalAmountCollected = Reachable(total, AmountCollected_Total__SaveName);
         }
 
         if (StoredValues.TryGetAmount(store, AmountCollected_SaveName, out var collected))
         {
-            LevelAmountCollected = collected;
+            LevelAmountCollected = Reachable(collected, AmountCollected_SaveName);
         }
 
         if (LevelProgressBar != null && StoredValues.TryGetAmount(store, ProgressBar_SaveName, out var bar))
@@ -207,5 +211,16 @@ public partial class GameManager
         Host.Storage.DeleteKey(HourlyTimer_SaveName);
         LastPlayed.Delete(Host.Storage);
         LastOpened.Delete(Host.Storage);
+    }
+
+    private double Reachable(double stored, string key)
+    {
+        var amount = StoredValues.Reachable(stored);
+        if (amount != stored)
+        {
+            Log.Warning($"The stored {key} ({stored}) is beyond what play reaches; it reads as {amount}.");
+        }
+
+        return amount;
     }
 }

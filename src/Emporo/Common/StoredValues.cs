@@ -10,6 +10,15 @@ namespace Emporo.Common;
 /// </summary>
 public static class StoredValues
 {
+    /// <summary>
+    /// The largest amount the game holds or names (its number names end near 10^303): a stored amount above
+    /// it, or below 0, was not reached by play and is read within 0 … this.
+    /// </summary>
+    public const double MaxAmount = 1e300;
+
+    /// <summary>An amount read from the store, kept within what play reaches (0 … <see cref="MaxAmount"/>).</summary>
+    public static double Reachable(double value) => double.IsNaN(value) ? 0 : Math.Clamp(value, 0, MaxAmount);
+
     public static bool TryGetAmount(IKeyValueStore store, string key, out double value)
     {
         value = 0;

@@ -125,6 +125,47 @@ public class DataFolderSafetyTests
     }
 
     [Fact]
+    public void A_damaged_emporo_store_is_told_in_the_window_and_a_failed_save_too()
+    {
+        using var data = new TempFolder();
+        using (var first = GameSession.Open(new SessionSettings(data.Path, null, false, new ManualClock()), new StringWriter(), SessionGame.Emporo))
+        {
+            first!.Host.StepFrames(3);
+            first.Host.Storage.SetInt("Emporo_Test_Marker", 1);
+            first.Host.Storage.Save();
+            first.Host.Storage.SetInt("Emporo_Test_Marker", 2);
+            first.Host.Storage.Save();
+        }
+
+        var bytes = File.ReadAllBytes(data.File("emporo.json"));
+        bytes[bytes.Length / 2] ^= 0x04;
+        File.WriteAllBytes(data.File("emporo.json"), bytes);
+
+        using var session = GameSession.Open(new SessionSettings(data.Path, null, false, new ManualClock()), new StringWriter(), SessionGame.Emporo);
+        session!.Host.StepFrames(3);
+        var notices = session.Host.Find<Emporo.Shell.StoreNotices>()!;
+        var rewards = Emporo.Rewards.RewardManager.GetInstance(session.Host)!;
+
+        Assert.True(notices.Shown?.Contains("emporo.json.bak", StringComparison.Ordinal), notices.Shown);
+        Assert.True(rewards.IsPopUpUp);
+        Assert.Equal(1, session.Host.Storage.GetInt("Emporo_Test_Marker"));
+
+        Directory.Delete(data.Path, recursive: true);
+        File.WriteAllText(data.Path, "not a folder");
+        try
+        {
+            session.Host.Storage.SetInt("Emporo_Test_Marker", 3);
+            session.Host.Storage.Save();
+            session.Host.StepFrames(3);
+            Assert.Contains("could not be saved", notices.Shown, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(data.Path);
+        }
+    }
+
+    [Fact]
     public void A_store_that_cannot_be_written_at_quit_is_told_on_stderr_and_the_run_fails()
     {
         using var data = new TempFolder();

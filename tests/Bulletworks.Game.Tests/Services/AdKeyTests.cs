@@ -34,6 +34,28 @@ public sealed class AdKeyTests : AdScope
         Assert.Empty(Host.Log.Diagnostics.Errors);
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("device link")]
+    [InlineData("link loop")]
+    [InlineData("invalid UTF-8")]
+    public void AnAdsFileThatIsNoFileOrNoTextIsRefusedAtOnceAndTheGameRuns(string kind)
+    {
+        var path = Host.Data.Resolve(AdKeySetting.FileName);
+        if (kind == "invalid UTF-8")
+        {
+            File.WriteAllBytes(path, [.. "{\"appKey\": \""u8, 0xFF, 0xFE, .. "\"}"u8]);
+        }
+        else
+        {
+            Engine.Tests.Storage.SpecialFiles.Make(path, kind);
+        }
+
+        var key = new AdKeySetting(_ => null).Read(Host.Data);
+
+        Assert.Equal(AdKeyStatus.Invalid, key.Status);
+    }
+
     [Fact]
     public void TheKeyComesFromTheDataFolderWhenTheVariableIsUnsetAndIsNeverLogged()
     {

@@ -37,7 +37,8 @@ public sealed class AdKeySetting(Func<string, string?> environment)
                 return new AdKey(AdKeyStatus.Invalid, FileName, problem: "the file is too large");
             }
 
-            using var doc = JsonDocument.Parse(folder.ReadAllBytes(FileName));
+            // Bounded and refused unread when it is a pipe, a device or a loop of links: the start never waits on it.
+            using var doc = JsonDocument.Parse(folder.ReadAllBytes(FileName, MaxFileLength));
             if (doc.RootElement.ValueKind != JsonValueKind.Object
                 || !doc.RootElement.TryGetProperty("appKey", out var key)
                 || key.ValueKind != JsonValueKind.String)
@@ -47,8 +48,9 @@ public sealed class AdKeySetting(Func<string, string?> environment)
 
             return Check(key.GetString()!, FileName);
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Invalid UTF-8 in the key's text surfaces from reading it, not from parsing.
             return new AdKey(AdKeyStatus.Invalid, FileName, problem: "the file is not valid JSON");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

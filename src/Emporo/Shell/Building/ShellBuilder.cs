@@ -50,6 +50,7 @@ public static partial class ShellBuilder
         ConfigureRewards(shell.Rewards, content);
         ConfigureSounds(shell);
         root.AddComponent<ShellViews>();
+        root.AddComponent(new StoreNotices { Rewards = shell.Rewards, MessageID = 1 });
         root.AddComponent(new ShellParts { Shell = shell, Content = content });
         return shell;
     }
@@ -70,7 +71,7 @@ public static partial class ShellBuilder
 
     private static void ConfigureRewards(RewardManager rewards, ShellContent content)
     {
-        rewards.MessageItems = [content.Welcome];
+        rewards.MessageItems = [content.Welcome, content.StoreNotice];
         rewards.DailyRewardItems = [content.Daily];
         rewards.HourlyRewardItems = [content.Hourly];
         rewards.LevelUpRewardItems = [content.LevelUp];

@@ -22,6 +22,8 @@ public sealed class ShellContent
         Cash = cash;
         Gems = gems;
         Welcome = Message("WELCOME BACK!", "Icons/Emporo/gift_welcome", "YOUR BUSINESSES KEPT WORKING!");
+        StoreNotice = Message("ABOUT YOUR PROGRESS", "Icons/Emporo/star", "");
+        StoreNotice.RewardText = "OK";
         Daily = Drawn("DAILY REWARD!", "Icons/Emporo/gift_daily", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
         Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/time_bonus", gems, 5, 15, false, "YOU WON!");
         LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/level_up", gems, 2, true, "A NEW LEVEL AND");
@@ -45,6 +47,9 @@ public sealed class ShellContent
     public Currencys Gems { get; }
 
     public Reward Welcome { get; }
+
+    /// <summary>What the player is told about the progress file: a damaged or missing one replaced, a save that failed.</summary>
+    public Reward StoreNotice { get; }
 
     public Reward Daily { get; }
 
