@@ -130,6 +130,7 @@ public sealed partial class CannonAim : Component
 
     protected override void Awake()
     {
+        // The waves are built after the army, so the wave controller is found once the scene is whole.
         enemies ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
         currencies = gameManager?.GetComponent<CurrencyManager>() ?? Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);
 

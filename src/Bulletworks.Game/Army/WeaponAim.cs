@@ -89,6 +89,7 @@ public sealed partial class WeaponAim : Component
     {
         soldier ??= Entity;
         character ??= soldierManager?.soldierCharacterController;
+        // The waves are built after the army, so the wave controller is found once the scene is whole.
         waves ??= Scene.FindObjectOfType<Enemies>(includeInactive: true);
         if (Weapons.Count == 0 && weaponHolder != null)
         {

@@ -26,6 +26,8 @@ public sealed partial class PermBoostPanel : Component
     public readonly List<string> boostsIds = [];
     public readonly List<Label> boostsValueTexts = [];
 
+    // The army windows are built from the army's content alone (the factory window hands these over), so the
+    // panel finds the scene's boosts, currencies and parameters when nobody handed them.
     private BoostManager? Boosts => boostManager ??= Scene.FindObjectOfType<BoostManager>(includeInactive: true);
 
     private CurrencyManager? Currencies => currencies ??= Scene.FindObjectOfType<CurrencyManager>(includeInactive: true);

@@ -68,13 +68,13 @@ public sealed partial class MainMenuManager : Component
     public LabelLook? DarkFontCube;
 
     /// <summary>Whether the cannon's input panel was shown before a window hid it.</summary>
-    public bool cannonInputSavedState;
+    private bool cannonInputSavedState;
 
     /// <summary>Whether the camera stays locked once a window closes (true while shooting).</summary>
-    public bool lockCameraMemory;
+    private bool lockCameraMemory;
 
     /// <summary>The camera lock as it was when the shop opened.</summary>
-    public bool lockCameraSavedState;
+    private bool lockCameraSavedState;
 
     /// <summary>The boost selector of the bottom bar is open.</summary>
     public bool isBoostSelectWindowActive;

@@ -40,6 +40,7 @@ public sealed class ShopFloatingText : Component
 
     protected override void Start()
     {
+        // The label is a child of the spawned copy, which the template cannot hand over.
         text ??= GetComponentInChildren<Label>(true);
         text?.Text = shownText ?? Formatter.IdleValue(value, "0");
         var image = GetComponentInChildren<Image>(true);
