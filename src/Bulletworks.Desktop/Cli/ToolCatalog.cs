@@ -6,7 +6,7 @@ namespace Bulletworks.Desktop.Cli;
 /// <summary>
 /// The tool commands of the executable, one line each, each calling a function of the assembly that owns the
 /// data it works on: <c>content import|check</c> (the content importer), <c>save show|export|import</c> (the save system),
-/// <c>analytics summary</c> (the analytics services).
+/// <c>analytics summary</c> (the analytics services), <c>ui check</c> (the game's layout).
 /// </summary>
 internal static class ToolCatalog
 {
@@ -25,5 +25,7 @@ internal static class ToolCatalog
         tools.Add("save import", "Check an exported save, show what it holds and, once confirmed, make it the data folder's save (the replaced one is kept).", import.Symbols, import.Run);
         tools.Add("analytics summary", "Count the recorded analytics events per event and service.",
             t => AnalyticsCommands.Summary(t.DataDir, t.Out, t.Error));
+        var ui = new UiCheckTool(tools.Options);
+        tools.Add("ui check", "Open every view and window headless at a window size; print each text too small, overlapping, outside its panel or the screen, and each caption that does not fit its button.", ui.Options, ui.Run);
     }
 }

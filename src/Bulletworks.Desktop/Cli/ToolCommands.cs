@@ -13,6 +13,9 @@ namespace Bulletworks.Desktop.Cli;
 /// </summary>
 internal sealed class ToolCommands(RootCommand root, CliOptions options, TextWriter output, TextWriter error)
 {
+    /// <summary>The program's options, for a tool that takes one of them in its own form.</summary>
+    public CliOptions Options => options;
+
     public Command Add(string path, string description, IReadOnlyList<Symbol> toolOptions, Func<ToolInvocation, int> run)
     {
         var words = path.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -47,7 +47,7 @@ internal sealed class UiFonts : ITextMeasurer, IDisposable
     public UiFontFace Bold { get; }
 
     /// <summary>Line height as a multiple of the font size.</summary>
-    public static float LineHeight => 1.18f;
+    public static float LineHeight => FontMetricsTextMeasurer.LineHeight;
 
     public UiFontFace Face(bool bold) => bold ? Bold : Regular;
 

@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Bulletworks.Game.Shell;
+
+namespace Bulletworks.Desktop.Cli;
+
+/// <summary>
+/// <c>ui check [--size WxH]</c>: opens every view and window of the game headless at a window size (540×960 by
+/// default) and prints one line per problem of its texts (view, element path, what is wrong); exits 1 when there
+/// is any. Plays a fresh game in memory: no data folder is read or written.
+/// </summary>
+internal sealed class UiCheckTool
+{
+    private readonly Option<(int Width, int Height)?> size;
+
+    public UiCheckTool(CliOptions options)
+    {
+        size = new Option<(int Width, int Height)?>("--size")
+        {
+            Description = "The window size to check, WIDTHxHEIGHT in pixels (default 540x960).",
+            HelpName = "WxH",
+            CustomParser = options.Size.CustomParser,
+        };
+        Options = [size];
+    }
+
+    public IReadOnlyList<Option> Options { get; }
+
+    public int Run(ToolInvocation t)
+    {
+        var (width, height) = t.Parse.GetValue(size) ?? (540, 960);
+        var problems = UiCheck.Run(width, height);
+        foreach (var line in problems)
+        {
+            t.Out.WriteLine(line);
+        }
+
+        t.Out.WriteLine(problems.Count == 0
+            ? $"ui check {width}x{height}: no problems."
+            : $"ui check {width}x{height}: {problems.Count} problem{(problems.Count == 1 ? "" : "s")}.");
+        return problems.Count == 0 ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+}
