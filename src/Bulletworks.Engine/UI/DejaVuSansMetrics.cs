@@ -9,6 +9,9 @@ internal static class DejaVuSansMetrics
 {
     public const float UnitsPerEm = 2048f;
 
+    /// <summary>Ascender minus descender, in the same units (the same for both weights).</summary>
+    public const float Height = 2384f;
+
     /// <summary>The symbols beyond the two tables, with their regular and bold advances.</summary>
     public static readonly (int Codepoint, ushort Regular, ushort Bold)[] Symbols =
     [

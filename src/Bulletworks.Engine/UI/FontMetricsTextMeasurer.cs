@@ -16,6 +16,12 @@ public sealed class FontMetricsTextMeasurer : ITextMeasurer
     /// <summary>Line height as a multiple of the font size, as the window spaces lines.</summary>
     public const float LineHeight = 1.18f;
 
+    /// <summary>
+    /// The pixel heights the window loads its typeface at; text is drawn from the smallest one at least about as
+    /// big as it, with that atlas's whole-pixel advances scaled to the text's size.
+    /// </summary>
+    public static readonly int[] AtlasSizes = [14, 20, 28, 40, 56, 80, 112];
+
     private static readonly Dictionary<int, (ushort Regular, ushort Bold)> Symbols =
         DejaVuSansMetrics.Symbols.ToDictionary(s => s.Codepoint, s => (s.Regular, s.Bold));
 
@@ -23,7 +29,25 @@ public sealed class FontMetricsTextMeasurer : ITextMeasurer
     {
     }
 
-    /// <summary>The advance of one character at <paramref name="fontSize"/>; unknown characters measure as "?".</summary>
+    /// <summary>The atlas size text of <paramref name="fontSize"/> is drawn from.</summary>
+    public static int Atlas(float fontSize)
+    {
+        foreach (var size in AtlasSizes)
+        {
+            if (size >= fontSize * 0.95f)
+            {
+                return size;
+            }
+        }
+
+        return AtlasSizes[^1];
+    }
+
+    /// <summary>
+    /// The advance of one character at <paramref name="fontSize"/>, as the window's atlas of that size holds it
+    /// (a font size is the face's full height, ascender to descender, as the atlases are made); unknown characters
+    /// measure as "?".
+    /// </summary>
     public static float Advance(int codepoint, float fontSize, bool bold)
     {
         var table = bold ? DejaVuSansMetrics.Bold : DejaVuSansMetrics.Regular;
@@ -49,7 +73,9 @@ public sealed class FontMetricsTextMeasurer : ITextMeasurer
             units = table['?' - 32];
         }
 
-        return units * fontSize / DejaVuSansMetrics.UnitsPerEm;
+        var atlas = Atlas(fontSize);
+        var whole = (int)(units * (atlas / DejaVuSansMetrics.Height));
+        return whole * fontSize / atlas;
     }
 
     public Vector2 Measure(string text, float fontSize, bool bold, float wrapWidth)

@@ -5,7 +5,7 @@ namespace Bulletworks.Engine.UI;
 
 public sealed partial class UiAudit
 {
-    private void Look(Label label, RectTransform rt, Rect box, Rect clip, float alpha, Entity window, Entity? frame, Entity root)
+    private void Look(Label label, RectTransform rt, Rect box, Rect clip, float alpha, Entity window, Frames? frames, Entity root)
     {
         if (label.Text.Trim().Length == 0 || label.Color.A * label.RenderAlpha * alpha <= 0.02f || box.Width <= 0 || box.Height <= 0)
         {
@@ -39,10 +39,10 @@ public sealed partial class UiAudit
         {
             faults.Add(new UiProblem(path, $"{text} leaves the screen ({Describe(ink)} on a {Px(screen.X)}×{Px(screen.Y)} window)"));
         }
-        else if (frame != null && frame.GetComponent<RectTransform>() is { } parent && !Inside(ink, parent.ScreenQuad.Bounds))
+        else if (FrameOf(box, frames) is { } frame && !Inside(ink, frame.Box))
         {
-            var what = frame.GetComponent<Button>() != null ? "does not fit its button" : "leaves its panel";
-            faults.Add(new UiProblem(path, $"{text} {what} {PathOf(frame, root)} ({Describe(ink)} in {Describe(parent.ScreenQuad.Bounds)})"));
+            var what = frame.Entity.GetComponent<Button>() != null ? "does not fit its button" : "leaves its panel";
+            faults.Add(new UiProblem(path, $"{text} {what} {PathOf(frame.Entity, root)} ({Describe(ink)} in {Describe(frame.Box)})"));
         }
 
         seen.Add(new Seen(label, path, ink.Intersect(clip), window, faults));
@@ -64,6 +64,21 @@ public sealed partial class UiAudit
 
         seen.Clear();
         seen.AddRange(kept);
+    }
+
+    // The panel a text belongs to: the nearest one around the middle of its box. A text placed beside its parent on
+    // purpose (a pointer above a marker, a badge on a corner) belongs to the panel that holds it there.
+    private static Frames? FrameOf(Rect box, Frames? frames)
+    {
+        for (var f = frames; f != null; f = f.Outer)
+        {
+            if (f.Box.Contains(box.Center))
+            {
+                return f;
+            }
+        }
+
+        return null;
     }
 
     private void FindOverlaps()

@@ -57,7 +57,7 @@ public sealed partial class UiAudit
     private static string Px(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
 
     // Walks as the renderer draws: active entities only, group alphas multiplied, masks narrowing what is seen.
-    private void Walk(Canvas canvas, Entity e, Rect clip, float alpha, Entity window, Entity? frame, Entity root)
+    private void Walk(Canvas canvas, Entity e, Rect clip, float alpha, Entity window, Frames? frame, Entity root)
     {
         if (!e.ActiveSelf || e.IsDestroyed || e.GetComponent<RectTransform>() is not { } rt)
         {
@@ -101,7 +101,7 @@ public sealed partial class UiAudit
         var childFrame = frame;
         if (axisAligned && (e.GetComponent<Button>() is { Enabled: true } || e.GetComponent<Image>() is { Enabled: true, Color.A: > 0.02f }))
         {
-            childFrame = e;
+            childFrame = new Frames(e, box, frame);
         }
 
         if (e.GetComponent<RectMask>() is { Enabled: true })
@@ -114,6 +114,9 @@ public sealed partial class UiAudit
             Walk(canvas, child, clip, alpha, window, childFrame, root);
         }
     }
+
+    /// <summary>The panels and buttons around an element, nearest first.</summary>
+    private sealed record Frames(Entity Entity, Rect Box, Frames? Outer);
 
     private sealed record Seen(Label Label, string Path, Rect Ink, Entity Window, List<UiProblem> Problems);
 }

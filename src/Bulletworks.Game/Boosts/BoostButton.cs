@@ -43,7 +43,7 @@ public sealed class BoostButton : Component
             return;
         }
 
-        nameText?.Text = name.ToLowerInvariant();
+        nameText?.Text = name.ToUpperInvariant();
     }
 
     public void StartInvoking()

@@ -89,7 +89,7 @@ public sealed partial class BoostWindow : Component
         }
 
         var row = currentBoost.boostData;
-        boostName?.Text = row["name"].ToText().ToLowerInvariant();
+        boostName?.Text = row["name"].ToText().ToUpperInvariant();
         boostDesc?.Text = row["desc"].ToText();
         var maxText = Formatter.TimeOffsetSuffix(row["boost_max_time"].ToInt64(), "0", true).TrimEnd();
         boostMaxTime?.Text = maxText;

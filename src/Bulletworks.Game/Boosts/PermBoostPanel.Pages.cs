@@ -23,7 +23,7 @@ public sealed partial class PermBoostPanel
         var id = boostsIds[index];
         if (boostNameText != null && Boosts != null)
         {
-            boostNameText.Text = Boosts.GetBoostName(id).ToLowerInvariant();
+            boostNameText.Text = Boosts.GetBoostName(id).ToUpperInvariant();
         }
 
         var parts = Currencies?.GetCurrency(id) ?? 0;

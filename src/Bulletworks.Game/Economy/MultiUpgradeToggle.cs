@@ -62,7 +62,7 @@ public sealed class MultiUpgradeToggle : Component
     {
         if (textField != null)
         {
-            textField.Text = isMaxed ? "max" : $"x{_multiplier}";
+            textField.Text = isMaxed ? "MAX" : $"x{_multiplier}";
         }
     }
 

@@ -52,6 +52,8 @@ public sealed class GetRewardsWindow : Component
     {
         if (rewardsParent is { } strip && singleRewardTemplate != null)
         {
+            // A slide of the cards shown before ends now, so it cannot move the new strip after it is placed.
+            Host.Tweens.Complete(strip);
             foreach (var child in strip.Entity.Children.ToArray())
             {
                 child.SetActive(false);
@@ -119,7 +121,8 @@ public sealed class GetRewardsWindow : Component
             {
                 var view = strip.ParentRect?.Width ?? strip.SizeDelta.X;
                 var x = Math.Max(strip.AnchoredPosition.X - CardWidth, view - strip.SizeDelta.X);
-                Host.Tweens.To(() => strip.AnchoredPosition.X, v => strip.AnchoredPosition = new Vector2(v, 0f), x, RewardCard.ANIM_TIME);
+                Host.Tweens.To(() => strip.AnchoredPosition.X, v => strip.AnchoredPosition = new Vector2(v, 0f), x, RewardCard.ANIM_TIME)
+                    .SetTarget(strip);
             });
         }
     }

@@ -15,7 +15,7 @@ public sealed partial class RewardCard
     public const float ANIM_TIME = 0.5f;
 
     /// <summary>The colour of a balance that has reached an upgrade.</summary>
-    public static readonly Color UpgradeReadyColour = new(47, 255, 90, 255);
+    public static readonly Color UpgradeReadyColour = Color.FromHex("#2FFF5A");
 
     /// <summary>The player's balance counting up to its new value; optional.</summary>
     public Label? currentText;

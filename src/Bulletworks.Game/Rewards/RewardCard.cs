@@ -31,9 +31,9 @@ public sealed partial class RewardCard : Component
         {
             "gold" => "cash",
             "token" => "token",
-            _ when boost != null && boost.TryGetValue("name", out var boostName) => boostName.ToText().ToLowerInvariant(),
-            _ when weapon != null && weapon.TryGetValue("weapon_name", out var weaponName) => weaponName.ToText().ToLowerInvariant(),
-            _ => target.Replace('_', ' ').ToLowerInvariant(),
+            _ when boost != null && boost.TryGetValue("name", out var boostName) => boostName.ToText().ToUpperInvariant(),
+            _ when weapon != null && weapon.TryGetValue("weapon_name", out var weaponName) => weaponName.ToText().ToUpperInvariant(),
+            _ => target.Replace('_', ' ').ToUpperInvariant(),
         };
         if (nameText != null)
         {

@@ -11,8 +11,8 @@ public static partial class MainScene
     {
         var (host, shade, box) = UiBuild.Dialog(ctx.Canvas, "GameExitWindow", new Vector2(860, 680));
         var toggle = shade.AddComponent(new PanelToggle { Transition = PanelTransition.Fade, Duration = 0.15f });
-        UiBuild.Line(box, "Title", "LEAVE THE BATTLE?", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(760, 90), 64f, UiPalette.Gold);
-        UiBuild.Text(box, "Message", "Your factories keep their levels. Come back soon!", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(720, 120), 40f, UiPalette.Text);
+        UiBuild.Line(box, "Title", "LEAVE THE BATTLE?", new Vector2(0.5f, 1), new Vector2(-50, -60), new Vector2(640, 90), 60f, UiPalette.Gold);
+        UiBuild.Text(box, "Message", "Everything you have is saved and waits for you. Come back soon!", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(720, 120), 40f, UiPalette.Text);
         var yes = UiBuild.Button(box, "YesButton", new Vector2(0, 0), new Vector2(50, 50), new Vector2(360, 130), UiPalette.Negative, "QUIT", 52f, UiPalette.Text, 40f);
         var no = UiBuild.Button(box, "NoButton", new Vector2(1, 0), new Vector2(-50, 50), new Vector2(360, 130), UiPalette.Button, "STAY", 52f, UiPalette.TextDark, 40f);
         var close = UiBuild.Button(box, "CloseButton", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(96, 96), UiPalette.PanelLight, "✕", 48f, UiPalette.Text, 30f);

@@ -19,6 +19,7 @@ internal static partial class UiBuild
         shade.AddComponent<RectTransform>().StretchToParent();
         shade.AddComponent(new Image { Color = UiPalette.Overlay });
         var box = Panel(shade, "Box", new Vector2(0.5f), new Vector2(0, 80), boxSize, UiPalette.Panel, 48f).Entity;
+        box.AddComponent<FitInParent>();
         return (holder, shade, box);
     }
 }

@@ -13,7 +13,7 @@ internal static partial class UiBuild
     /// <summary>
     /// A full-screen window: an always-active holder (where the window's component goes, so its set-up runs) and
     /// under it the window itself, closed at first: a dim backdrop that takes every tap, with a rounded panel in its
-    /// middle, opened and closed by its panel toggle.
+    /// middle, opened and closed by its panel toggle; the panel is scaled down when the screen is too small for it.
     /// </summary>
     public static (Entity Holder, PanelToggle Toggle, Image Panel) Window(Entity canvas, string name, Vector2 panelSize)
     {
@@ -24,6 +24,9 @@ internal static partial class UiBuild
         window.AddComponent(new Image { Color = DimColour });
         var toggle = window.AddComponent(new PanelToggle { Duration = 0.18f });
         var panel = Panel(window, "Panel", new Vector2(0.5f), Vector2.Zero, panelSize, UiPalette.Panel, 40f);
+
+        // A panel taller than a wide window's canvas shrinks to fit it, title and close button included.
+        panel.Entity.AddComponent<FitInParent>();
         window.SetActive(false);
         return (holder, toggle, panel);
     }

@@ -32,12 +32,8 @@ public static class FloatingTextTemplates
         {
             var icon = root.Scene.CreateEntity("Coin", root);
             icon.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(56f, 56f));
-            icon.AddComponent(new Image { Sprite = "Icons/Rewards/gold", Color = colour, RaycastTarget = false });
-        }
-
-        if (coin)
-        {
-            root.AddComponent(new MoneyGainedTextScript { moneyGainedText = label, timeVisible = 1.2f });
+            var coinImage = icon.AddComponent(new Image { Sprite = "Icons/Rewards/gold", Color = colour, RaycastTarget = false });
+            root.AddComponent(new MoneyGainedTextScript { moneyGainedText = label, icon = coinImage, timeVisible = 1.2f });
         }
         else
         {

@@ -27,6 +27,9 @@ public sealed class MoneyGainedTextScript : Component
     /// <summary>The text label (the first one in the children when the scene did not set it).</summary>
     public Label? moneyGainedText;
 
+    /// <summary>The picture beside the text (the coin of a gold gain); it fades with the text.</summary>
+    public Image? icon;
+
     /// <summary>Where the text flies; none makes it rise in place.</summary>
     public Transform? destinationTransform;
 
@@ -45,6 +48,8 @@ public sealed class MoneyGainedTextScript : Component
             moneyGainedText.Color = moneyGainedText.Color with { A = 1f };
         }
 
+        icon?.Color = icon.Color with { A = 1f };
+
         from = position;
         Transform.Position = position;
         age = 0f;
@@ -62,11 +67,9 @@ public sealed class MoneyGainedTextScript : Component
         var flight = EaseFunctions.Evaluate(flyEase, Math.Min(1f, age / FlightSeconds));
         var to = destinationTransform?.Position ?? (from + new Vector3(0f, 2.5f, 0f));
         Transform.Position = Vector3.Lerp(from, to, flight);
-        if (moneyGainedText != null)
-        {
-            var fade = EaseFunctions.Evaluate(Ease.InSine, Math.Min(1f, age / Math.Max(1e-3f, timeVisible)));
-            moneyGainedText.Color = moneyGainedText.Color with { A = 1f - fade };
-        }
+        var fade = EaseFunctions.Evaluate(Ease.InSine, Math.Min(1f, age / Math.Max(1e-3f, timeVisible)));
+        moneyGainedText?.Color = moneyGainedText.Color with { A = 1f - fade };
+        icon?.Color = icon.Color with { A = 1f - fade };
 
         if (age >= timeVisible)
         {

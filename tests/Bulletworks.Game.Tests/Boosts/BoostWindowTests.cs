@@ -41,7 +41,7 @@ public sealed class BoostWindowTests : IDisposable
 
         Assert.True(Window.isOn);
         Assert.Equal("boost_soldier_damage", Window.GetCurrentBoostId());
-        Assert.Equal("sharpshooters", Window.boostName!.Text);
+        Assert.Equal("SHARPSHOOTERS", Window.boostName!.Text);
         Assert.Equal("+15m", Window.boostIncreaseText!.Text);
         Assert.Equal("2h", Window.boostMaxTime!.Text);
         Assert.True(game.Camera.isLocked);

@@ -13,7 +13,7 @@ public sealed class MultiUpgradeToggleTests : IDisposable
     [Theory]
     [InlineData(false, 10, "x10")]
     [InlineData(false, 1, "x1")]
-    [InlineData(true, 0, "max")]
+    [InlineData(true, 0, "MAX")]
     public void CaptionNamesTheLevelsBought(bool isMaxed, int multiplier, string caption)
     {
         var (toggle, _, _) = Build(isMaxed, multiplier);

@@ -29,6 +29,28 @@ public sealed class FloatingTextTests
     }
 
     [Fact]
+    public void TheCoinOfAGoldTextFadesWithItsFigureAndShowsWholeAgainOnTheNextGain()
+    {
+        using var game = new WaveGame();
+        game.Waves.ClearWave();
+        var first = game.Live.First();
+        first.GetDamage(first.maxHealth, false);
+        var text = Assert.Single(game.Host.FindAll<MoneyGainedTextScript>(), t => t.Entity.ActiveInHierarchy);
+        var coin = text.Entity.Find("Coin")!.GetComponent<Engine.UI.Image>()!;
+
+        game.Step(0.7);
+        Assert.InRange(text.moneyGainedText!.Color.A, 0.05f, 0.95f);
+        Assert.Equal(text.moneyGainedText.Color.A, coin.Color.A, 3);
+
+        game.Step(1.0);
+        Assert.False(text.Entity.ActiveInHierarchy);
+        var next = game.Live.First(u => u != first);
+        next.GetDamage(next.maxHealth, false);
+        var again = Assert.Single(game.Host.FindAll<MoneyGainedTextScript>(), t => t.Entity.ActiveInHierarchy);
+        Assert.Equal(1f, again.Entity.Find("Coin")!.GetComponent<Engine.UI.Image>()!.Color.A);
+    }
+
+    [Fact]
     public void ACriticalTextJumpsUpFadesAndDropsBackEachCopyWithItsOwnAmount()
     {
         using var game = new WaveGame();

@@ -35,6 +35,10 @@ public sealed class RewardCardCountingTests : IDisposable
         Assert.Equal(Formatter(game.Currencies.GetCurrency("token")), cards[0].currentText!.Text);
         Assert.Equal("24/10", cards[1].currentText!.Text);
         Assert.Equal(RewardCard.UpgradeReadyColour, cards[1].currentText!.Color);
+
+        // What the renderer is given is a green it can draw (components from 0 to 1), not white.
+        var drawn = cards[1].currentText!.Color;
+        Assert.True(drawn.G > 0.9f && drawn.R < 0.3f && drawn.B < 0.4f && drawn.A <= 1f, $"{drawn} reads green");
         Assert.True(cards[1].upgradeArrow!.ActiveSelf);
     }
 
@@ -53,6 +57,23 @@ public sealed class RewardCardCountingTests : IDisposable
         var view = strip.ParentRect!.Width;
         Assert.Equal(Math.Max(start - (2 * GetRewardsWindow.CardWidth), view - strip.SizeDelta.X), strip.AnchoredPosition.X, 2);
         Assert.True(strip.AnchoredPosition.X < start);
+    }
+
+    [Fact]
+    public void OpeningTheCardsWhileTheLastSlideRunsEndsItSoTheNewStripStaysCentred()
+    {
+        Window.TurnOn(Enumerable.Range(0, 5).Select(_ => Reward("prestige_tokens_1", 5)).ToList());
+        game.Step(1.7);
+        var strip = Window.rewardsParent!;
+        var sliding = strip.AnchoredPosition.X;
+
+        Window.TurnOff();
+        Window.TurnOn([Reward("prestige_tokens_1", 5), Reward("prestige_tokens_1", 5)]);
+        game.Step(1.5);
+
+        var view = strip.ParentRect!.Width;
+        Assert.True(sliding < Math.Max(0f, (view - (5 * GetRewardsWindow.CardWidth)) * 0.5f), "the first strip was sliding");
+        Assert.Equal((view - (2 * GetRewardsWindow.CardWidth)) * 0.5f, strip.AnchoredPosition.X, 2);
     }
 
     private static string Formatter(double value) => Game.Content.Formatter.IdleValue(value, "0");

@@ -92,7 +92,7 @@ internal static partial class ArmyBuilder
         w.soldierCostText = Words(cost, "Price", "0", Middle, new Vector2(40, 0), new Vector2(260, 60), 46f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
         Words(image.Entity, "Caption", "UPGRADE", Middle, new Vector2(-40, 30), new Vector2(300, 60), 46f, UiPalette.TextDark, bold: true);
         Words(image.Entity, "Plus", "+", Middle, new Vector2(128, 30), new Vector2(30, 60), 42f, UiPalette.TextDark, bold: true);
-        w.soldierLevelIncrease = Words(image.Entity, "Levels", "1", Middle, new Vector2(185, 30), new Vector2(90, 60), 42f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
+        w.soldierLevelIncrease = Words(image.Entity, "Levels", "1", Middle, new Vector2(190, 30), new Vector2(90, 60), 42f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
         return button;
     }
 

@@ -89,12 +89,12 @@ internal static partial class CannonBuilder
         var button = Spot(holder, "Upgrade", Middle, Vector2.Zero, new Vector2(300, 230));
         Box(button, "Back", Middle, Vector2.Zero, new Vector2(300, 230), UiPalette.Panel, 22f).RaycastTarget = false;
         Words(button, "Title", "CANNON", Middle, new Vector2(0, 88), new Vector2(280, 40), 30f, UiPalette.Gold, bold: true);
-        Words(button, "DamageCaption", "DMG", Middle, new Vector2(-112, 40), new Vector2(60, 34), 22f, UiPalette.Negative, bold: true);
-        var damageBar = PanelBar(button, "DamageBar", new Vector2(10, 40));
-        var damageLevel = Words(button, "DamageLevel", "1", Middle, new Vector2(118, 40), new Vector2(60, 34), 26f, UiPalette.Text, bold: true);
-        Words(button, "SpeedCaption", "SPD", Middle, new Vector2(-112, -4), new Vector2(60, 34), 22f, UiPalette.ButtonSecondary, bold: true);
-        var speedBar = PanelBar(button, "SpeedBar", new Vector2(10, -4));
-        var speedLevel = Words(button, "SpeedLevel", "1", Middle, new Vector2(118, -4), new Vector2(60, 34), 26f, UiPalette.Text, bold: true);
+        Words(button, "DamageCaption", "DMG", Middle, new Vector2(-108, 40), new Vector2(80, 36), 28f, UiPalette.Negative, bold: true);
+        var damageBar = PanelBar(button, "DamageBar", new Vector2(12, 40));
+        var damageLevel = Words(button, "DamageLevel", "1", Middle, new Vector2(120, 40), new Vector2(56, 36), 30f, UiPalette.Text, bold: true);
+        Words(button, "SpeedCaption", "SPD", Middle, new Vector2(-108, -4), new Vector2(80, 36), 28f, UiPalette.ButtonSecondary, bold: true);
+        var speedBar = PanelBar(button, "SpeedBar", new Vector2(12, -4));
+        var speedLevel = Words(button, "SpeedLevel", "1", Middle, new Vector2(120, -4), new Vector2(56, 36), 30f, UiPalette.Text, bold: true);
         var press = Box(button, "Press", Middle, new Vector2(0, -70), new Vector2(270, 56), UiPalette.Button, 14f);
         press.Entity.AddComponent(new Button { TargetGraphic = press });
         Words(press.Entity, "Caption", "UPGRADE", Middle, Vector2.Zero, new Vector2(270, 56), 30f, UiPalette.TextDark, bold: true);

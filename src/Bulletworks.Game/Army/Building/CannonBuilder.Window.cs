@@ -98,8 +98,8 @@ internal static partial class CannonBuilder
         Spot(cost, "Gold", Middle, new Vector2(-85, 0), new Vector2(44, 44)).AddComponent(new Image { Sprite = "Icons/Rewards/gold", RaycastTarget = false });
         var price = Words(cost, "Price", "0", Middle, new Vector2(30, 0), new Vector2(180, 60), 42f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
         Words(image.Entity, "Caption", "UP", Middle, new Vector2(-150, 0), new Vector2(90, 60), 42f, UiPalette.TextDark, bold: true);
-        Words(image.Entity, "Plus", "+", Middle, new Vector2(-92, 0), new Vector2(26, 60), 38f, UiPalette.TextDark, bold: true);
-        var levels = Words(image.Entity, "Levels", "1", Middle, new Vector2(-48, 0), new Vector2(70, 60), 38f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
+        Words(image.Entity, "Plus", "+", Middle, new Vector2(-90, 0), new Vector2(30, 60), 38f, UiPalette.TextDark, bold: true);
+        var levels = Words(image.Entity, "Levels", "1", Middle, new Vector2(-40, 0), new Vector2(70, 60), 38f, UiPalette.TextDark, bold: true, align: TextAnchor.MiddleLeft);
         return new TrackParts(level, bar, next, tierLevel, tierGain, value, increase, button, price, levels);
     }
 
@@ -114,14 +114,16 @@ internal static partial class CannonBuilder
         var badge = Box(card, "Badge", new Vector2(0, 1), new Vector2(52, -52), new Vector2(72, 72), colour.Scale(0.5f), 18f).Entity;
         Box(badge, "Round", Middle, new Vector2(0, -6), new Vector2(24, 38), colour, 6f);
         Box(badge, "Tip", Middle, new Vector2(0, 18), new Vector2(24, 22), colour.Scale(1.2f), 11f);
-        var name = Words(card, "Name", string.Empty, new Vector2(0, 1), new Vector2(202, -36), new Vector2(196, 44), 34f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
-        var ammo = Words(card, "Ammo", "0", new Vector2(0, 1), new Vector2(202, -72), new Vector2(196, 36), 30f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
-        var damage = Words(card, "Damage", "0", Middle, new Vector2(-75, -18), new Vector2(150, 36), 30f, UiPalette.Text, bold: true);
-        var speed = Words(card, "Speed", "0", Middle, new Vector2(75, -18), new Vector2(150, 36), 30f, UiPalette.Text, bold: true);
-        Words(card, "DamageCaption", "DMG / SHOT", Middle, new Vector2(-75, -44), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);
-        Words(card, "SpeedCaption", "SHOTS / SEC", Middle, new Vector2(75, -44), new Vector2(150, 24), 20f, UiPalette.TextMuted, bold: true);
-        var select = TextButton(card, "Select", "SELECT", new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(280, 56), UiPalette.Button, 30f, UiPalette.TextDark);
-        var supply = Words(card, "Supply", string.Empty, new Vector2(0, 1), new Vector2(190, -102), new Vector2(220, 26), 22f, UiPalette.Negative, bold: true);
+        // Top to bottom: name and bullets held beside the badge, the supply warning, the two figures over their
+        // captions, the select button; every text at least 24 units tall.
+        var name = Words(card, "Name", string.Empty, new Vector2(0, 1), new Vector2(202, -30), new Vector2(196, 40), 34f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
+        var ammo = Words(card, "Ammo", "0", new Vector2(0, 1), new Vector2(202, -68), new Vector2(196, 32), 28f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        var supply = Words(card, "Supply", string.Empty, new Vector2(0, 1), new Vector2(190, -98), new Vector2(240, 30), 24f, UiPalette.Negative, bold: true);
+        var damage = Words(card, "Damage", "0", Middle, new Vector2(-75, -16), new Vector2(150, 32), 28f, UiPalette.Text, bold: true);
+        var speed = Words(card, "Speed", "0", Middle, new Vector2(75, -16), new Vector2(150, 32), 28f, UiPalette.Text, bold: true);
+        Words(card, "DamageCaption", "DMG / SHOT", Middle, new Vector2(-75, -46), new Vector2(150, 28), 24f, UiPalette.TextMuted, bold: true);
+        Words(card, "SpeedCaption", "SHOTS / SEC", Middle, new Vector2(75, -46), new Vector2(150, 28), 24f, UiPalette.TextMuted, bold: true);
+        var select = TextButton(card, "Select", "SELECT", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(280, 52), UiPalette.Button, 30f, UiPalette.TextDark);
         return card.AddComponent(new CannonWeaponCard
         {
             NameText = name,

@@ -67,6 +67,11 @@ internal static partial class BoostsBuilder
         var name = UiBuild.Text(root, "Name", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(226f, 84f), 32f, UiPalette.Text);
         name.Bold = true;
         name.Wrap = true;
+
+        // A long single word ("SHARPSHOOTERS") shrinks to fit the button rather than run past its edges.
+        name.AutoSize = true;
+        name.MinFontSize = 24f;
+        name.MaxFontSize = 32f;
         var badge = UiBuild.Panel(root, "Time", new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(150f, 50f), UiPalette.Positive, 25f).Entity;
         badge.GetComponent<Image>()!.RaycastTarget = false;
         var time = UiBuild.Line(badge, "Text", string.Empty, new Vector2(0.5f), Vector2.Zero, new Vector2(150f, 50f), 30f, UiPalette.TextDark);
@@ -92,8 +97,8 @@ internal static partial class BoostsBuilder
         var time = UiBuild.Line(p, "TimeLeft", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -886f), new Vector2(600f, 80f), 64f, UiPalette.Text);
         var future = UiBuild.Bar(p, "FutureBar", new Vector2(0.5f, 1f), new Vector2(0f, -990f), new Vector2(860f, 40f), UiPalette.Track, UiPalette.Token);
         var current = UiBuild.Bar(future.Entity, "CurrentBar", new Vector2(0.5f), Vector2.Zero, new Vector2(860f, 40f), Bulletworks.Engine.Rendering.Color.Clear, UiPalette.Positive);
-        UiBuild.Line(p, "Now", "now", new Vector2(0f, 1f), new Vector2(60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-        var capLabel = UiBuild.Line(p, "Cap", "cap", new Vector2(1f, 1f), new Vector2(-60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
+        UiBuild.Line(p, "Now", "NOW", new Vector2(0f, 1f), new Vector2(60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var capLabel = UiBuild.Line(p, "Cap", "MAX", new Vector2(1f, 1f), new Vector2(-60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
 
         var slot = TokensBuilder.TokenBuyButton(p, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(620f, 140f), "BOOST", withBar: false);
         var window = holder.AddComponent(new BoostWindow

@@ -68,8 +68,8 @@ internal static partial class ProductionBuilder
     {
         var block = UiBuild.Panel(panel, "LevelBlock", new Vector2(0.5f, 1), new Vector2(0, -122), new Vector2(980, 206), Card, 36f).Entity;
         UiBuild.Line(block, "Caption", "LEVEL", new Vector2(0, 1), new Vector2(34, -12), new Vector2(200, 40), 32f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-        window.factoryLevel = UiBuild.Line(block, "Level", "1", new Vector2(0, 1), new Vector2(30, -42), new Vector2(200, 96), 84f, UiPalette.Text, TextAnchor.MiddleLeft);
-        window.factoryLevelIncrease = UiBuild.Line(block, "Increase", "+1", new Vector2(0, 1), new Vector2(236, -56), new Vector2(200, 70), 52f, UiPalette.Positive, TextAnchor.MiddleLeft);
+        window.factoryLevel = UiBuild.Line(block, "Level", "1", new Vector2(0, 1), new Vector2(30, -52), new Vector2(200, 100), 84f, UiPalette.Text, TextAnchor.MiddleLeft);
+        window.factoryLevelIncrease = UiBuild.Line(block, "Increase", "+1", new Vector2(0, 1), new Vector2(236, -66), new Vector2(200, 70), 52f, UiPalette.Positive, TextAnchor.MiddleLeft);
         window.factoryNextProgressInfo = UiBuild.Line(block, "NextTier", string.Empty, new Vector2(1, 1), new Vector2(-34, -20), new Vector2(520, 56), 38f, UiPalette.Gold, TextAnchor.MiddleRight);
         UiBuild.Line(block, "TierHint", "NEXT TIER", new Vector2(1, 1), new Vector2(-34, -76), new Vector2(520, 40), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
 

@@ -66,7 +66,7 @@ internal static partial class WavesBuilder
 
     private static Label Caption(Entity track, string name, string text, Color colour)
     {
-        var caption = UiBuild.Line(track, name, text, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(180f, 34f), 22f, colour, TextAnchor.MiddleLeft);
+        var caption = UiBuild.Line(track, name, text, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(180f, 34f), 24f, colour, TextAnchor.MiddleLeft);
         caption.Bold = true;
         return caption;
     }

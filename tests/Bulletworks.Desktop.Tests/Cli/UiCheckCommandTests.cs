@@ -1,0 +1,28 @@
+using Bulletworks.Desktop.Tests.Support;
+
+namespace Bulletworks.Desktop.Tests.Cli;
+
+public sealed class UiCheckCommandTests
+{
+    [Theory]
+    [InlineData("540x960")]
+    [InlineData("1080x1920")]
+    [InlineData("1280x800")]
+    public void EveryViewAndWindowFitsAtTheSupportedWindowSizes(string size)
+    {
+        var (code, output, error, _) = CliRun.Parse($"ui check --size {size}");
+
+        Assert.True(code == 0, output + error);
+        Assert.Equal($"ui check {size}: no problems.", output.Trim());
+    }
+
+    [Fact]
+    public void AWindowSizeThatIsNoSizeIsRefusedBeforeAnythingRuns()
+    {
+        var (code, output, error, _) = CliRun.Parse("ui check --size 10x10");
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains("--size needs WIDTHxHEIGHT", error);
+    }
+}
