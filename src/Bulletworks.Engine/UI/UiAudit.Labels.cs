@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bulletworks.Engine.Scenes;
 
 namespace Bulletworks.Engine.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Shell;
