@@ -58,8 +58,8 @@ public sealed class SoldierWindowTests : IDisposable
     [Theory]
     // gold held, toggle -> levels offered
     [InlineData(0, "x10", 10)]
-    [InlineData(152, "MAX", 2)]
-    [InlineData(10, "MAX", 1)]
+    [InlineData(152, "max", 2)]
+    [InlineData(10, "max", 1)]
     public void TheChoiceDecidesHowManyLevelsArePriced(double gold, string choice, int levels)
     {
         var soldier = game.Unlock(0);
