@@ -48,7 +48,11 @@ public sealed partial class OptionsWindow : Component
 
     public void TurnOn() => window?.TurnOn();
 
-    public void TurnOff() => window?.TurnOff();
+    public void TurnOff()
+    {
+        store?.Flush();
+        window?.TurnOff();
+    }
 
     protected override void Awake() => store = PreferencesStore.Of(Host);
 
@@ -99,7 +103,7 @@ public sealed partial class OptionsWindow : Component
 
     private void ToggleFullScreen() => Edit(p => p with { FullScreen = !p.FullScreen });
 
-    private void Edit(Func<Preferences, Preferences> edit) => store?.Change(edit);
+    private void Edit(Func<Preferences, Preferences> edit, bool writeNow = true) => store?.Change(edit, writeNow);
 
     private void BindVolume(VolumeRow? row, Func<float, Func<Preferences, Preferences>> set, Func<Preferences, Preferences> mute)
     {
@@ -108,7 +112,7 @@ public sealed partial class OptionsWindow : Component
             return;
         }
 
-        row.Slider.OnValueChanged.Add(v => Edit(set(v)));
+        row.Slider.OnValueChanged.Add(v => Edit(set(v), writeNow: false));
         row.Mute.Button.OnClick.Add(() => Edit(mute));
     }
 

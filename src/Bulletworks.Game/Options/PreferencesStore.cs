@@ -10,7 +10,7 @@ namespace Bulletworks.Game.Options;
 /// The player's settings, kept as entries of the host's key-value store (the game's "prefs.json" on the
 /// desktop): one store per host (in its services), read on the first <see cref="Of"/>. Each entry is read on its
 /// own: a missing one has its default, and one of the wrong kind, out of its range or naming no known choice is
-/// damaged: it has its default, the player is told in the window, and the rest are kept. <see cref="Change(Preferences)"/>
+/// damaged: it has its default, the player is told in the window, and the rest are kept. <see cref="Change(Preferences, bool)"/>
 /// stores a new set at once and hands it to every listener, so every part of the game applies it in the same frame.
 /// </summary>
 public sealed class PreferencesStore
@@ -72,8 +72,12 @@ public sealed class PreferencesStore
         return new Subscription(() => listeners.Remove(listener));
     }
 
-    /// <summary>Makes <paramref name="next"/> the settings: stored, then applied by every listener. An unchanged set does nothing.</summary>
-    public void Change(Preferences next)
+    /// <summary>
+    /// Makes <paramref name="next"/> the settings: stored, then applied by every listener. An unchanged set does
+    /// nothing. With <paramref name="writeNow"/> off (a slider being dragged) the entries change at once but the
+    /// file is written by the next <see cref="Flush"/>, change or quit, not on every step of the drag.
+    /// </summary>
+    public void Change(Preferences next, bool writeNow = true)
     {
         if (next == Current)
         {
@@ -81,14 +85,17 @@ public sealed class PreferencesStore
         }
 
         Current = next;
-        Write(next);
+        Write(next, writeNow);
         foreach (var listener in listeners.ToArray())
         {
             Notify(listener, next);
         }
     }
 
-    public void Change(Func<Preferences, Preferences> edit) => Change(edit(Current));
+    public void Change(Func<Preferences, Preferences> edit, bool writeNow = true) => Change(edit(Current), writeNow);
+
+    /// <summary>Writes the store's file now (after changes made without writing).</summary>
+    public void Flush() => Save();
 
     private void Notify(Action<Preferences> listener, Preferences p)
     {
@@ -122,7 +129,7 @@ public sealed class PreferencesStore
         };
     }
 
-    private void Write(Preferences p)
+    private void Write(Preferences p, bool writeNow)
     {
         store.SetFloat(MasterVolumeKey, p.MasterVolume);
         store.SetFloat(MusicVolumeKey, p.MusicVolume);
@@ -136,6 +143,14 @@ public sealed class PreferencesStore
         store.SetString(PaletteKey, NameOf(Palettes, p.Palette));
         store.SetInt(FullScreenKey, p.FullScreen ? 1 : 0);
         store.SetString(FrameCapKey, NameOf(FrameCaps, p.FrameCap));
+        if (writeNow)
+        {
+            Save();
+        }
+    }
+
+    private void Save()
+    {
         try
         {
             store.Save();

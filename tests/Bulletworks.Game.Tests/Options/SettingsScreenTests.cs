@@ -88,4 +88,21 @@ public sealed class SettingsScreenTests
         Assert.Equal(0f, mixer.FindGroup("SFX")!.Gain);
         Assert.Equal(AudioMixer.MinDecibels, mixer.FindGroup("SFX")!.VolumeDecibels);
     }
+
+    [Fact]
+    public void DraggingAVolumeSliderIsHeardAtOnceAndKeptWhenTheScreenCloses()
+    {
+        using var game = new MainSceneGame();
+        var screen = game.Host.Find<OptionsWindow>()!;
+        screen.TurnOn();
+        game.Step(0.5);
+
+        screen.music!.Slider.Value = 0.3f;
+
+        Assert.Equal(0.3f, game.Host.Audio.Mixer.FindGroup("Music")!.Gain / game.Host.Audio.Mixer.Master.Gain, 3);
+        Assert.Equal("30%", screen.music.Percent.Text);
+        Assert.Equal(0.3f, game.Host.Storage.GetFloat(PreferencesStore.MusicVolumeKey), 3);
+        screen.TurnOff();
+        Assert.Equal(0.3f, PreferencesStore.Of(game.Host).Current.MusicVolume, 3);
+    }
 }
