@@ -151,6 +151,24 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(song, Drain()[0].Clip);
     }
 
+    [Theory]
+    [InlineData(1.1f, 1.1f)]
+    [InlineData(0.9f, 0.9f)]
+    [InlineData(9f, 3f)]
+    [InlineData(0f, 0.01f)]
+    [InlineData(float.NaN, 1f)]
+    public void AClipPlayedWithoutASourceCarriesItsPitchWithinTheAudibleRange(float asked, float played)
+    {
+        var effects = host.Audio.Mixer.FindGroup("SFX");
+
+        host.Audio.PlayClip(coin, 0.5f, asked, effects);
+
+        var request = Assert.Single(Drain());
+        Assert.Equal(played, request.Pitch);
+        Assert.Equal(0.5f, request.VolumeScale);
+        Assert.Same(effects, request.Group);
+    }
+
     private AudioSource Build(Action<AudioSource>? configure = null)
     {
         AudioSource? source = null;

@@ -30,6 +30,25 @@ public sealed class ButtonTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void EveryPressThatGoesThroughIsReportedBeforeTheButtonsOwnListeners(bool interactable, int reported)
+    {
+        using var ui = Shop();
+        var button = ui.Find<Button>("Canvas/Panel/Buy");
+        button.Interactable = interactable;
+        var seen = new List<(Button Button, int ClicksBefore)>();
+        ui.Host.Events.ButtonPressed.Add(b => seen.Add((b, clicks)));
+
+        ui.Tap(BuyCenter);
+
+        Assert.Equal(reported, seen.Count);
+        Assert.All(seen, s => Assert.Same(button, s.Button));
+        Assert.All(seen, s => Assert.Equal(0, s.ClicksBefore));
+        Assert.Equal(reported, clicks);
+    }
+
     [Fact]
     public void ReleasingAwayFromTheButtonDoesNotClick()
     {
