@@ -46,6 +46,9 @@ public sealed partial class FileKeyValueStore
             LoadNotice = current == null
                 ? $"'{FileName}' was missing from {Folder.Path}; the backup {BackupName} was loaded."
                 : $"'{FileName}' was damaged ({current.Problem}){Kept(aside)}; the backup {BackupName} was loaded.";
+            LoadNoticeForPlayer = current == null
+                ? "Your progress file was missing, so your last backup was loaded."
+                : "Your progress file was damaged. It was kept aside and your last backup was loaded.";
             Log.Warning(LoadNotice);
             return;
         }
@@ -55,6 +58,7 @@ public sealed partial class FileKeyValueStore
         {
             var damaged = current ?? backup!;
             LoadNotice = $"'{damaged.Name}' was damaged ({damaged.Problem}){Kept(aside ?? backupAside)}, and there was no good copy to load instead; starting with empty preferences.";
+            LoadNoticeForPlayer = "Your progress file was damaged and no good backup was found, so the game starts afresh. The damaged file was kept aside.";
             Log.Warning(LoadNotice);
         }
     }

@@ -58,6 +58,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
     /// </summary>
     public string? LoadNotice { get; private set; }
 
+    /// <summary>The same as <see cref="LoadNotice"/> in a few plain words for the window, or null.</summary>
+    public string? LoadNoticeForPlayer { get; private set; }
+
     /// <summary>Why the last write failed, or null when it succeeded (or none was tried).</summary>
     public string? WriteFailure { get; private set; }
 

@@ -30,7 +30,7 @@ public sealed class StoreNotices : Component
             return;
         }
 
-        if (store.LoadNotice is { } notice)
+        if (store.LoadNoticeForPlayer is { } notice)
         {
             Show(notice);
         }
@@ -46,8 +46,9 @@ public sealed class StoreNotices : Component
         }
     }
 
-    private void OnWriteFailed(string failure) =>
-        Show($"Your progress could not be saved: {failure}. It is kept while the game runs and saved again shortly; free some space or restore the folder.");
+    // The reason (a full disk, a folder gone) is on the terminal and in the diagnostics log.
+    private void OnWriteFailed(string _) =>
+        Show("Your progress could not be saved. It is kept while the game runs and saved again shortly; free some space on the disk.");
 
     private void Show(string text)
     {

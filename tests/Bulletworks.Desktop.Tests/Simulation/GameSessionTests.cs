@@ -146,7 +146,7 @@ public class DataFolderSafetyTests
         var notices = session.Host.Find<Emporo.Shell.StoreNotices>()!;
         var rewards = Emporo.Rewards.RewardManager.GetInstance(session.Host)!;
 
-        Assert.True(notices.Shown?.Contains("emporo.json.bak", StringComparison.Ordinal), notices.Shown);
+        Assert.Equal("Your progress file was damaged. It was kept aside and your last backup was loaded.", notices.Shown);
         Assert.True(rewards.IsPopUpUp);
         Assert.Equal(1, session.Host.Storage.GetInt("Emporo_Test_Marker"));
 
