@@ -89,6 +89,7 @@ internal static class BulletworksCli
     {
         var simulate = new Command("simulate", "Play the main scene headless at 60 frames per second, then quit and save. "
             + "Plays in a temporary copy of the data folder's save unless --data-dir is given, so the player's own save is never changed. "
+            + "A run with --data-dir or --bot ends now on the machine's clock, so a save it leaves holds only times that have passed. "
             + "The report ends the output: one \"name: value\" line per figure, or with --json one JSON object whose maps "
             + "(currencies, bulletsPerMinute) are nested objects; figures are rounded to three decimals.")
         {

@@ -44,7 +44,7 @@ internal static class EmporoCommand
         });
 
         var simulate = new Command("simulate", "Play Emporo headless with a bot that buys, collects and levels up, then print the report. "
-            + "Plays a fresh game in a temporary folder unless --data-dir is given.")
+            + "Plays a fresh game in a temporary folder on a fixed calendar unless --data-dir is given; then the run ends now on the machine's clock.")
         {
             own.Seconds,
             own.Json,
