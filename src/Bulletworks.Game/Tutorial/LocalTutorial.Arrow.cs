@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
 
 namespace Bulletworks.Game.Tutorial;
 
@@ -37,6 +38,15 @@ public sealed partial class LocalTutorial
         }
     }
 
+    /// <summary>Canvas units between the arrow's head and the edge of its target.</summary>
+    public const float ArrowGap = 6f;
+
+    /// <summary>Width of the arrow's drawing (its head), in canvas units, for telling what it covers.</summary>
+    public const float ArrowWidth = 110f;
+
+    /// <summary>The sizes the arrow may take, largest first.</summary>
+    private static readonly float[] ArrowScales = [1f, 0.6f, 0.4f];
+
     private void FollowArrow()
     {
         if (UIArrow == null || arrowTarget == null || !TargetOnCanvas(arrowTarget, out var centre, out var size))
@@ -44,29 +54,113 @@ public sealed partial class LocalTutorial
             return;
         }
 
-        // The arrow turns about its tail, which stands the offset away from the target; its head reaches
-        // toward the target and must not cover it (a wide window's short offset put it over the Next button).
+        // An arrow for the Next button waits until the button is there and its message has come in.
+        var forNext = arrowTarget == tutorialButtonNext || arrowTarget == TutorialNextPosition?.Entity;
+        var panel = tutorialPanel?.GetComponent<PanelToggle>();
+        var nextShown = tutorialButtonNext is { ActiveInHierarchy: true } && panel is not { IsTransitioning: true };
+        UIArrow.Entity.SetActive(!forNext || nextShown);
+
+        // The arrow turns about its tail; its head stops just short of the target's edge, so it points at its own
+        // control and its body stands beyond it. It stands on the side the step asks for unless the arrow would
+        // leave the screen or cover another control there while the other side is clear.
         var height = canvas?.Size.Y ?? 1920f;
         var length = UIArrow.SizeDelta.Y;
-        var offset = Math.Abs(arrowOffset) < 1e-3f ? 0f : height / arrowOffset;
-        if (offset != 0f && Math.Abs(offset) < length + (size.Y / 2f))
-        {
-            offset = MathF.CopySign(length + (size.Y / 2f), offset);
-        }
-
         var inverse = arrowInverse || arrowWorld;
-        var tail = centre.Y + offset;
-
-        // A control at the screen's edge (the bottom bar, a window's lowest button) would push the arrow off the
-        // screen: it points from the other side instead.
-        if (offset != 0f && !Fits(tail, inverse, length, height))
+        var tail = centre.Y;
+        var x = centre.X;
+        var scale = 1f;
+        if (Math.Abs(arrowOffset) >= 1e-3f)
         {
-            tail = centre.Y - offset;
-            inverse = !inverse;
+            // Candidates in order of preference: full size before smaller; the side asked for, then the other; over
+            // the middle of the target, then over either end of a wide one. The first that stays on the screen and
+            // covers least of the other controls wins (a small arrow fits between close rows of buttons).
+            var asked = inverse;
+            tail = centre.Y + MathF.CopySign((size.Y / 2f) + ArrowGap + length, arrowOffset);
+            var best = float.PositiveInfinity;
+            foreach (var k in ArrowScales)
+            {
+                var l = length * k;
+                var reach = MathF.CopySign((size.Y / 2f) + ArrowGap + l, arrowOffset);
+                var slide = Math.Max(0f, (size.X - (ArrowWidth * k)) / 2f);
+                foreach (var (t, down) in new[] { (centre.Y + reach, asked), (centre.Y - reach, !asked) })
+                {
+                    foreach (var dx in new[] { 0f, slide, -slide })
+                    {
+                        if (best <= 0f || !Fits(t, down, l, height))
+                        {
+                            continue;
+                        }
+
+                        var cover = Covered(centre.X + dx, t, down, l, ArrowWidth * k);
+                        if (cover < best)
+                        {
+                            (best, tail, inverse, x, scale) = (cover, t, down, centre.X + dx, k);
+                        }
+                    }
+                }
+            }
         }
 
-        UIArrow.AnchoredPosition = new Vector2(centre.X, tail);
+        UIArrow.Entity.Transform.LocalScale = new Vector3(scale);
+        UIArrow.AnchoredPosition = new Vector2(x, tail);
         UIArrow.Entity.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, inverse ? MathF.PI : 0f);
+    }
+
+    /// <summary>
+    /// How much of the screen's other controls an arrow with its tail at <paramref name="tail"/> would cover (the
+    /// area, in canvas units): every shown button and toggle but the target, its parts and what holds it.
+    /// </summary>
+    private float Covered(float x, float tail, bool pointsDown, float length, float width)
+    {
+        if (screenRoot == null || arrowTarget == null)
+        {
+            return 0f;
+        }
+
+        var bottom = pointsDown ? tail - length : tail;
+        var arrow = new Rect(x - (width / 2f), bottom, width, length);
+        var covered = 0f;
+        foreach (var control in screenRoot.GetComponentsInChildren<Selectable>())
+        {
+            var e = control.Entity;
+            if (Holds(arrowTarget, e) || Holds(e, arrowTarget) || !TargetOnCanvas(e, out var c, out var s))
+            {
+                continue;
+            }
+
+            var area = arrow.Intersect(Clipped(e, new Rect(c.X - (s.X / 2f), c.Y - (s.Y / 2f), s.X, s.Y)));
+            covered += area.Width * area.Height;
+        }
+
+        return covered;
+    }
+
+    /// <summary>The part of a control's rectangle its masks let show (a closed accordion hides its buttons).</summary>
+    private Rect Clipped(Entity control, Rect bounds)
+    {
+        for (var e = control.Parent; e != null; e = e.Parent)
+        {
+            if (e.GetComponent<RectMask>() != null && TargetOnCanvas(e, out var c, out var s))
+            {
+                bounds = bounds.Intersect(new Rect(c.X - (s.X / 2f), c.Y - (s.Y / 2f), s.X, s.Y));
+            }
+        }
+
+        return bounds;
+    }
+
+    /// <summary>True when <paramref name="inner"/> is <paramref name="outer"/> or stands under it.</summary>
+    private static bool Holds(Entity outer, Entity inner)
+    {
+        for (var e = inner; e != null; e = e.Parent)
+        {
+            if (e == outer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // An arrow pointing down hangs below its tail, one pointing up stands above it.

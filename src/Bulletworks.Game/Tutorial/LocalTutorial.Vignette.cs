@@ -15,8 +15,11 @@ public sealed partial class LocalTutorial
     /// <summary>Side of the hole that leaves the whole screen bright.</summary>
     public const float OpenHoleSize = 5430f;
 
-    /// <summary>How much larger than its target the hole around a screen control is.</summary>
+    /// <summary>How much larger than its target the hole around a screen control is (a tablet's bottom buttons).</summary>
     public const float HoleScale = 1.3f;
+
+    /// <summary>Canvas units of bright margin round a screen control in the hole.</summary>
+    public const float HoleMargin = 24f;
 
     // What the hole follows (re-placed every frame), and the wait before it moves there.
     private Entity? holeTarget;
@@ -57,8 +60,9 @@ public sealed partial class LocalTutorial
             if (holeTarget != null && TargetOnCanvas(holeTarget, out var centre, out var size) && holeTarget.ActiveInHierarchy)
             {
                 var scale = HoleScale * (holeTarget.GetComponent<TutorialBottomButton>() != null && mainMenu?.ipadManager is { isIPAD: true } ? HoleScale : 1f);
-                var side = holeWorld ? WorldHoleSize : size.X * scale;
-                vignette.MoveHole(centre, new Vector2(side, side));
+                // The hole is the control the step waits for (a little margin round it), not a square that takes in its neighbours.
+                var hole = holeWorld ? new Vector2(WorldHoleSize) : (size * (scale / HoleScale)) + new Vector2(HoleMargin);
+                vignette.MoveHole(centre, hole);
             }
             else
             {

@@ -61,6 +61,9 @@ public sealed partial class LocalTutorial : Storable, ITutorialProgress
     /// <summary>Hidden while another window (the exit question, the district map) stands over the tutorial.</summary>
     public Entity? overlayRoot;
 
+    /// <summary>The screen canvas of the game's controls: the arrow stands where it covers none of them but its target.</summary>
+    public Entity? screenRoot;
+
     public Waves.MapManager? mapManager;
 
     /// <summary>True while the tutorial leads the play (not completed and switched on).</summary>

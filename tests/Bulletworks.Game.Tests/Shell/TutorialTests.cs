@@ -151,7 +151,8 @@ public sealed class TutorialTests
         var (top, bottom) = Extent(tutorial.CurrentTarget!);
         Assert.True(arrow.Entity.ActiveSelf);
         Assert.True(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, arrow.Entity.Transform.LocalRotation).Y < -0.99f, "it points down");
-        Assert.InRange(arrow.AnchoredPosition.Y - arrow.SizeDelta.Y, top, tutorial.canvas!.Size.Y);
+        // Between the button and the multi-upgrade toggles just over it, the arrow is drawn smaller.
+        Assert.InRange(arrow.AnchoredPosition.Y - (arrow.SizeDelta.Y * arrow.Entity.Transform.LocalScale.Y), top, tutorial.canvas!.Size.Y);
         Assert.InRange(arrow.AnchoredPosition.Y, top, tutorial.canvas.Size.Y);
         Assert.True(bottom < top);
 
@@ -346,6 +347,80 @@ public sealed class TutorialTests
         Assert.Equal(spot, game.Host.Events.MainCamera.Entity.Transform.Position);
 
         game.PlayUntilPast(step, maxSeconds: 30);
+    }
+
+    [Fact]
+    public void EveryArrowPointsAtItsOwnControlFromCloseByAndCoversNoOther()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        var screen = game.Host.World.Find("Canvas")!;
+        var checkedSteps = new HashSet<int>();
+        var waited = 0.0;
+        while (tutorial.tutorialStep <= LocalTutorial.LastStep && waited < 600)
+        {
+            game.Host.Events.UpdateLayout();
+            if (tutorial.CurrentTarget is { ActiveInHierarchy: true } target && !game.Camera.IsFlying
+                && target.GetComponent<Engine.UI.RectTransform>() is { } rect && tutorial.UIArrow!.Entity.ActiveInHierarchy)
+            {
+                var arrow = tutorial.UIArrow.ScreenQuad.Bounds;
+                var shrink = (arrow.Width - (LocalTutorial.ArrowWidth * tutorial.UIArrow.Entity.Transform.LocalScale.X * tutorial.canvas!.ScaleFactor)) / 2f;
+                arrow = new Engine.UI.Rect(arrow.X + shrink, arrow.Y, arrow.Width - (2 * shrink), arrow.Height);
+                var own = rect.ScreenQuad.Bounds;
+                var gap = Math.Max(own.Y - arrow.YMax, arrow.Y - own.YMax);
+                Assert.InRange(gap, -1f, (LocalTutorial.ArrowGap + 2f) * tutorial.canvas.ScaleFactor);
+                foreach (var other in screen.GetComponentsInChildren<Engine.UI.Selectable>())
+                {
+                    if (Holds(target, other.Entity) || Holds(other.Entity, target))
+                    {
+                        continue;
+                    }
+
+                    var cover = arrow.Intersect(Shown(other.Entity));
+                    Assert.True(cover.Width * cover.Height < 1f, $"step {tutorial.tutorialStep}: the arrow at {target.Name} covers {other.Entity.Name}");
+                }
+
+                checkedSteps.Add(tutorial.tutorialStep);
+                game.TapOn(target);
+            }
+            else
+            {
+                game.Host.StepFrames(6);
+            }
+
+            waited += 0.1;
+        }
+
+        Assert.True(tutorial.IsCompleted());
+        Assert.Superset(new HashSet<int> { 1, 3, 9, 15, 20, 29, 30, 34, 39, 40 }, checkedSteps);
+    }
+
+    /// <summary>The part of a control a player sees: its screen rectangle inside every mask that holds it.</summary>
+    private static Engine.UI.Rect Shown(Engine.Scenes.Entity control)
+    {
+        var bounds = control.GetComponent<Engine.UI.RectTransform>()!.ScreenQuad.Bounds;
+        for (var e = control.Parent; e != null; e = e.Parent)
+        {
+            if (e.GetComponent<Engine.UI.RectMask>() != null)
+            {
+                bounds = bounds.Intersect(e.GetComponent<Engine.UI.RectTransform>()!.ScreenQuad.Bounds);
+            }
+        }
+
+        return bounds;
+    }
+
+    private static bool Holds(Engine.Scenes.Entity outer, Engine.Scenes.Entity inner)
+    {
+        for (var e = inner; e != null; e = e.Parent)
+        {
+            if (e == outer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     [Fact]

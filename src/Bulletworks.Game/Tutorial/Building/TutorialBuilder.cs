@@ -28,6 +28,7 @@ internal static partial class TutorialBuilder
         tutorial.tutorialMessagesTable = ctx.Content.Table("tutorial_messages");
         tutorial.canvas = canvas;
         tutorial.overlayRoot = root;
+        tutorial.screenRoot = ctx.Canvas;
         tutorial.rewardWindow = rewardWindow;
         tutorial.mapManager = WavesBuilder.BuildDistrictMap(ctx, enemies);
 
