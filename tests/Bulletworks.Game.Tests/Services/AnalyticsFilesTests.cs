@@ -41,6 +41,30 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
     }
 
     [Fact]
+    public void ALinkAtAnAnalyticsFileIsReplacedNeverWrittenThrough()
+    {
+        var outside = dataFolder + ".outside";
+        File.WriteAllText(outside, "someone else's file");
+        try
+        {
+            Directory.CreateDirectory(AnalyticsFolder);
+            File.CreateSymbolicLink(Path.Combine(AnalyticsFolder, "firebase.jsonl"), outside);
+            Configure();
+
+            Wave(3, "d1").Send();
+            Assert.True(Services.Flush());
+
+            Assert.Equal("someone else's file", File.ReadAllText(outside));
+            Assert.Single(Lines("firebase.jsonl"));
+            Assert.Null(new FileInfo(Path.Combine(AnalyticsFolder, "firebase.jsonl")).LinkTarget);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
     public void AFullFileRotatesToTwoOlderFilesAndTheNewestLinesStayInTheCurrentOne()
     {
         const int limit = 2048;

@@ -62,7 +62,9 @@ internal sealed partial class AnalyticsFileLog
         private FileStream Open()
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+
+            // Never appended through a link: one at the file's name is replaced by a file of our own.
+            return Engine.Storage.FileWrites.OpenAppend(path);
         }
 
         private void Rotate()
