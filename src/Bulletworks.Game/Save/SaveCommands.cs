@@ -75,6 +75,11 @@ public static class SaveCommands
             error.WriteLine($"warning: {note}");
         }
 
+        foreach (var later in result.Skipped)
+        {
+            error.WriteLine($"note: {later}");
+        }
+
         if (result.IsDamaged)
         {
             error.WriteLine($"{path} is damaged: {result.Problem}.");

@@ -231,12 +231,17 @@ public sealed partial class SaveSystem
             return null;
         }
 
-        var notes = string.Join('\n', candidate.Result.Notes.Select(n => $"{name}: {n}"));
+        var notes = string.Join('\n', candidate.Result.Notes.Concat(candidate.Result.Skipped).Select(n => $"{name}: {n}"));
         if (notes != lastNotes)
         {
             foreach (var note in candidate.Result.Notes)
             {
                 log.Warning($"{name}: {note}");
+            }
+
+            foreach (var later in candidate.Result.Skipped)
+            {
+                log.Info($"{name}: {later}");
             }
 
             lastNotes = notes;

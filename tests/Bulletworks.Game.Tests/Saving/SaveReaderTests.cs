@@ -26,6 +26,19 @@ public sealed class SaveReaderTests
         Assert.Contains(result.Notes, n => n.Contains("'MysteryData'", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ARecordOfALaterVersionIsSkippedAndTheFileStillReadsCompletely()
+    {
+        var later = new MysteryData { secret = 7, DataType = (Reference.Storable.StorableType)42 };
+        var bytes = Craft(Slots(Tutorial(4), later, null), (typeof(MysteryData), "AchievementData"));
+
+        var result = SaveReader.Read(bytes);
+
+        Assert.True(result.IsComplete);
+        Assert.Equal(4, Assert.IsType<TutorialData>(Assert.Single(result.Save!.datas!, d => d != null)).step);
+        Assert.Contains("storage type 42", Assert.Single(result.Skipped), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(typeof(CurrencyDataWithTextValues), "CurrencyData", "values")]
     [InlineData(typeof(WaveDataWithTextWave), "WaveData", "currentWave")]

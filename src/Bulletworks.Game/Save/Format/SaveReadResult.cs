@@ -14,6 +14,9 @@ internal sealed class SaveReadResult
 
     public IReadOnlyList<string> Notes { get; init; } = [];
 
+    /// <summary>Records of a later version of the game, passed over; they leave the file complete.</summary>
+    public IReadOnlyList<string> Skipped { get; init; } = [];
+
     /// <summary>The save's number in its folder's sequence, from its seal; 0 for an older, unsealed file.</summary>
     public long Generation { get; init; }
 

@@ -63,7 +63,39 @@ internal sealed partial class SaveReader
             return ReadClass(record, stored);
         }
 
+        if (member.ElementType == typeof(SaveData) && LaterRecordType(item) is { } later)
+        {
+            // A record a later version of the game added (a class and a storage type this one does not know):
+            // it is passed over, logged, and the file still reads completely, so a newer save loads here.
+            skipped.Add($"{Where}: {Describe(item)} holds the storage type {later}, which this version does not keep; it is skipped.");
+            return null;
+        }
+
         Note($"{Where}: {Describe(item)} is not a known {member.ElementClass} and is dropped.");
         return null;
+    }
+
+    /// <summary>
+    /// The storage type of an object of a class the layout does not know, when it carries one that no record of
+    /// this version has; null otherwise (an unknown class under a known storage type is damage, not a newer record).
+    /// </summary>
+    private static int? LaterRecordType(SerializationRecord item)
+    {
+        if (item is not ClassRecord record || SaveLayout.Find(record.TypeName.FullName) != null)
+        {
+            return null;
+        }
+
+        var name = record.HasMember(SaveLayout.DataTypeMember) ? SaveLayout.DataTypeMember
+            : record.HasMember(SaveLayout.PlainDataTypeMember) ? SaveLayout.PlainDataTypeMember
+            : null;
+        if (name == null || record.GetRawValue(name) is not ClassRecord type
+            || type.TypeName.FullName != SaveLayout.StorableTypeClass || !type.HasMember(SaveLayout.StorableTypeValue)
+            || type.GetRawValue(SaveLayout.StorableTypeValue) is not int value)
+        {
+            return null;
+        }
+
+        return Enum.IsDefined((Storable.StorableType)value) ? null : value;
     }
 }

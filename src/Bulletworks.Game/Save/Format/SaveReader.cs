@@ -12,6 +12,9 @@ namespace Bulletworks.Game.Save.Format;
 /// the save system prefers a complete copy to it and never rotates it over one.
 /// <list type="bullet">
 /// <item>an object of an unknown class, or of a class that does not belong where it stands, is dropped;</item>
+/// <item>except that in the save's slots, a record of an unknown class that carries a storage type this version
+/// does not know is a later version's record: it is skipped (<see cref="SaveReadResult.Skipped"/>), and the file
+/// stays complete;</item>
 /// <item>a record with a member of the wrong type is dropped; a missing member keeps its default, an unknown
 /// member is dropped;</item>
 /// <item>in the save's slots and in keyed arrays, dropped entries, repeated storage types and repeated keys
@@ -33,6 +36,7 @@ internal sealed partial class SaveReader
     public const int MaxArrayLength = 1 << 20;
 
     private readonly List<string> notes = [];
+    private readonly List<string> skipped = [];
 
     // Where the reader stands below the root: member names and array indexes. Turned into text only for a note.
     private readonly List<(string? Member, int Index)> path = [];
@@ -116,7 +120,7 @@ internal sealed partial class SaveReader
                 return new SaveReadResult { Problem = $"its Save object cannot be read: {why}", Notes = reader.notes };
             }
 
-            return new SaveReadResult { Save = save, Notes = reader.notes, Generation = generation, Sealed = sealedFile };
+            return new SaveReadResult { Save = save, Notes = reader.notes, Skipped = reader.skipped, Generation = generation, Sealed = sealedFile };
         }
         catch (Exception ex)
         {
