@@ -77,7 +77,7 @@ public partial class BoostManager
             activeBoosts[entry.key] = boost;
         }
 
-        BoostsChanged.Invoke(Log);
+        Changed();
     }
 
     /// <summary>Once a second, drops the boosts that are no longer active and tells the listeners.</summary>
@@ -110,6 +110,6 @@ public partial class BoostManager
         }
 
         expired.Clear();
-        BoostsChanged.Invoke(Log);
+        Changed();
     }
 }

@@ -53,8 +53,41 @@ public partial class BoostManager : Storable
         }
     }
 
+    // Factors by target, worked out at most once per second of the clock and again after every change of the
+    // boosts: whether a timed boost is active changes only with the second, its value only with a change.
+    private readonly Dictionary<string, double> factors = new(StringComparer.Ordinal);
+    private long factorsSecond = long.MinValue;
+    private int factorsVersion = -1;
+    private int factorsCount = -1;
+    private int version;
+
     /// <summary>The factor of a target: the sum of the values of its active boosts, or 1 when there are none.</summary>
     public virtual double GetTargetValue(string target)
+    {
+        if (activeBoosts.Count == 0)
+        {
+            return 1;
+        }
+
+        var now = Now;
+        if (now != factorsSecond || version != factorsVersion || activeBoosts.Count != factorsCount)
+        {
+            factors.Clear();
+            factorsSecond = now;
+            factorsVersion = version;
+            factorsCount = activeBoosts.Count;
+        }
+
+        if (!factors.TryGetValue(target, out var factor))
+        {
+            factor = TargetValueNow(target);
+            factors[target] = factor;
+        }
+
+        return factor;
+    }
+
+    private double TargetValueNow(string target)
     {
         var sum = 0.0;
         for (var i = 0; i < activeBoosts.Count; i++)
@@ -67,6 +100,13 @@ public partial class BoostManager : Storable
         }
 
         return sum == 0 ? 1 : sum;
+    }
+
+    /// <summary>Tells the listeners that boosts changed; every factor is worked out again from now on.</summary>
+    private void Changed()
+    {
+        version++;
+        BoostsChanged.Invoke(Log);
     }
 
     /// <summary>The active boost of that id, or a fresh inactive one (not stored).</summary>
@@ -131,7 +171,7 @@ public partial class BoostManager : Storable
         }
 
         activeBoosts[boostId] = b;
-        BoostsChanged.Invoke(Log);
+        Changed();
     }
 
     /// <summary>Buys one level of a permanent boost with its boost parts ("boost_part_upgrade" of them).</summary>

@@ -16,20 +16,22 @@ public sealed class Settings : Component
     /// <summary>The boost manager of the same entity, found at creation.</summary>
     public BoostManager? boosts;
 
+    // The parameters' stored values by id, read from the table once (rows never change after loading).
+    private readonly Dictionary<string, ContentValue> values = new(StringComparer.Ordinal);
+    private ContentDataTable? valuesOf;
+    private int valuesRowCount;
+
     /// <summary>
     /// The value of parameter <paramref name="paramId"/>: a double is returned multiplied by
     /// <c>boosts.GetTargetValue(paramId)</c>; every other value (a JSON value, a text, a boolean, a 64-bit
-    /// integer, null) is returned unchanged. Nothing is cached, so a boost that starts or ends changes the next
-    /// read at once. An id without a row, or a row without "value", fails with a
-    /// <see cref="ContentMissingException"/>: there are no default values, and only the asking operation ends.
+    /// integer, null) is returned unchanged. The stored value is looked up in the table once; the boost factor is
+    /// asked every time, so a boost that starts or ends changes the next read at once. An id without a row, or a
+    /// row without "value", fails with a <see cref="ContentMissingException"/>: there are no default values, and
+    /// only the asking operation ends.
     /// </summary>
     public ContentValue GetParam(string paramId)
     {
-        var table = settingsData
-            ?? throw new ContentMissingException($"Settings has no parameter table (settingsData), so the parameter \"{paramId}\" cannot be read.");
-        var row = table.GetRow(paramId)
-            ?? throw new ContentMissingException($"The parameter \"{paramId}\" has no row in {table.Describe()}.");
-        var value = row["value"];
+        var value = StoredValue(paramId);
         if (value.Kind != ContentKind.Number)
         {
             return value;
@@ -38,6 +40,29 @@ public sealed class Settings : Component
         // Without a boost manager (a scene that has none) every factor is 1, as with no active boost.
         var factor = boosts?.GetTargetValue(paramId) ?? 1;
         return ContentValue.FromNumber(value.Number * factor);
+    }
+
+    private ContentValue StoredValue(string paramId)
+    {
+        var table = settingsData
+            ?? throw new ContentMissingException($"Settings has no parameter table (settingsData), so the parameter \"{paramId}\" cannot be read.");
+        if (!ReferenceEquals(table, valuesOf) || table.data.Count != valuesRowCount)
+        {
+            values.Clear();
+            valuesOf = table;
+            valuesRowCount = table.data.Count;
+        }
+
+        if (values.TryGetValue(paramId, out var known))
+        {
+            return known;
+        }
+
+        var row = table.GetRow(paramId)
+            ?? throw new ContentMissingException($"The parameter \"{paramId}\" has no row in {table.Describe()}.");
+        var value = row["value"];
+        values[paramId] = value;
+        return value;
     }
 
     protected override void Awake()

@@ -17,6 +17,29 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
+    public void ATimedBoostsFactorFollowsTheClockForwardBackAndForwardAgain()
+    {
+        game.Boosts.AddBoost("prod_2", 0);
+        Assert.Equal(2, game.Boosts.GetTargetValue("factory_prod"));
+
+        // Past its finish: no factor, without any frame between (the expiry sweep has not run).
+        game.Clock.AdvanceSeconds(601);
+        Assert.Equal(1, game.Boosts.GetTargetValue("factory_prod"));
+
+        // The clock set back into its time: it counts again, until the clock passes its finish once more.
+        game.Clock.AdvanceSeconds(-2);
+        Assert.Equal(2, game.Boosts.GetTargetValue("factory_prod"));
+        game.Clock.AdvanceSeconds(2);
+        Assert.Equal(1, game.Boosts.GetTargetValue("factory_prod"));
+
+        // A change within the same second counts at once.
+        game.Boosts.AddBoost("prod_3", 0);
+        Assert.Equal(3, game.Boosts.GetTargetValue("factory_prod"));
+        game.Boosts.activeBoosts.Clear();
+        Assert.Equal(1, game.Boosts.GetTargetValue("factory_prod"));
+    }
+
+    [Fact]
     public void TimedBoostIsCappedAtItsLongestTime()
     {
         var remaining = new List<long>();
