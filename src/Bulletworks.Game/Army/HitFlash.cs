@@ -7,6 +7,7 @@ namespace Bulletworks.Game.Army;
 /// The glowing core of a hit explosion: it swells quickly, then shrinks to nothing over
 /// <see cref="Duration"/> seconds after each activation, beside the explosion's particle burst.
 /// </summary>
+[VisualOnly]
 public sealed class HitFlash : Component
 {
     /// <summary>Largest size of the flash, in world units.</summary>

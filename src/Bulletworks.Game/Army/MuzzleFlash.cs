@@ -7,6 +7,7 @@ namespace Bulletworks.Game.Army;
 /// A short flash at a weapon's muzzle, shown for <see cref="Duration"/> seconds each time the weapon launches a
 /// projectile: its entity (a glowing shape) is shown and shrinks away.
 /// </summary>
+[VisualOnly]
 public sealed class MuzzleFlash : Component
 {
     public float Duration = 0.08f;

@@ -61,6 +61,12 @@ public partial class BoostManager : Storable
     private int factorsCount = -1;
     private int version;
 
+    /// <summary>
+    /// Differs whenever a target's factor may differ: after a change of the boosts, or in another second of the
+    /// clock while any boost is kept. Equal keys, equal factors (a kind that answers factors otherwise says so here too).
+    /// </summary>
+    public virtual (int Changes, int Kept, long Second) FactorsKey => (version, activeBoosts.Count, activeBoosts.Count == 0 ? 0 : Now);
+
     /// <summary>The factor of a target: the sum of the values of its active boosts, or 1 when there are none.</summary>
     public virtual double GetTargetValue(string target)
     {

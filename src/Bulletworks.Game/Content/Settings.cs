@@ -42,6 +42,12 @@ public sealed class Settings : Component
         return ContentValue.FromNumber(value.Number * factor);
     }
 
+    /// <summary>
+    /// Differs whenever a parameter may read differently: another table, or a change of the boost factors (see
+    /// <see cref="BoostManager.FactorsKey"/>). Figures worked out from parameters stay right while it stays equal.
+    /// </summary>
+    public (ContentDataTable? Table, int Rows, (int, int, long) Factors) ValuesKey => (settingsData, settingsData?.data.Count ?? 0, boosts?.FactorsKey ?? default);
+
     private ContentValue StoredValue(string paramId)
     {
         var table = settingsData

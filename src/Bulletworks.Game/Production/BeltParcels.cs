@@ -5,6 +5,7 @@ using Bulletworks.Engine.Scenes;
 namespace Bulletworks.Game.Production;
 
 /// <summary>Parcels riding the supply belt towards the soldiers' crate, evenly spaced, looping.</summary>
+[VisualOnly]
 public sealed class BeltParcels : Component
 {
     /// <summary>Where the parcels appear and where they reach the crate, along the belt's local z.</summary>

@@ -5,6 +5,7 @@ using Bulletworks.Engine.Scenes;
 namespace Bulletworks.Game.Production;
 
 /// <summary>Puffs of smoke rising from a working factory's chimney: each grows, drifts and fades, then starts again.</summary>
+[VisualOnly]
 public sealed class ChimneySmoke : Component
 {
     public int puffs = 3;

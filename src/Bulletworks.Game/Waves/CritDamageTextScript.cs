@@ -63,6 +63,7 @@ public sealed class CritDamageTextScript : Component
         FloatingText.FaceCamera(this);
     }
 
+    /// <summary>The text's life: it is put away once its jump is over.</summary>
     protected override void Update()
     {
         if (age < 0f)
@@ -71,6 +72,23 @@ public sealed class CritDamageTextScript : Component
         }
 
         age += Time.DeltaTime;
+        if (age >= Lifetime)
+        {
+            age = -1f;
+            Transform.LocalScale = baseScale;
+            FloatingText.PutAway(this, release);
+        }
+    }
+
+    /// <summary>Where the text is in its jump, its size and fade, facing the camera: only what is drawn.</summary>
+    [VisualOnly]
+    protected override void LateUpdate()
+    {
+        if (age < 0f)
+        {
+            return;
+        }
+
         if (age < RiseSeconds)
         {
             var t = EaseFunctions.Evaluate(dropEase, age / RiseSeconds);
@@ -90,13 +108,6 @@ public sealed class CritDamageTextScript : Component
             critDamageText.Color = critDamageText.Color with { A = 1f - fade };
         }
 
-        if (age >= Lifetime)
-        {
-            age = -1f;
-            Transform.LocalScale = baseScale;
-            FloatingText.PutAway(this, release);
-        }
+        FloatingText.FaceCamera(this);
     }
-
-    protected override void LateUpdate() => FloatingText.FaceCamera(this);
 }

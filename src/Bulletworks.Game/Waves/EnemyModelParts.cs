@@ -10,6 +10,7 @@ namespace Bulletworks.Game.Waves;
 /// run cycle, an attack swing, a fall when dying. The pose is worked out from the clip's name and time alone,
 /// so it allocates nothing and a copy taken again from the pool starts from a clean pose.
 /// </summary>
+[VisualOnly]
 public sealed partial class EnemyModelParts : Component
 {
     public BakedAnimationPlayer? player;

@@ -56,6 +56,7 @@ public sealed class MoneyGainedTextScript : Component
         FloatingText.FaceCamera(this);
     }
 
+    /// <summary>The text's life: it is put away once it has been shown for <see cref="timeVisible"/>.</summary>
     protected override void Update()
     {
         if (age < 0)
@@ -64,13 +65,6 @@ public sealed class MoneyGainedTextScript : Component
         }
 
         age += Time.DeltaTime;
-        var flight = EaseFunctions.Evaluate(flyEase, Math.Min(1f, age / FlightSeconds));
-        var to = destinationTransform?.Position ?? (from + new Vector3(0f, 2.5f, 0f));
-        Transform.Position = Vector3.Lerp(from, to, flight);
-        var fade = EaseFunctions.Evaluate(Ease.InSine, Math.Min(1f, age / Math.Max(1e-3f, timeVisible)));
-        moneyGainedText?.Color = moneyGainedText.Color with { A = 1f - fade };
-        icon?.Color = icon.Color with { A = 1f - fade };
-
         if (age >= timeVisible)
         {
             age = -1f;
@@ -78,5 +72,22 @@ public sealed class MoneyGainedTextScript : Component
         }
     }
 
-    protected override void LateUpdate() => FloatingText.FaceCamera(this);
+    /// <summary>Where the text is in its flight, how faded, facing the camera: only what is drawn.</summary>
+    [VisualOnly]
+    protected override void LateUpdate()
+    {
+        if (age < 0)
+        {
+            return;
+        }
+
+        var flight = EaseFunctions.Evaluate(flyEase, Math.Min(1f, age / FlightSeconds));
+        var to = destinationTransform?.Position ?? (from + new Vector3(0f, 2.5f, 0f));
+        Transform.Position = Vector3.Lerp(from, to, flight);
+        var fade = EaseFunctions.Evaluate(Ease.InSine, Math.Min(1f, age / Math.Max(1e-3f, timeVisible)));
+        moneyGainedText?.Color = moneyGainedText.Color with { A = 1f - fade };
+        icon?.Color = icon.Color with { A = 1f - fade };
+
+        FloatingText.FaceCamera(this);
+    }
 }

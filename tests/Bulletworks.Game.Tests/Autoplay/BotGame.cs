@@ -12,9 +12,10 @@ internal sealed class BotGame : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public BotGame(int seed, bool spendTokensInShop = true, AutoplayProfile player = AutoplayProfile.Expert)
+    /// <param name="draws">False plays as the simulator does: the hooks that only change what is drawn do not run.</param>
+    public BotGame(int seed, bool spendTokensInShop = true, AutoplayProfile player = AutoplayProfile.Expert, bool draws = true)
     {
-        Host = new GameHost(HostOptions.Headless(clock: new ManualClock(Start, TimeZoneInfo.Utc)));
+        Host = new GameHost(new HostOptions { Clock = new ManualClock(Start, TimeZoneInfo.Utc), Draws = draws });
         GameSetup.Install(Host);
         Bot = Autoplayer.Attach(Host, AutoplayOptions.For(player, seed, spendTokensInShop));
         Host.Scenes.LoadScene(GameSetup.FirstScene);

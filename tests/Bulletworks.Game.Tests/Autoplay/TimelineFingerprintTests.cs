@@ -9,10 +9,14 @@ public class TimelineFingerprintTests
 {
     private const string TenMinutesSeed1 = "eb8adda66600af4a";
 
-    [Fact]
-    public void Ten_minutes_of_the_seeded_bot_play_the_recorded_game()
+    // Without drawing, the hooks that only change what is drawn (poses, billboards, flashes, the texts' flight,
+    // particles) and the UI's layout for a window do not run: the game played is the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ten_minutes_of_the_seeded_bot_play_the_recorded_game(bool draws)
     {
-        using var game = new BotGame(seed: 1);
+        using var game = new BotGame(seed: 1, draws: draws);
 
         game.Play(600);
 
