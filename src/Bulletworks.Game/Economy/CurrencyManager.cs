@@ -109,14 +109,40 @@ public sealed partial class CurrencyManager : Storable
             return;
         }
 
+        // Most changes are of bullets: the gold and token texts are written only when their amount changed.
         if (MainMenu.playerMoney is { } money)
         {
-            money.Text = Formatter.IdleValue(GetCurrency("gold"), "0");
+            shownGold.Write(money, GetCurrency("gold"));
         }
 
         if (MainMenu.playerToken is { } token)
         {
-            token.Text = Formatter.IdleValue(GetCurrency("token"), "0");
+            shownToken.Write(token, GetCurrency("token"));
+        }
+    }
+
+    private ShownText shownGold;
+    private ShownText shownToken;
+
+    /// <summary>The amount (and notation) a label was last written with, so the same text is not formatted again.</summary>
+    private struct ShownText
+    {
+        private Bulletworks.Engine.UI.Label? label;
+        private double amount;
+        private NumberNotation notation;
+
+        public void Write(Bulletworks.Engine.UI.Label target, double value)
+        {
+            var now = Formatter.Notation;
+            if (ReferenceEquals(label, target) && amount.Equals(value) && notation == now)
+            {
+                return;
+            }
+
+            label = target;
+            amount = value;
+            notation = now;
+            target.Text = Formatter.IdleValue(value, "0", now);
         }
     }
 

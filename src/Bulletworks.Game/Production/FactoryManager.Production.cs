@@ -36,14 +36,30 @@ public sealed partial class FactoryManager
         UpdateFactoryAmount();
     }
 
-    /// <summary>Shows the stock over the factory.</summary>
+    /// <summary>Shows the stock over the factory; the text is made again only when what it shows changes.</summary>
     public void UpdateFactoryAmount()
     {
-        if (factoryAmmoAmount != null)
+        if (factoryAmmoAmount == null)
         {
-            factoryAmmoAmount.Text = Formatter.IdleValue(producedAmount, "0");
+            return;
         }
+
+        var key = Waves.ShownAmountKey.Of(producedAmount);
+        var notation = Formatter.Notation;
+        if (key == shownStock && key != Waves.ShownAmountKey.Always && notation == shownStockNotation && ReferenceEquals(factoryAmmoAmount, shownStockLabel))
+        {
+            return;
+        }
+
+        shownStock = key;
+        shownStockNotation = notation;
+        shownStockLabel = factoryAmmoAmount;
+        factoryAmmoAmount.Text = Formatter.IdleValue(producedAmount, "0", notation);
     }
+
+    private long shownStock = Waves.ShownAmountKey.Always;
+    private NumberNotation shownStockNotation;
+    private Bulletworks.Engine.UI.Label? shownStockLabel;
 
     /// <summary>Brings the look in line with the levels after loading: building, buttons, carriers, colours and production.</summary>
     public void Init()
