@@ -135,7 +135,27 @@ public partial class GameManager : Component, IRewardPayee
     }
 
     /// <summary>The amount the player holds of <paramref name="currency"/> (the first record of that name), 0 when there is none.</summary>
-    public double AmountOf(Currencys? currency) => CurrenciesNamed(currency).FirstOrDefault()?.Amount ?? 0;
+    /// <summary>The amount of the first live currency of that name (0 for none).</summary>
+    public double AmountOf(Currencys? currency) => CurrencyNamed(currency)?.Amount ?? 0;
+
+    /// <summary>The first live currency of that name, or null; read many times a frame, so a plain walk.</summary>
+    public GameCurrency? CurrencyNamed(Currencys? currency)
+    {
+        if (currency == null)
+        {
+            return null;
+        }
+
+        foreach (var c in Currency)
+        {
+            if (c.Name == currency.Name)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
 
     private static T? Table<T>(T[] table, int index) => table.Length == 0 ? default : table[Math.Clamp(index, 0, table.Length - 1)];
 }

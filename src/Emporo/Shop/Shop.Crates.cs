@@ -17,7 +17,7 @@ public sealed partial class Shop
 
     private bool CanBuy(Crate crate)
     {
-        var currency = GameManager.GetInstance(Host)?.CurrenciesNamed(crate.Currency).FirstOrDefault();
+        var currency = GameManager.GetInstance(Host)?.CurrencyNamed(crate.Currency);
         return currency != null && currency.Amount >= crate.Cost && RewardManager.GetInstance(Host) is { } rewards && rewards.CanGive(crate.RewardId, crate.Type);
     }
 

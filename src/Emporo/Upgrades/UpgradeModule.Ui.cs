@@ -54,7 +54,6 @@ public partial class UpgradeModule
         if (IsLocked)
         {
             DeActivate_UpgradePurchaseButton(IsOwned);
-            SetText(UpgradePurchaseButtonText, p.PurchaseButton_Business_NotOwned_Phrase);
             Activate_LockedImage();
             return;
         }
@@ -75,10 +74,6 @@ public partial class UpgradeModule
             DeActivate_UpgradePurchaseButton(IsOwned);
         }
 
-        SetText(UpgradePurchaseButtonText, IsOwned ? p.PurchaseButton_Owned_Phrase : p.PurchaseButton_Purchase_Phrase);
-        // A repeatable upgrade's price rises with each purchase and a business's with the level: kept current.
-        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(PurchasePrice));
-
         // A price is shown only while a click would pay it.
         var forSale = Allow_MultiplePurchases() || !IsOwned;
         if (UpgradeCostText != null && UpgradeCostText.Entity.ActiveSelf != forSale)
@@ -87,6 +82,26 @@ public partial class UpgradeModule
         }
 
         DeActivate_LockedImage();
+    }
+
+    /// <summary>The purchase button's caption and the price. Only drawn.</summary>
+    public virtual void Show_UI()
+    {
+        if (Upgrade_Profile is not { } p || Manager == null)
+        {
+            return;
+        }
+
+        if (IsLocked)
+        {
+            SetText(UpgradePurchaseButtonText, p.PurchaseButton_Business_NotOwned_Phrase);
+            return;
+        }
+
+        SetText(UpgradePurchaseButtonText, IsOwned ? p.PurchaseButton_Owned_Phrase : p.PurchaseButton_Purchase_Phrase);
+
+        // A repeatable upgrade's price rises with each purchase and a business's with the level: kept current.
+        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(PurchasePrice));
     }
 
     public virtual void Activate_UpgradePurchaseButton(bool IsOwned) => BusinessModule.SetInteractable(UpgradePurchaseButton, true);
@@ -109,7 +124,7 @@ public partial class UpgradeModule
         }
     }
 
-    /// <summary>The level part of the card: level, progress of the steps, the step price, and the finished state at the top level.</summary>
+    /// <summary>The level part of the card: shown while levels can be reached, the steps' progress, and whether the step can be paid.</summary>
     public virtual void Update_LevelUp()
     {
         if (Upgrade_Profile is not { } p || !Allow_LevelProgress())
@@ -119,8 +134,6 @@ public partial class UpgradeModule
         }
 
         ShowLevelObjects(true);
-        var c = CultureInfo.CurrentCulture;
-        SetText(UpgradeLevelText, p.Level_Current.ToString(c));
         if (p.Level_Current < p.Level_Max)
         {
             if (UpgradeUpgradeProgressBar != null)
@@ -129,8 +142,6 @@ public partial class UpgradeModule
                 UpgradeUpgradeProgressBar.Value = p.LevelUp_Progress;
             }
 
-            SetText(UpgradeUpgradeProgressText, p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c));
-            SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(StepPrice));
             // Before the upgrade is bought its level steps are shown with their price but cannot be paid.
             BusinessModule.SetInteractable(UpgradeUpgradeButton, IsOwned && !levelling && Manager?.AmountOf(p.Upgrade_Currency) >= StepPrice);
         }
@@ -141,9 +152,29 @@ public partial class UpgradeModule
                 UpgradeUpgradeProgressBar.Value = UpgradeUpgradeProgressBar.MaxValue;
             }
 
+            BusinessModule.SetInteractable(UpgradeUpgradeButton, false);
+        }
+    }
+
+    /// <summary>The level part's texts: level, the steps' progress and the step price, or the finished state. Only drawn.</summary>
+    public virtual void Show_LevelUp()
+    {
+        if (Upgrade_Profile is not { } p || !Allow_LevelProgress())
+        {
+            return;
+        }
+
+        var c = CultureInfo.CurrentCulture;
+        SetText(UpgradeLevelText, p.Level_Current.ToString(c));
+        if (p.Level_Current < p.Level_Max)
+        {
+            SetText(UpgradeUpgradeProgressText, p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c));
+            SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(StepPrice));
+        }
+        else
+        {
             SetText(UpgradeUpgradeProgressText, p.UpgradedMax_Phrase);
             SetText(UpgradeUpgradeButtonText, p.UpgradedMaxButton_Phrase);
-            BusinessModule.SetInteractable(UpgradeUpgradeButton, false);
         }
     }
 

@@ -134,6 +134,19 @@ public partial class UpgradeModule : Component, IBusinessUpgrade
         Update_UI();
     }
 
+    /// <summary>The card's changing texts, after the frame's purchases. Only drawn.</summary>
+    [VisualOnly]
+    protected override void LateUpdate()
+    {
+        if (Upgrade_Profile == null || !HasLoaded)
+        {
+            return;
+        }
+
+        Show_LevelUp();
+        Show_UI();
+    }
+
     private void ShowLevelObjects(bool show)
     {
         if (UpgradeLevelRoot != null && UpgradeLevelRoot.ActiveSelf != show)
