@@ -1,12 +1,10 @@
-using Bulletworks.Game.Content;
-
 namespace Bulletworks.Game.Army;
 
 /// <summary>
-/// How well a bullet's supply meets the squad's use, seen from the soldiers: "+" when they use at least what
-/// the factory makes. Within 10 % either way the balance is perfect; otherwise good with "+", poor with "-".
-/// A factory that makes nothing (locked, missing) and a squad that uses nothing have no finite ratio: they get
-/// fixed texts instead of a percentage.
+/// The soldier window's balance of a bullet: the same sign, percentage and verdict as the factory window's for
+/// that bullet (<see cref="Production.FactoryBalance"/>), "+" and good when more is made than used, "-" and poor
+/// when less; within 10 % either way perfect. A factory that makes nothing (locked, missing) and a squad that uses
+/// nothing have no finite ratio: they get fixed texts instead of a percentage.
 /// </summary>
 public readonly record struct SoldierBalance(string Sign, string Label, string Percent)
 {
@@ -29,10 +27,7 @@ public readonly record struct SoldierBalance(string Sign, string Label, string P
             return new SoldierBalance(string.Empty, NoUse, string.Empty);
         }
 
-        var plus = used >= made;
-        var d = plus ? (used / made * 100) - 100 : 100 - (made / used * 100);
-        var a = Math.Abs((float)d);
-        var label = a < 10 ? Perfect : plus ? Good : Poor;
-        return new SoldierBalance(plus ? "+" : "-", label, Formatter.IdleValue(a, "F2") + "%");
+        var balance = Production.FactoryBalance.Of(made, used);
+        return new SoldierBalance(balance.Sign, balance.Label, balance.Percent);
     }
 }

@@ -6,8 +6,8 @@ public sealed partial class Soldiers
 {
     /// <summary>
     /// The balance panel of the window for the selected soldier's bullet: the bullets per second every unlocked
-    /// soldier firing that bullet uses (each counted with the selected soldier's weapon) against the bullets per
-    /// second its factory makes. Unlike the factory window, this panel is never hidden.
+    /// soldier firing that bullet uses against the bullets per second its factory makes, the very figures the factory
+    /// window compares. Unlike the factory window, this panel is never hidden.
     /// </summary>
     public void UpdateBalance()
     {
@@ -16,17 +16,8 @@ public sealed partial class Soldiers
             return;
         }
 
-        var c = m.CurrentWeaponId;
         var b = BulletOf(m);
-        var used = 0.0;
-        foreach (var soldier in managers)
-        {
-            if (!soldier.IsLocked && BulletOf(soldier) == b)
-            {
-                used += soldier.GetUsage(c, 0) * soldier.GetNewShootSpeed(c, 0);
-            }
-        }
-
+        var used = Consumption(b);
         var balance = SoldierBalance.Of(used, SupplyPerSecond(b));
         SetText(w.soldierSignBalance, balance.Sign);
         SetText(w.soldierBalanceInfo, balance.Label);

@@ -73,15 +73,45 @@ public sealed partial class Factories
         carryUpgradeMultiplier = n;
         w.currentFactoryPrice = f.GetFactoryPrice(n);
         SetText(w.factoryLevelIncrease, "+" + n.ToString(CultureInfo.CurrentCulture));
-        SetText(w.factoryProductionIncrease, "+" + Formatter.IdleValue(f.BulletsPerSecond(n) - f.BulletsPerSecond(0), RateFormat));
+        SetText(w.factoryProductionIncrease, GainText(f.BulletsPerSecond, n, RateFormat));
         if (w.factoryNextLevelSlider != null)
         {
             w.factoryNextLevelSlider.Value = n + f.GetFactoryLevel();
         }
 
         w.currentCarryPrice = f.GetCarryPrice(n);
-        SetText(w.factoryCarryIncrease, "+" + Formatter.IdleValue(f.GetCarryProductivity(n) - f.GetCarryProductivity(0), "0"));
+        SetText(w.factoryCarryIncrease, GainText(f.GetCarryProductivity, n, "0"));
         SetText(w.factoryCost, Formatter.IdleValue(w.currentFactoryPrice + w.currentCarryPrice, "0"));
+    }
+
+    /// <summary>Levels looked ahead for the first one that adds something, when the levels bought add nothing yet.</summary>
+    public const int GainLookAhead = 1000;
+
+    /// <summary>
+    /// What <paramref name="levels"/> more levels add to a figure that is floored per tick or per load ("+0.25"). When
+    /// they add nothing yet, what the first level count that adds something adds and at how many levels
+    /// ("+1 AT +3"), so a price is never shown for a gain of zero.
+    /// </summary>
+    public static string GainText(Func<int, double> valueAt, int levels, string format)
+    {
+        ArgumentNullException.ThrowIfNull(valueAt);
+        var now = valueAt(0);
+        var gain = valueAt(levels) - now;
+        if (gain > 0)
+        {
+            return "+" + Formatter.IdleValue(gain, format);
+        }
+
+        for (var k = levels + 1; k <= levels + GainLookAhead; k++)
+        {
+            var later = valueAt(k) - now;
+            if (later > 0)
+            {
+                return "+" + Formatter.IdleValue(later, format) + " AT +" + k.ToString(CultureInfo.CurrentCulture);
+            }
+        }
+
+        return "MAXED";
     }
 
     /// <summary>The neighbour buttons work only towards an unlocked neighbour (previous: index + 1, next: index − 1).</summary>

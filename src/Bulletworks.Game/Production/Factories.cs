@@ -73,6 +73,21 @@ public sealed partial class Factories : Storable
         PPMChanged.Invoke(Log);
     }
 
+    /// <summary>Bullets a minute the unlocked factories make together: each one's window figure, per minute.</summary>
+    public double BulletsPerMinuteMade()
+    {
+        var total = 0.0;
+        foreach (var f in factories)
+        {
+            if (!(f.unlockFactory?.isLocked() ?? f.GetFactoryLevel() == 0))
+            {
+                total += f.BulletsPerSecond(0) * 60;
+            }
+        }
+
+        return total;
+    }
+
     /// <summary>The window's upgrade buttons: buy on the selected factory, then refresh the window and the rates.</summary>
     public void UpgradeSpeed() => Buy(f => f.UpgradeSpeed(factoryUpgradeMultiplier));
 

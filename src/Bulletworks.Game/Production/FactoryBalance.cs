@@ -29,7 +29,7 @@ public readonly record struct FactoryBalance(bool Visible, string Sign, string P
 
         if (!(produced > 0) || !double.IsFinite(produced))
         {
-            return new(true, "-", Formatter.IdleValue(100, "F2") + "%", NoSupply);
+            return new(true, string.Empty, string.Empty, NoSupply);
         }
 
         var ahead = produced >= consumed;

@@ -4,7 +4,10 @@ using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Production;
 
-/// <summary>The factory row's panel: how many bullets a minute the whole row delivers, refreshed whenever the rates change.</summary>
+/// <summary>
+/// The factory row's panel: how many bullets a minute the unlocked factories make, the sum of the figures their
+/// windows show (what the ticks really yield), refreshed whenever the rates change.
+/// </summary>
 public sealed class FactoryRowPanel : Component
 {
     public Factories? factories;
@@ -17,13 +20,7 @@ public sealed class FactoryRowPanel : Component
             return;
         }
 
-        var total = 0.0;
-        foreach (var perMinute in factories?.bulletPPMs?.Values ?? Enumerable.Empty<double>())
-        {
-            total += perMinute;
-        }
-
-        totalText.Text = Formatter.IdleValue(total, "0") + " BULLETS / MIN";
+        totalText.Text = Formatter.IdleValue(factories?.BulletsPerMinuteMade() ?? 0, "0") + " BULLETS / MIN";
     }
 
     protected override void Awake()

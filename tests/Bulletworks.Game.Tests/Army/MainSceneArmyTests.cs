@@ -95,6 +95,32 @@ public sealed class MainSceneArmyTests : IDisposable
         Assert.NotEqual(SoldierBalance.NoSupply, expected.Label);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void TheSoldierAndTheFactoryWindowShowOneBalanceForTheSameBullet(int factoryLevels)
+    {
+        UnlockFactory(0);
+        game.GiveGold(1e12);
+        game.Factory(0).UpgradeProductionAndCapacity(factoryLevels);
+        UnlockSoldier(0);
+        game.Menu.SwitchToSoldier(0, true);
+        game.Step(0.5);
+        var soldier = game.Menu.soldierUpgradeWindow!;
+        var fromSoldiers = (soldier.soldierSignBalance!.Text, soldier.soldierBalancePercentValue!.Text, soldier.soldierBalanceInfo!.Text);
+
+        game.Menu.SwitchToFactory(0, true);
+        game.Step(0.5);
+        var factory = game.Window;
+        var fromFactories = (factory.factorySignBalance!.Text, factory.factoryBalancePercentValue!.Text, factory.factoryBalanceInfo!.Text);
+
+        Assert.Equal(fromFactories, fromSoldiers);
+        if (factoryLevels > 0)
+        {
+            Assert.Equal(("+", Game.Production.FactoryBalance.Good), (fromSoldiers.Item1, fromSoldiers.Item3));
+        }
+    }
+
     [Fact]
     public void TheBalanceOfAFactoryWithATwoSecondIntervalShowsItsSupply()
     {

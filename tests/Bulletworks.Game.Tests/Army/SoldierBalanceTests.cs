@@ -9,16 +9,20 @@ public sealed class SoldierBalanceTests
     public SoldierBalanceTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
     [Theory]
-    // used, made -> sign, label, percent ("+" when the soldiers use at least what is made)
+    // used, made -> sign, label, percent: the factory window's balance of the same bullet ("+" when more is made than used)
     [InlineData(1, 1, "+", SoldierBalance.Perfect, "0.00%")]
-    [InlineData(1.095, 1, "+", SoldierBalance.Perfect, "9.50%")]
-    [InlineData(1.1, 1, "+", SoldierBalance.Good, "10.00%")]
-    [InlineData(2, 1, "+", SoldierBalance.Good, "100.00%")]
-    [InlineData(0.95, 1, "-", SoldierBalance.Perfect, "5.26%")]
-    [InlineData(1, 2, "-", SoldierBalance.Poor, "100.00%")]
-    [InlineData(1, 5, "-", SoldierBalance.Poor, "400.00%")]
-    public void TheBalanceComparesUseWithProduction(double used, double made, string sign, string label, string percent) =>
+    [InlineData(1.095, 1, "-", SoldierBalance.Perfect, "9.50%")]
+    [InlineData(1.1, 1, "-", SoldierBalance.Poor, "10.00%")]
+    [InlineData(2, 1, "-", SoldierBalance.Poor, "100.00%")]
+    [InlineData(0.95, 1, "+", SoldierBalance.Perfect, "5.26%")]
+    [InlineData(1, 2, "+", SoldierBalance.Good, "100.00%")]
+    [InlineData(1, 5, "+", SoldierBalance.Good, "400.00%")]
+    public void TheBalanceComparesUseWithProduction(double used, double made, string sign, string label, string percent)
+    {
         Assert.Equal(new SoldierBalance(sign, label, percent), SoldierBalance.Of(used, made));
+        var factory = Game.Production.FactoryBalance.Of(made, used);
+        Assert.Equal((factory.Sign, factory.Label, factory.Percent), (sign, label, percent));
+    }
 
     [Theory]
     [InlineData(1, 0, SoldierBalance.NoSupply)]

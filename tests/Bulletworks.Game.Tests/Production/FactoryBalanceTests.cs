@@ -14,7 +14,7 @@ public sealed class FactoryBalanceTests
     [InlineData(1.0, 1.05, "-", "5.00%", FactoryBalance.Perfect)]
     [InlineData(1.0, 1.2, "-", "20.00%", FactoryBalance.Poor)]
     [InlineData(1.0, 4.0, "-", "300.00%", FactoryBalance.Poor)]
-    [InlineData(0.0, 4.0, "-", "100.00%", FactoryBalance.NoSupply)]
+    [InlineData(0.0, 4.0, "", "", FactoryBalance.NoSupply)]
     public void TheBalanceReadsAsTheCasesSay(double produced, double consumed, string sign, string percent, string label)
     {
         Assert.Equal(new FactoryBalance(true, sign, percent, label), FactoryBalance.Of(produced, consumed));

@@ -25,6 +25,11 @@ internal static partial class ProductionBuilder
         UiBuild.Icon(card, "Icon", icon, new Vector2(0, 0.5f), new Vector2(28, -16), 88);
         var amount = UiBuild.Line(card, "Amount", "0", new Vector2(0, 0.5f), new Vector2(136, 0), new Vector2(320, 84), 72f, UiPalette.Text, TextAnchor.MiddleLeft);
         var increase = UiBuild.Line(card, "Increase", "+0", new Vector2(0, 0), new Vector2(136, 10), new Vector2(320, 50), 40f, UiPalette.Positive, TextAnchor.MiddleLeft);
+
+        // "+1.00 AT +12" (the first level count that adds something) is longer than a gain: it shrinks to fit.
+        increase.AutoSize = true;
+        increase.MinFontSize = 28f;
+        increase.MaxFontSize = 40f;
         return (amount, increase);
     }
 
