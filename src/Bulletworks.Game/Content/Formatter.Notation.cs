@@ -4,12 +4,19 @@ namespace Bulletworks.Game.Content;
 
 public static partial class Formatter
 {
+    private static readonly AsyncLocal<NumberNotation> CurrentNotation = new();
+
     /// <summary>
-    /// The notation every amount is shown in: the player's choice from the settings screen. It is the one
-    /// display preference of the process (a process shows one player's game), set by the settings when they
-    /// load or change; <see cref="NumberNotation.Letters"/> until then.
+    /// The notation every amount is shown in: the player's choice from the settings screen, set by the settings
+    /// when they load or change; <see cref="NumberNotation.Letters"/> until then. It belongs to the flow of
+    /// execution that set it, like the current culture: the game's frame loop sets it once for everything it
+    /// draws, and two games in one process (tests run side by side) never see each other's choice.
     /// </summary>
-    public static NumberNotation Notation { get; set; } = NumberNotation.Letters;
+    public static NumberNotation Notation
+    {
+        get => CurrentNotation.Value;
+        set => CurrentNotation.Value = value;
+    }
 
     /// <summary>
     /// An amount in <paramref name="notation"/>. Below 1000 (every negative value included) it is
