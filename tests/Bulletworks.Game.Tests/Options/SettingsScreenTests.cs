@@ -17,7 +17,7 @@ public sealed class SettingsScreenTests
         using var game = new MainSceneGame();
         var screen = game.Host.Find<OptionsWindow>()!;
 
-        Assert.True(game.Host.Click("Canvas/SettingsButton"));
+        Assert.True(game.Host.Click("Canvas/ArenaPanel/SettingsButton"));
         game.Step(0.5);
         Assert.True(screen.IsOn);
         game.Menu.OnBackKey();
@@ -43,7 +43,7 @@ public sealed class SettingsScreenTests
             game.GiveGold(1500);
             game.Step(0.1);
             Assert.Equal("1.5k", game.Menu.topPanelWindow!.playerMoney!.Text);
-            Assert.True(game.Host.Click("Canvas/SettingsButton"));
+            Assert.True(game.Host.Click("Canvas/ArenaPanel/SettingsButton"));
             game.Step(0.5);
 
             Assert.True(game.Host.Click($"{Settings}/Notation/Notation2"));

@@ -48,7 +48,7 @@ public sealed class PauseTests
     public void APausedGameIsNotTimeAwayWhateverTheClockDoes()
     {
         using var game = new MainSceneGame();
-        Assert.True(game.Host.Click("Canvas/PauseButton"));
+        Assert.True(game.Host.Click("Canvas/ArenaPanel/PauseButton"));
 
         // Forward, back and forward again while paused: the game stays open and keeps stamping its saves.
         foreach (var (jump, played) in new[] { (3600.0, 180.0), (-1800.0, 180.0), (7200.0, 180.0) })

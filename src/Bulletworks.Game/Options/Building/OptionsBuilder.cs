@@ -26,9 +26,8 @@ internal static class OptionsBuilder
             mainMenu = ctx.MainMenu,
         });
 
-        // The gear stands on the battle screen, below every window.
-        var gear = UiBuild.Button(ctx.Canvas, "SettingsButton", new Vector2(1f, 1f), new Vector2(-24f, -300f), new Vector2(116f, 110f), UiPalette.PanelLight, "⚙", 64f, UiPalette.Text, 36f);
-        UiBuild.BelowWindows(ctx, gear.Entity);
+        // The gear stands on the arena's own panel, under the pause button, and fades out with it in the factory row.
+        var gear = UiBuild.Button(ctx.DefaultPanel.Entity, "SettingsButton", new Vector2(1f, 1f), new Vector2(0f, -124f), new Vector2(116f, 110f), UiPalette.PanelLight, "⚙", 64f, UiPalette.Text, 36f);
         var window = BuildWindow(ctx);
         gear.OnClick.Add(window.TurnOn);
         ctx.MainMenu.AddBackRule(0, () => window.IsOn, window.TurnOff);
