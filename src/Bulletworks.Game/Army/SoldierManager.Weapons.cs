@@ -11,7 +11,8 @@ public sealed partial class SoldierManager
             return;
         }
 
-        weaponLevels[weaponId] = Math.Max(0, GetWeaponLevel(weaponId)) + 1;
+        // Levels stop at the most any level is read at, so no figure derived from one overflows.
+        weaponLevels[weaponId] = Math.Min(Economy.Upgradable.MaxLevel, Math.Max(0, GetWeaponLevel(weaponId)) + 1);
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public class ContentStartupCheckTests
         { "settings.json", "\"_serializedData\": [\\s\\S]*\\]", "\"_serializedData\": []" },
         { "settings.json", "\"id\":\"boss_appear\",\"value\":10.0", "\"id\":\"boss_appear\",\"value\":0.0" },
         { "districts.json", "\"id\":\"district_1\"", "\"id\":\"\"" },
+        { "settings.json", "\"id\":\"sentry_gun_particle_speed\",\"value\":4.0", "\"id\":\"sentry_gun_particle_speed\",\"value\":1e300" },
     };
 
     [Theory]

@@ -84,7 +84,8 @@ internal static partial class Campaigns
             var ok = path switch
             {
                 _ when IsTime(path) => true,
-                _ when path.StartsWith("StatisticsData", StringComparison.Ordinal) => v >= 0 && v <= Game.Statistics.GameStatistics.MaxTotal,
+                // A total read at its most still grows by what the played seconds add.
+                _ when path.StartsWith("StatisticsData", StringComparison.Ordinal) => v >= 0 && v <= Game.Statistics.GameStatistics.MaxTotal * 1.000001,
                 _ when path.StartsWith("BoostData", StringComparison.Ordinal) => v >= 0 && (v <= BoostManager.MaxPermanentLevel || v > 1_000_000_000), // a level, or a finish time
                 _ when path.StartsWith("TutorialData", StringComparison.Ordinal) => v >= 0,
                 _ when path.StartsWith("CurrencyData", StringComparison.Ordinal) => double.IsFinite(v) && v >= 0 && v <= CurrencyManager.MaxAmount,

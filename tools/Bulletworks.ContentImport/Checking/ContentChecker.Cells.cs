@@ -6,6 +6,36 @@ public static partial class ContentChecker
 {
     private static readonly string[] PartMembers = ["head", "leftArm", "rightArm", "body"];
 
+    /// <summary>
+    /// The largest number any content cell may hold. The shipped content stays below 10^9; the game reads
+    /// several numbers as whole numbers and multiplies others by levels and counts, so a cell far larger would
+    /// overflow in play instead of being refused here.
+    /// </summary>
+    public const double MaxMagnitude = 1e12;
+
+    private static void CheckMagnitudes(CheckContext context)
+    {
+        foreach (var content in context.Library.Objects)
+        {
+            IReadOnlyList<ContentRow> rows = content switch
+            {
+                ContentDataTable table => table.data,
+                ContentDataRow single => [single.data],
+                _ => [],
+            };
+            foreach (var row in rows)
+            {
+                foreach (var (column, cell) in row)
+                {
+                    if (cell.IsNumeric && !(Math.Abs(cell.ToDouble()) <= MaxMagnitude))
+                    {
+                        context.Fail($"{CheckContext.Where(row)} column \"{column}\" holds {cell.ToText()}, beyond ±{MaxMagnitude:0e0}: figures computed from it would overflow in play");
+                    }
+                }
+            }
+        }
+    }
+
     private static void CheckCell(CheckContext context, ContentRow row, ContentRequirement need)
     {
         var where = $"{CheckContext.Where(row)} column \"{need.Column}\"";

@@ -17,6 +17,7 @@ public static partial class ContentChecker
         Run(context, "objects", CheckObjects);
         Run(context, "requirements", CheckRequirements);
         Run(context, "column types", CheckStoredTypes);
+        Run(context, "magnitudes", CheckMagnitudes);
         Run(context, "ids", CheckUniqueIds);
         Run(context, "parameters", CheckParameters);
         Run(context, "boosts", CheckBoosts);
