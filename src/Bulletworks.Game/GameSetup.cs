@@ -21,12 +21,13 @@ public static class GameSetup
     public const string LoadReportName = "scene_loaded";
 
     /// <summary>
-    /// Loads the shipped content (every file the build ships must be there: a missing or damaged content file throws <see cref="ContentLoadException"/>,
+    /// Loads the shipped content, or the content files of <paramref name="contentFolder"/> (a designer's variant: every
+    /// file the build ships must be there; a missing or damaged content file throws <see cref="ContentLoadException"/>,
     /// naming the file, before any scene exists), points analytics at the host's data folder and registers the scenes.
     /// </summary>
-    public static void Install(GameHost host)
+    public static void Install(GameHost host, string? contentFolder = null)
     {
-        ContentLibrary.Install(host, required: ContentLibrary.Shipped);
+        ContentLibrary.Install(host, contentFolder, required: ContentLibrary.Shipped);
         AnalyticsServices.Install(host);
         host.Scenes.Register(FirstScene, "Start", StartScene.Build);
         host.Scenes.Register(FirstRunScene, "Main (first run)", MainScene.Build);

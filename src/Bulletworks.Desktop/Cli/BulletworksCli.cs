@@ -104,8 +104,10 @@ internal static class BulletworksCli
             options.Away,
             options.Seeds,
             options.Jobs,
+            options.Content,
         };
         simulate.Validators.Add(r => CliOptions.CheckSweep(r, options.Seeds, options.Jobs, [options.Seed, options.Report, options.Profile, options.Away, options.DataDir]));
+        simulate.Validators.Add(r => CliOptions.CheckContentFolder(r, options.Content));
         simulate.Validators.Add(r =>
         {
             if (r.GetValue(options.Bot))
@@ -149,6 +151,7 @@ internal static class BulletworksCli
             r.GetValue(options.Profile),
             r.GetValue(options.Away),
             r.GetValue(options.Seeds),
-            r.GetValue(options.Jobs));
+            r.GetValue(options.Jobs),
+            r.GetValue(options.Content) is { } content ? Path.GetFullPath(content) : null);
     }
 }

@@ -47,7 +47,7 @@ internal sealed class GameSession : IDisposable
     public static GameSession? Open(SessionSettings settings, TextWriter error, SessionGame game, Action<GameHost>? beforeInstall = null)
     {
         // Content that breaks the rules stops the start before the data folder is touched.
-        if (game.CheckContent?.Invoke() is { } damaged)
+        if (game.CheckContent?.Invoke(settings.ContentDir) is { } damaged)
         {
             error.WriteLine($"bulletworks: {damaged}");
             return null;
@@ -102,7 +102,7 @@ internal sealed class GameSession : IDisposable
         try
         {
             beforeInstall?.Invoke(host);
-            game.Install(host);
+            game.Install(host, settings.ContentDir);
         }
         catch (Exception ex)
         {

@@ -49,7 +49,7 @@ internal static class Simulator
 
         var clock = StartClock(settings, dataDir, error, DateTimeOffset.UtcNow);
         using var session = GameSession.Open(
-            new SessionSettings(dataDir, View: null, settings.Verbose, clock), error, host => host.Services.Set(report));
+            new SessionSettings(dataDir, View: null, settings.Verbose, clock, settings.ContentDir), error, host => host.Services.Set(report));
         if (session == null)
         {
             return ExitCodes.Failure;

@@ -216,7 +216,8 @@ internal static class SweepTable
             return None;
         }
 
-        var d = y - x;
+        // Signed as shown: a difference that rounds away reads as none.
+        var d = figure.IsTime ? Math.Round(y - x) : Math.Round(y - x, 2);
         var sign = d > 0 ? "+" : d < 0 ? "-" : string.Empty;
         return figure.IsTime ? sign + Duration(Math.Abs(d)) : sign + Math.Abs(d).ToString("0.##", CultureInfo.InvariantCulture);
     }

@@ -52,7 +52,7 @@ public class ContentStartupCheckTests
         using var data = new TempFolder();
         var folder = data.File("never-made");
         var error = new StringWriter();
-        var refusing = SessionGame.Defence with { CheckContent = () => "the game's content is damaged: settings.json has no rows" };
+        var refusing = SessionGame.Defence with { CheckContent = _ => "the game's content is damaged: settings.json has no rows" };
 
         var session = GameSession.Open(new SessionSettings(folder, null, false, new ManualClock()), error, refusing);
 

@@ -17,6 +17,7 @@ public sealed class SeedSweepTests
     [InlineData("simulate --seconds 60 --bot --seeds 1-3 --jobs 0", "--jobs needs a whole number")]
     [InlineData("simulate --seconds 60 --bot --seeds 1-3 --seed 2", "--seed does not go with --seeds")]
     [InlineData("simulate --seconds 60 --bot --seeds 1-3 --data-dir saves", "--data-dir does not go with --seeds")]
+    [InlineData("simulate --seconds 60 --bot --seeds 1-3 --content no-such-folder", "'no-such-folder' is not a folder")]
     [InlineData("emporo simulate --seconds 60 --jobs 2", "--jobs only works with --seeds")]
     [InlineData("emporo simulate --seconds 60 --seeds 1-2 --seed 4", "--seed does not go with --seeds")]
     public void Bad_sweep_arguments_name_the_problem_and_nothing_runs(string args, string named)
@@ -119,6 +120,40 @@ public sealed class SeedSweepTests
             using var report = JsonDocument.Parse(single.ToString().Trim().Split('\n')[^1]);
             Assert.Equal(report.RootElement.GetProperty("fingerprint").GetString(), runs[seed - 1].GetProperty("fingerprint").GetString());
         }
+    }
+
+    [Fact]
+    public void A_content_folder_plays_instead_of_the_shipped_content_and_a_broken_one_is_named()
+    {
+        using var variant = new TempFolder();
+        foreach (var file in Directory.GetFiles(Bulletworks.Game.Content.ContentLibrary.DefaultFolder))
+        {
+            File.Copy(file, Path.Combine(variant.Path, Path.GetFileName(file)));
+        }
+
+        // Less gold for every hit point: the same seed plays another game.
+        var settings = Path.Combine(variant.Path, "settings.json");
+        var text = File.ReadAllText(settings);
+        Assert.Contains("\"hp_to_gold_multiplier\",\"value\":1.0", text, StringComparison.Ordinal);
+        File.WriteAllText(settings, text.Replace("\"hp_to_gold_multiplier\",\"value\":1.0", "\"hp_to_gold_multiplier\",\"value\":0.8", StringComparison.Ordinal));
+
+        var shipped = Fingerprint([]);
+        var changed = Fingerprint(["--content", variant.Path]);
+        Assert.NotEqual(shipped, changed);
+        Assert.Equal(changed, Fingerprint(["--content", variant.Path]));
+
+        File.Delete(Path.Combine(variant.Path, "boosts.json"));
+        var error = new StringWriter();
+        Assert.Equal(ExitCodes.Failure, BulletworksCli.Run(["simulate", "--bot", "--seconds", "5", "--content", variant.Path], new StringWriter(), error, new GameCommands()));
+        Assert.Contains("boosts.json", error.ToString(), StringComparison.Ordinal);
+    }
+
+    private static string? Fingerprint(string[] content)
+    {
+        var output = new StringWriter();
+        Assert.Equal(ExitCodes.Ok, BulletworksCli.Run(["simulate", "--bot", "--seconds", "180", "--json", .. content], output, new StringWriter(), new GameCommands()));
+        using var report = JsonDocument.Parse(output.ToString().Trim().Split('\n')[^1]);
+        return report.RootElement.GetProperty("fingerprint").GetString();
     }
 
     private static (string Output, int Code) Sweep(SimulationSettings settings, SeedSweep.Runner runner)
