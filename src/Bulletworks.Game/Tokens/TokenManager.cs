@@ -75,6 +75,21 @@ public sealed partial class TokenManager : Storable
     }
 
     /// <summary>
+    /// Puts one token on <paramref name="spot"/> only through a rewarded video, never paying one of the player's
+    /// tokens (what a pack that gives tokens is bought with). Returns whether a video started.
+    /// </summary>
+    public bool UseVideo(string spot, int required, Action? amountPassed)
+    {
+        if (string.IsNullOrEmpty(spot))
+        {
+            Log.Warning("TokenManager: a video was offered for a purchase without a spot; nothing is counted.");
+            return false;
+        }
+
+        return adManager?.ShowRewardedVideo(AdManager.TokenPlacement, () => ApplyToken(spot, required, amountPassed), spot) ?? false;
+    }
+
+    /// <summary>
     /// Counts one token on <paramref name="spot"/> without paying. When the count reaches
     /// <paramref name="required"/> (a price below 1 counts as 1) the spot is cleared and then
     /// <paramref name="amountPassed"/> runs. Returns whether the purchase completed.

@@ -40,7 +40,10 @@ public abstract class TokenSlot : Component
     public bool IsSetUp => spot.Length > 0;
 
     /// <summary>Whether a push would put a token on the spot now (what the buy button shows).</summary>
-    public bool CanPush => IsSetUp && (Tokens?.IsTokenUsageAvaiable() ?? false) && (availibilityCheck?.Invoke() ?? true);
+    public bool CanPush => IsSetUp && CanPay(Tokens?.IsTokenUsageAvaiable() ?? false) && (availibilityCheck?.Invoke() ?? true);
+
+    /// <summary>The message a slot paid only with videos shows where no video service exists.</summary>
+    public const string NoVideoCaption = "NEEDS VIDEOS";
 
     /// <summary>Binds the slot to <paramref name="spot"/> at <paramref name="price"/> tokens and refreshes it; set up again, it listens once.</summary>
     public virtual void SetupPrice(string spot, int price)
@@ -77,6 +80,26 @@ public abstract class TokenSlot : Component
         UpdateSlotAvailbility(Tokens?.IsTokenUsageAvaiable() ?? false);
     }
 
+    /// <summary>
+    /// What the buy button says: the whole price before the first push ("5 TOKENS"), then what is still missing
+    /// ("2 MORE TOKENS"); the bar beside it shows the progress. A slot paid only with videos counts videos.
+    /// </summary>
+    public static string PriceCaption(int applied, int price, bool videos = false)
+    {
+        var total = Math.Max(1, price);
+        var missing = Math.Max(1, total - Math.Max(0, applied));
+        var unit = videos ? (missing == 1 ? "VIDEO" : "VIDEOS") : (missing == 1 ? "TOKEN" : "TOKENS");
+        return applied <= 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", total, unit)
+            : string.Format(CultureInfo.InvariantCulture, "{0} MORE {1}", missing, unit);
+    }
+
+    /// <summary>
+    /// True for a slot that sells tokens: it is never paid with tokens, only with videos, and without a video
+    /// service it says so and stays disabled.
+    /// </summary>
+    public virtual bool VideoOnly => false;
+
     /// <summary>Refreshes the count when <paramref name="spot"/> is this slot's.</summary>
     public void UpdateSlot(string spot)
     {
@@ -86,10 +109,7 @@ public abstract class TokenSlot : Component
         }
 
         var n = Tokens?.GetAppliedTokens(spot) ?? 0;
-        if (priceText != null)
-        {
-            priceText.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}/{1:0}", n, price);
-        }
+        priceText?.Text = PriceCaption(n, price, VideoOnly);
 
         slider?.Value = n;
     }
@@ -99,11 +119,16 @@ public abstract class TokenSlot : Component
         var tokens = Tokens;
         if (buyButton != null)
         {
-            buyButton.Interactable = IsSetUp && available && (availibilityCheck?.Invoke() ?? true);
+            buyButton.Interactable = IsSetUp && CanPay(available) && (availibilityCheck?.Invoke() ?? true);
         }
 
-        // The video mark shows only where a video can stand in for the missing token.
-        var video = tokens != null && !tokens.HasTokens() && tokens.IsVideoOffered;
+        if (VideoOnly && IsSetUp && tokens is not { IsVideoOffered: true })
+        {
+            priceText?.Text = NoVideoCaption;
+        }
+
+        // The video mark shows only where a video can stand in for the missing token (always, for a video-only slot).
+        var video = tokens != null && (VideoOnly || !tokens.HasTokens()) && tokens.IsVideoOffered;
         tokenImage?.SetActive(!video);
         adImage?.SetActive(video);
     }
@@ -134,8 +159,18 @@ public abstract class TokenSlot : Component
             return;
         }
 
-        Tokens?.UseToken(spot, price, PurchaseComplete);
+        if (VideoOnly)
+        {
+            Tokens?.UseVideo(spot, price, PurchaseComplete);
+        }
+        else
+        {
+            Tokens?.UseToken(spot, price, PurchaseComplete);
+        }
     }
+
+    // A video-only slot can be pushed only while a video is ready; the others while a token can be paid.
+    private bool CanPay(bool tokenUsable) => VideoOnly ? Tokens?.IsVideoAvailable() ?? false : tokenUsable;
 
     /// <summary>What the completed purchase does.</summary>
     public abstract void PurchaseComplete();

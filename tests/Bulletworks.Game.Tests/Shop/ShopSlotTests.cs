@@ -30,7 +30,7 @@ public sealed class ShopSlotTests : IDisposable
             labels.Add(slot.priceText!.Text);
         }
 
-        Assert.Equal(["1/3", "2/3", "0/3"], labels);
+        Assert.Equal(["2 MORE TOKENS", "1 MORE TOKEN", "3 TOKENS"], labels);
         Assert.Equal(gold + 2000, game.Gold);
         Assert.Equal(4, game.Tokens);
         Assert.Equal([2000.0], game.Main.Analytics.Changes("gold", ShopSlot.ShopSource));
@@ -82,7 +82,7 @@ public sealed class ShopSlotTests : IDisposable
         game.Close();
         game.Open();
         offer.tokenView.GetComponent<Engine.UI.Button>()!.Press();
-        Assert.Equal("1/2", offer.priceText!.Text);
+        Assert.Equal("1 MORE TOKEN", offer.priceText!.Text);
         Assert.True(game.Push(offer));
         Assert.Equal(5 - 2 + 8, game.Tokens);
         Assert.Equal(ShopOfferSlot.OwnedText, offer.priceText.Text);
@@ -107,7 +107,7 @@ public sealed class ShopSlotTests : IDisposable
         game.Clock.AdvanceSeconds(86400);
         game.Open();
         Assert.False(game.Shop.offerBought);
-        Assert.Equal("0/2", offer.priceText.Text);
+        Assert.Equal("2 TOKENS", offer.priceText.Text);
         Assert.True(offer.buyButton!.Interactable);
     }
 

@@ -18,7 +18,7 @@ public sealed class TokenSaveTests : IDisposable
         game.Slot.SetupSlot("prestige", 5, () => { });
 
         Assert.Equal(2, game.Tokens.GetAppliedTokens("prestige"));
-        Assert.Equal("2/5", game.Slot.priceText!.Text);
+        Assert.Equal("3 MORE TOKENS", game.Slot.priceText!.Text);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class TokenSlotTests : IDisposable
     {
         game.SetTokens(5);
         game.Slot.SetupSlot("pack_a", 3, () => completed++);
-        Assert.Equal("0/3", game.Slot.priceText!.Text);
+        Assert.Equal("3 TOKENS", game.Slot.priceText!.Text);
 
         var labels = new List<string>();
         for (var i = 0; i < 3; i++)
@@ -24,7 +24,7 @@ public sealed class TokenSlotTests : IDisposable
             labels.Add(game.Slot.priceText.Text);
         }
 
-        Assert.Equal(["1/3", "2/3", "0/3"], labels);
+        Assert.Equal(["2 MORE TOKENS", "1 MORE TOKEN", "3 TOKENS"], labels);
         Assert.Equal(1, completed);
         Assert.Equal(2, game.OwnTokens);
         Assert.False(game.Tokens.appliedTokens.ContainsKey("pack_a"));
@@ -55,11 +55,11 @@ public sealed class TokenSlotTests : IDisposable
         Assert.False(game.Slot.tokenImage!.ActiveSelf);
 
         Assert.True(game.Push());
-        Assert.Equal("0/2", game.Slot.priceText!.Text);
+        Assert.Equal("2 TOKENS", game.Slot.priceText!.Text);
         Assert.Equal(1, game.AdStarts);
 
         Assert.True(game.Video.FinishCurrent());
-        Assert.Equal("1/2", game.Slot.priceText.Text);
+        Assert.Equal("1 MORE TOKEN", game.Slot.priceText.Text);
         Assert.Equal(0, completed);
     }
 
@@ -170,7 +170,7 @@ public sealed class TokenSlotTests : IDisposable
 
         Assert.Equal(1, game.Tokens.onTokenApplied.Count);
         Assert.Equal(1, game.Tokens.onAvailabilityChanged.Count);
-        Assert.Equal("0/4", game.Slot.priceText!.Text);
+        Assert.Equal("4 TOKENS", game.Slot.priceText!.Text);
     }
 
     [Fact]

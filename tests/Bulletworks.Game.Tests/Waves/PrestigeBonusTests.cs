@@ -29,12 +29,12 @@ public sealed class PrestigeBonusTests : IDisposable
         game.Currencies.Add("token", 5 - Own("token"), "test");
         var weapon3 = Own("weapon_3");
         game.KillWave();
-        Assert.Equal("0/3", Slot.priceText!.Text);
+        Assert.Equal("3 TOKENS", Slot.priceText!.Text);
         Assert.True(Slot.buyButton!.Interactable);
 
         Slot.buyButton.Press();
         Slot.buyButton.Press();
-        Assert.Equal("2/3", Slot.priceText.Text);
+        Assert.Equal("1 MORE TOKEN", Slot.priceText.Text);
         Slot.buyButton.Press();
         Reloaded();
 

@@ -51,6 +51,11 @@ internal static partial class ShopBuilder
         var ad = UiBuild.Icon(marks, "Ad", "Icons/UI/play", new Vector2(0.5f), Vector2.Zero, size.Y - 30f).Entity;
         ad.SetActive(false);
         var price = UiBuild.Line(buy.Entity, "Price", "0/0", new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(size.X - size.Y - 20f, size.Y - 16f), Math.Min(52f, size.Y * 0.45f), UiPalette.TextDark, TextAnchor.MiddleRight);
+
+        // "NEEDS VIDEOS" and "2 MORE TOKENS" are longer than a count: they shrink to fit the button.
+        price.AutoSize = true;
+        price.MinFontSize = 24f;
+        price.MaxFontSize = Math.Min(52f, size.Y * 0.45f);
         // The bar runs under a button placed by its middle, over one placed by its bottom.
         var barShift = anchor.Y < 0.5f ? size.Y + 22f : -(size.Y / 2f) - 26f;
         var barX = anchor.X > 0.5f ? -20f : anchor.X < 0.5f ? 20f : 0f;

@@ -43,8 +43,13 @@ internal static partial class TokensBuilder
         var token = UiBuild.Icon(image.Entity, "TokenMark", "Icons/Rewards/token", new Vector2(0, 0.5f), mark, markSize).Entity;
         var video = UiBuild.Icon(image.Entity, "VideoMark", "Icons/UI/video", new Vector2(0, 0.5f), mark, markSize).Entity;
         video.SetActive(false);
-        UiBuild.Line(image.Entity, "Caption", caption, new Vector2(0.5f), new Vector2(size.Y * 0.1f, 0), new Vector2(size.X - (2.2f * size.Y), size.Y * 0.8f), size.Y * 0.36f, UiPalette.TextDark);
-        var count = UiBuild.Line(image.Entity, "Count", "0/1", new Vector2(1, 0.5f), new Vector2(-size.Y * 0.3f, 0), new Vector2(size.Y * 1.2f, size.Y * 0.7f), size.Y * 0.32f, UiPalette.TextDark, TextAnchor.MiddleRight);
+        // What the push buys over what it still needs ("BOOST" over "2 MORE TOKENS"), the bar under both.
+        var width = size.X - (2.2f * size.Y);
+        UiBuild.Line(image.Entity, "Caption", caption, new Vector2(0.5f), new Vector2(size.Y * 0.1f, size.Y * 0.2f), new Vector2(width, size.Y * 0.4f), size.Y * 0.3f, UiPalette.TextDark);
+        var count = UiBuild.Line(image.Entity, "Count", "1 TOKEN", new Vector2(0.5f), new Vector2(size.Y * 0.1f, -size.Y * 0.14f), new Vector2(width, size.Y * 0.3f), size.Y * 0.24f, UiPalette.TextDark);
+        count.AutoSize = true;
+        count.MinFontSize = 24f;
+        count.MaxFontSize = size.Y * 0.24f;
         Slider? bar = null;
         if (withBar)
         {
