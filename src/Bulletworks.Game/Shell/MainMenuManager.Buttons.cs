@@ -83,6 +83,13 @@ public sealed partial class MainMenuManager
 
     protected override void LateUpdate()
     {
+        // Auto-aim's button belongs to the battle: shown with the bottom bar, out of the factory zone (whichever
+        // way the camera got there: a view, a back key, the tutorial's flight).
+        if (cannon?.cannonAim?.autoAimButton is { } auto)
+        {
+            auto.SetActive(bottomPanel is { ActiveSelf: true } && switchCamera is not { InFactoryZone: true });
+        }
+
         if (buttonTextsStale)
         {
             buttonTextsStale = false;

@@ -17,7 +17,6 @@ public sealed partial class MainMenuManager
         }
 
         bottomPanel?.SetActive(true);
-        cannon?.cannonAim?.autoAimButton?.SetActive(true);
         switchCamera?.ShowEnemies();
         backFromSoldiersButton?.Entity.SetActive(false);
         rewards?.SetDropVisibility(true);
@@ -48,7 +47,6 @@ public sealed partial class MainMenuManager
     public void GoToFactories()
     {
         bottomPanel?.SetActive(true);
-        cannon?.cannonAim?.autoAimButton?.SetActive(false);
         switchCamera?.Switch(switchCamera.UpgradeFactoryGeneral, false, FlightSeconds);
         switchCamera?.LockCamera(false);
         ResetFadingPanels();

@@ -77,6 +77,14 @@ public sealed class AutoAimTests : IDisposable
         game.Menu.GoToSoldiers();
         game.Step(1);
         Assert.False(auto.Entity.ActiveInHierarchy);
+
+        // The factory row hides it; a flight back to the battle without the battle's button (the tutorial's) shows it.
+        game.Menu.GoToFactories();
+        game.Step(1);
+        Assert.False(auto.Entity.ActiveInHierarchy);
+        game.Camera.Switch(game.Camera.DefaultArena, true, 0.6f);
+        game.Step(1);
+        Assert.True(auto.Entity.ActiveInHierarchy);
     }
 
     private void Open(string view)
