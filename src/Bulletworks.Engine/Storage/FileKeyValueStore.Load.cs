@@ -43,6 +43,7 @@ public sealed partial class FileKeyValueStore
         {
             Use(backup);
             Restore(backup, path);
+            LoadedBackup = true;
             LoadNotice = current == null
                 ? $"'{FileName}' was missing from {Folder.Path}; the backup {BackupName} was loaded."
                 : $"'{FileName}' was damaged ({current.Problem}){Kept(aside)}; the backup {BackupName} was loaded.";

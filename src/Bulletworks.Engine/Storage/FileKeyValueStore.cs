@@ -61,6 +61,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore
     /// <summary>The same as <see cref="LoadNotice"/> in a few plain words for the window, or null.</summary>
     public string? LoadNoticeForPlayer { get; private set; }
 
+    /// <summary>Whether the file was damaged or missing and its backup was loaded instead.</summary>
+    public bool LoadedBackup { get; private set; }
+
     /// <summary>Why the last write failed, or null when it succeeded (or none was tried).</summary>
     public string? WriteFailure { get; private set; }
 

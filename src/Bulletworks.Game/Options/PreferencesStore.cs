@@ -17,6 +17,9 @@ public sealed class PreferencesStore
 {
     public const string NoticeKey = "settings-damaged";
 
+    /// <summary>The key of the notice that the settings file as a whole was damaged or missing.</summary>
+    public const string FileNoticeKey = "settings-file-damaged";
+
     public const string MasterVolumeKey = "settings_master_volume";
     public const string MusicVolumeKey = "settings_music_volume";
     public const string EffectsVolumeKey = "settings_effects_volume";
@@ -49,6 +52,14 @@ public sealed class PreferencesStore
         this.log = log;
         var problems = new List<string>();
         Current = Read(problems);
+        if (store is FileKeyValueStore { LoadNotice: not null } file)
+        {
+            // The file as a whole was damaged or missing (the details are in the log and on the terminal).
+            notices.Post(file.LoadedBackup
+                ? new PlayerNotice(FileNoticeKey, "Settings restored", "Your settings file was damaged or missing, so your last saved settings were loaded. Your progress is not affected.")
+                : new PlayerNotice(FileNoticeKey, "Settings reset", "Your settings file was damaged, so every setting is back at its default. The damaged file was kept aside; your progress is not affected."));
+        }
+
         if (problems.Count > 0)
         {
             log.Warning($"Settings: {string.Join("; ", problems)}; those settings are back at their defaults.");

@@ -70,6 +70,33 @@ public sealed class PreferencesStoreTests
         Assert.Contains(key, notice.Text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false, "Settings reset")]
+    [InlineData(true, "Settings restored")]
+    public void ADamagedSettingsFileIsToldInTheWindow(bool withBackup, string title)
+    {
+        using var folder = new TempFolder();
+        using (var first = Host(folder))
+        {
+            PreferencesStore.Of(first).Change(Changed);
+            PreferencesStore.Of(first).Change(Changed with { InterfaceScale = 120 });
+        }
+
+        if (!withBackup)
+        {
+            File.Delete(Path.Combine(folder.Path, "prefs.json.bak"));
+        }
+
+        File.WriteAllText(Path.Combine(folder.Path, "prefs.json"), "{\"settings_notation\": tru");
+
+        using var second = Host(folder);
+        var read = PreferencesStore.Of(second).Current;
+
+        var notice = Assert.Single(PlayerNotices.Of(second).Pending, n => n.Key == PreferencesStore.FileNoticeKey);
+        Assert.Equal(title, notice.Title);
+        Assert.Equal(withBackup ? Changed.Notation : Preferences.Defaults.Notation, read.Notation);
+    }
+
     private static Preferences Expected(string key)
     {
         var d = Preferences.Defaults;
