@@ -13,7 +13,7 @@ public sealed partial class CannonManager
 
     /// <summary>
     /// Refreshes the in-world button: each track's level bar spans its current tier and shows the level reached
-    /// and the level the gold held reaches; the press area works when one level of either track is affordable;
+    /// and the level the gold held reaches; the press area looks enabled when one level of either track is affordable (it opens the window either way);
     /// the labels show both levels. Then the damage tier's colour.
     /// </summary>
     public void UpgradeCannonButton()
@@ -25,7 +25,7 @@ public sealed partial class CannonManager
         if (CannonUpgradeButton is { } button && button.Children.Count > PressAreaChild
             && button.Children[PressAreaChild].GetComponent<Button>() is { } press)
         {
-            press.Interactable = gold >= GetShootSpeedPrice(1) || gold >= GetDamagePrice(1);
+            SoldierManager.ShowAffordable(press, gold >= GetShootSpeedPrice(1) || gold >= GetDamagePrice(1));
         }
 
         SetText(DamagelevelOnCanvas, GetDamageLevel());

@@ -22,8 +22,8 @@ public sealed partial class SoldierManager
 
     /// <summary>
     /// Refreshes the in-world button. Unlocked: the level bar spans the current damage tier and shows the level
-    /// reached and the level the gold held reaches; the press area works when one level of both tracks is
-    /// affordable; the labels show both levels. Locked: the buy button looks enabled when the unlock is affordable.
+    /// reached and the level the gold held reaches; the press area looks enabled when one level of both tracks is
+    /// affordable (it opens the window either way); the labels show both levels. Locked: the buy button looks enabled when the unlock is affordable.
     /// </summary>
     public void UpgradeSoldierButton()
     {
@@ -43,7 +43,8 @@ public sealed partial class SoldierManager
 
             if (soldierUpgradeButton is { Children.Count: > 2 } button && button.Children[2].GetComponent<Button>() is { } press)
             {
-                press.Interactable = gold >= GetShootSpeedPrice(1) + GetDamagePrice(1);
+                // Always pressable: an unaffordable level still opens the window, where its price shows as such.
+                ShowAffordable(press, gold >= GetShootSpeedPrice(1) + GetDamagePrice(1));
             }
 
             SetText(DamagelevelOnCanvas, ld);
@@ -82,6 +83,19 @@ public sealed partial class SoldierManager
             {
                 cash.Sprite = sprite;
             }
+        }
+    }
+
+    /// <summary>
+    /// Looks of a press area that opens an upgrade window: the button colour when a level is affordable, the
+    /// disabled colour when not; it stays pressable either way.
+    /// </summary>
+    public static void ShowAffordable(Button press, bool affordable)
+    {
+        press.Interactable = true;
+        if (press.TargetGraphic is Image image)
+        {
+            image.Color = affordable ? BuyButtonEnable : BuyButtonDisabled;
         }
     }
 

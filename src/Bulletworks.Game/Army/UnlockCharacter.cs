@@ -1,3 +1,5 @@
+using System.Numerics;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
@@ -22,8 +24,9 @@ public sealed class UnlockCharacter : Component
     public bool isLocked() => soldierManager?.IsLocked ?? true;
 
     /// <summary>
-    /// Buys the soldier: too little gold changes nothing; otherwise the character shows, its aim is enabled, the
-    /// buy button gives way to the upgrade button and the soldier takes levels 1/1.
+    /// Buys the soldier: too little gold changes nothing but says so (the price flashes red and the button swells
+    /// for <see cref="ShortfallSeconds"/>); otherwise the character shows, its aim is enabled, the buy button gives
+    /// way to the upgrade button and the soldier takes levels 1/1.
     /// </summary>
     public void Unlock()
     {
@@ -33,8 +36,14 @@ public sealed class UnlockCharacter : Component
             return;
         }
 
-        if (!isLocked() || !currencies.Pay("gold", soldierManager.GetUnlockPrice(), "soldier_unlock"))
+        if (!isLocked())
         {
+            return;
+        }
+
+        if (!currencies.Pay("gold", soldierManager.GetUnlockPrice(), "soldier_unlock"))
+        {
+            ShowShortfall();
             return;
         }
 
@@ -48,6 +57,31 @@ public sealed class UnlockCharacter : Component
         soldierManager.soldierUpgradeButton?.SetActive(true);
         soldierManager.missingBulletTranform?.SetActive(true);
         soldierManager.Unlock();
+    }
+
+    /// <summary>Seconds the "not enough gold" cue of a tap on an unaffordable price lasts.</summary>
+    public const float ShortfallSeconds = 0.8f;
+
+    /// <summary>The colour of the price while the "not enough gold" cue shows.</summary>
+    public static readonly Color ShortfallColour = UiPalette.Negative;
+
+    private void ShowShortfall()
+    {
+        soldierUnlockText?.Color = ShortfallColour;
+        if (soldierManager?.soldierBuyButton is { } button)
+        {
+            button.Transform.LocalScale = new Vector3(1.12f);
+        }
+
+        CancelInvoke(nameof(ShowShortfall));
+        Invoke(EndShortfall, ShortfallSeconds, nameof(ShowShortfall));
+    }
+
+    // Back to the look the gold held gives the button.
+    private void EndShortfall()
+    {
+        soldierManager?.soldierBuyButton?.Transform.LocalScale = Vector3.One;
+        soldierManager?.UpgradeSoldierButton();
     }
 
     protected override void Awake()
