@@ -28,14 +28,16 @@ public sealed class CannonUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void TheCannonsPanelInTheSoldierRowOpensItsWindowWhenAnUpgradeIsAffordable()
+    public void TheCannonsPanelInTheSoldierRowLooksEnabledWhenAnUpgradeIsAffordableAndOpensItsWindow()
     {
         game.Menu.GoToSoldiers();
         game.Step(0.7);
         Assert.True(game.Cannon().upgradeCanvas!.ActiveInHierarchy);
-        Assert.False(game.Host.Click("World/CannonPlace/Cannon/UpgradeCanvas/Upgrade/Press"));
+        var press = game.Host.World.Find("World/CannonPlace/Cannon/UpgradeCanvas/Upgrade/Press")!.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(SoldierManager.BuyButtonDisabled, press.Color);
 
         game.GiveGold(game.Cannon().GetDamagePrice(1));
+        Assert.Equal(SoldierManager.BuyButtonEnable, press.Color);
         Assert.True(game.Host.Click("World/CannonPlace/Cannon/UpgradeCanvas/Upgrade/Press"));
         game.Step(0.7);
 
