@@ -102,6 +102,9 @@ public partial class AudioManager : Component
         }
     }
 
+    private object? titledClip;
+    private Bulletworks.Engine.UI.Label? titledText;
+
     protected override void Update()
     {
         if (IsStopped || Tracks.Length == 0 || MusicSource?.Clip is not { } clip)
@@ -116,10 +119,16 @@ public partial class AudioManager : Component
             PlayingSlider.SetValueWithoutNotify(source.PlaybackTime);
         }
 
-        var title = "'" + clip.Name + "'";
-        if (NowPlayingText != null && NowPlayingText.Text != title)
+        // The title is made again only for another clip.
+        if (NowPlayingText != null && (!ReferenceEquals(clip, titledClip) || !ReferenceEquals(NowPlayingText, titledText)))
         {
-            NowPlayingText.Text = title;
+            titledClip = clip;
+            titledText = NowPlayingText;
+            var title = "'" + clip.Name + "'";
+            if (NowPlayingText.Text != title)
+            {
+                NowPlayingText.Text = title;
+            }
         }
 
         if (source.IsPlayingClip && source.PlaybackTime >= clip.Length * NextTrackAt)

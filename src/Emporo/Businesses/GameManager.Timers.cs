@@ -98,6 +98,9 @@ public partial class GameManager
     }
 
     /// <summary>Each frame once loaded: the hourly countdown and its texts, and the daily countdown.</summary>
+    private long shownHourlySeconds = long.MinValue;
+    private Bulletworks.Engine.UI.Label? shownHourlyText;
+
     public virtual void Update_Rewards()
     {
         var dt = Time.DeltaTime;
@@ -107,12 +110,19 @@ public partial class GameManager
             if (rewards.ClaimHourlyButton is { } claim)
             {
                 var ready = HourlyCountdownTimer <= 0;
-                var text = ready
-                    ? "CLAIM BONUS!"
-                    : SpanText(TimeSpan.FromMilliseconds(Math.Round(HourlyCountdownTimer * 1000.0)), " DAYS, ", " HOURS, ", " MINS & ") + " SECS!";
-                if (timeText.Text != text)
+
+                // The text shows whole seconds: it is made again only when the second it shows changes.
+                var span = TimeSpan.FromMilliseconds(Math.Round(HourlyCountdownTimer * 1000.0));
+                var shown = ready ? -1 : (long)span.TotalSeconds;
+                if (shown != shownHourlySeconds || !ReferenceEquals(timeText, shownHourlyText))
                 {
-                    timeText.Text = text;
+                    shownHourlySeconds = shown;
+                    shownHourlyText = timeText;
+                    var text = ready ? "CLAIM BONUS!" : SpanText(span, " DAYS, ", " HOURS, ", " MINS & ") + " SECS!";
+                    if (timeText.Text != text)
+                    {
+                        timeText.Text = text;
+                    }
                 }
 
                 if (claim.Interactable != ready)

@@ -27,17 +27,32 @@ public sealed class BonusBoostButton : Component
 
         var running = Bonus.CollectBonusInUse || Bonus.StartedCollectBonus;
         BusinessModule.SetInteractable(Button, !running && Bonus.Can_UseCollectBonus);
+
+        // The caption shows whole seconds: it is made again only when the second it shows changes.
+        var shown = running ? SecondsLeft(Bonus._CollectionBonusTimeInSecs) : -1;
+        if (Caption == null || (shown == shownSeconds && ReferenceEquals(Caption, shownCaption)))
+        {
+            return;
+        }
+
+        shownSeconds = shown;
+        shownCaption = Caption;
         var text = running ? "x2 CASH " + TimeLeft(Bonus._CollectionBonusTimeInSecs) : IdleCaption;
-        if (Caption != null && Caption.Text != text)
+        if (Caption.Text != text)
         {
             Caption.Text = text;
         }
     }
 
+    private int shownSeconds = int.MinValue;
+    private Label? shownCaption;
+
+    private static int SecondsLeft(float seconds) => (int)MathF.Ceiling(Math.Max(0f, seconds));
+
     /// <summary>"5:43": minutes and seconds left, rounded up.</summary>
     public static string TimeLeft(float seconds)
     {
-        var s = (int)MathF.Ceiling(Math.Max(0f, seconds));
+        var s = SecondsLeft(seconds);
         return (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 }
