@@ -79,7 +79,7 @@ public sealed partial class CannonAim
         }
 
         currencies.Pay(currentBullet, shots, "turret_shoot");
-        mainMenu?.UpdateButtonTexts();
+        mainMenu?.MarkButtonTextsStale();
         enemies?.UpdateProgressBar();
         if (ShootingParticles.IsLaunchDue(f, interval, timeSinceLastShootForParticle, maxParticleShootSpeed))
         {

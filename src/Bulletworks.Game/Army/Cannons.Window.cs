@@ -131,8 +131,8 @@ public sealed partial class Cannons
     {
         if (currency != "gold")
         {
-            // A load, a delivery or a reward changes the bullets too, not only a shot.
-            mainMenu?.UpdateButtonTexts();
+            // A load, a delivery or a reward changes the bullets too, not only a shot: the counters are written once, late.
+            mainMenu?.MarkButtonTextsStale();
             if (cannonUpgradeWindow is { IsOn: true })
             {
                 UpdateWeaponCards();

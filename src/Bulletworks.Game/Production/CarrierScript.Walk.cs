@@ -62,7 +62,7 @@ public sealed partial class CarrierScript
         }
 
         Invoke(DisableCarryText, 1f, nameof(DisableCarryText));
-        factoryManager?.mainMenu?.UpdateButtonTexts();
+        factoryManager?.mainMenu?.MarkButtonTextsStale();
     }
 
     /// <summary>

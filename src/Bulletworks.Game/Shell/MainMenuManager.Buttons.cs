@@ -1,4 +1,5 @@
 using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Shell;
@@ -81,6 +82,8 @@ public sealed partial class MainMenuManager
     /// <summary>Asks for <see cref="UpdateButtonTexts"/> once at the end of the frame, however often asked.</summary>
     public void MarkButtonTextsStale() => buttonTextsStale = true;
 
+    /// <summary>The counters asked for during the frame are written once, after it: only what is drawn.</summary>
+    [VisualOnly]
     protected override void LateUpdate()
     {
         // Auto-aim's button belongs to the battle: shown with the bottom bar, out of the factory zone (whichever
