@@ -230,10 +230,18 @@ public sealed partial class Entity
             return;
         }
 
-        list.AddRange(GetComponents<T>());
-        foreach (var child in children)
+        // A plain walk (the same order as GetComponents): this runs over whole trees, often.
+        for (var i = 0; i < components.Count; i++)
         {
-            child.CollectInChildren(list, includeInactive);
+            if (!components[i].IsDestroyPendingSelf && components[i] is T match)
+            {
+                list.Add(match);
+            }
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].CollectInChildren(list, includeInactive);
         }
     }
 }
