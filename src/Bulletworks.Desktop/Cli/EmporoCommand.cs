@@ -5,7 +5,7 @@ namespace Bulletworks.Desktop.Cli;
 
 /// <summary>
 /// <c>bulletworks emporo [--data-dir DIR] [--screenshot FILE --frames N] [--view NAME] [--size WxH]</c> opens Emporo, the idle-business
-/// game, in its own window; <c>bulletworks emporo simulate --seconds S [--seed N | --seeds LIST [--jobs N]] [--json]</c>
+/// game, in its own window; <c>bulletworks emporo simulate --seconds S [--seed N | --seeds LIST [--jobs N]] [--json] [--report FILE]</c>
 /// plays it headless with a simple bot (the seed is the game's chance). Its progress is kept in its own file of the data folder, apart from the defence game's.
 /// </summary>
 internal static class EmporoCommand
@@ -51,13 +51,15 @@ internal static class EmporoCommand
             own.Seed,
             own.Seeds,
             own.Jobs,
+            own.Report,
         };
+        own.Report.Description = "After the run, draw the level reached over time against the goal's pace and the minutes each level took into this picture (.png or .svg).";
         simulate.Validators.Add(r => CliOptions.CheckSweep(r, own.Seeds, own.Jobs, [own.Seed, shared.DataDir]));
         simulate.SetAction(r =>
         {
             var dataDir = r.GetResult(shared.DataDir) is null or { Implicit: true } ? null : shared.ResolveDataDir(r);
             return actions.SimulateEmporo(
-                new SimulationSettings(dataDir, null, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose), new BotSettings(r.GetValue(own.Seed)), Seeds: r.GetValue(own.Seeds), Jobs: r.GetValue(own.Jobs)),
+                new SimulationSettings(dataDir, null, r.GetValue(own.Seconds), r.GetValue(own.Json), r.GetValue(shared.Verbose), new BotSettings(r.GetValue(own.Seed)), ReportFile: r.GetValue(own.Report), Seeds: r.GetValue(own.Seeds), Jobs: r.GetValue(own.Jobs)),
                 output,
                 error);
         });

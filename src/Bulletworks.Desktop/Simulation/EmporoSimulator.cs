@@ -14,7 +14,8 @@ namespace Bulletworks.Desktop.Simulation;
 /// given (then the real store and the local time, the run ending now, so the folder holds only times that have
 /// passed and the next start pays the real time since); the seed (1 unless given) seeds the game's chance. At the end the host quits (the game saves) and the
 /// report is printed: the level, the currencies, the businesses owned, the purchases, the achievements claimed,
-/// the rewards collected and the crates bought, frames and seconds.
+/// the rewards collected, the crates bought, the second each level was reached (levelSeconds), frames and
+/// seconds; --report draws the levels over time (<see cref="EmporoPacingChart"/>).
 /// </summary>
 internal static class EmporoSimulator
 {
@@ -40,12 +41,17 @@ internal static class EmporoSimulator
         var host = session.Host;
         var total = Math.Max(1L, (long)Math.Round(settings.Seconds * Simulator.FramesPerSecond));
         var watch = Stopwatch.StartNew();
-        var (frames, report) = Play(host, total);
+        var (frames, report, levelSeconds) = Play(host, total);
         watch.Stop();
         report.Add(new("frames", frames));
         report.Add(new("simulatedSeconds", (double)frames / Simulator.FramesPerSecond));
         report.Add(new("wallSeconds", Math.Round(watch.Elapsed.TotalSeconds, 3)));
         report.Add(new("completed", frames == total));
+        if (settings.ReportFile != null && !EmporoPacingChart.TryWrite(levelSeconds, (double)frames / Simulator.FramesPerSecond, settings.ReportFile, error))
+        {
+            return ExitCodes.Failure;
+        }
+
         ReportWriter.Write(report, settings.Json, output);
 
         // A run whose progress could not be saved was told on stderr; it is not a success.
@@ -59,8 +65,8 @@ internal static class EmporoSimulator
         return DateTimeOffset.FromUnixTimeSeconds(whole - (long)Math.Min(Math.Ceiling(Math.Max(0, seconds)), whole));
     }
 
-    /// <summary>Plays <paramref name="total"/> frames (fewer on SIGINT/SIGTERM), quits, and returns the frames and the game's figures.</summary>
-    internal static (long Frames, List<KeyValuePair<string, object?>> Report) Play(GameHost host, long total)
+    /// <summary>Plays <paramref name="total"/> frames (fewer on SIGINT/SIGTERM), quits, and returns the frames, the game's figures and the second each level was reached.</summary>
+    internal static (long Frames, List<KeyValuePair<string, object?>> Report, IReadOnlyList<double> LevelSeconds) Play(GameHost host, long total)
     {
         using var signals = new QuitSignals();
         var bot = new EmporoBot(host);
@@ -92,6 +98,6 @@ internal static class EmporoSimulator
             host.Quit();
         }
 
-        return (frames, report);
+        return (frames, report, bot.LevelSeconds);
     }
 }

@@ -36,4 +36,23 @@ public class EmporoSimulateTests
         var lastPlayed = new DateTime(stamp[0], stamp[1], stamp[2], stamp[3], stamp[4], stamp[5], DateTimeKind.Local);
         Assert.InRange(lastPlayed, DateTime.Now.AddHours(-1), DateTime.Now.AddSeconds(1));
     }
+
+    [Fact]
+    public void The_report_lists_the_second_each_level_was_reached_and_draws_them()
+    {
+        using var data = new TempFolder();
+        var output = new StringWriter();
+        var picture = data.File("levels.png");
+
+        var code = BulletworksCli.Run(["emporo", "simulate", "--seconds", "600", "--json", "--report", picture], output, new StringWriter(), new GameCommands());
+
+        Assert.Equal(ExitCodes.Ok, code);
+        using var json = JsonDocument.Parse(output.ToString().TrimEnd().Split('\n')[^1]);
+        var seconds = json.RootElement.GetProperty("levelSeconds").EnumerateArray().Select(e => e.GetDouble()).ToArray();
+        Assert.Equal(json.RootElement.GetProperty("level").GetDouble(), seconds.Length);
+        Assert.Equal(0, seconds[0]);
+        Assert.True(seconds.Length >= 3, $"{seconds.Length} levels in ten minutes");
+        Assert.All(seconds.Zip(seconds.Skip(1)), pair => Assert.True(pair.Second > pair.First && pair.Second <= 600));
+        Assert.True(new FileInfo(picture).Length > 10_000);
+    }
 }
