@@ -30,6 +30,8 @@ internal sealed class WindowLoop
     private readonly PauseTracker pause = new();
     private readonly FailureGuard failures = new();
     private bool viewNoticeTold;
+    private bool interactiveTold;
+    private Func<GameHost, bool>? isInteractive;
 
     private WindowLoop(WindowSettings settings, GameHost host, TextWriter error, string name)
     {
@@ -75,7 +77,7 @@ internal sealed class WindowLoop
             Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(settings.Timings == null ? 60 : 0);
-            var code = new WindowLoop(settings, session.Host, error, game.Name).Loop();
+            var code = new WindowLoop(settings, session.Host, error, game.Name) { isInteractive = game.IsInteractive }.Loop();
 
             // A quit whose save failed was told on stderr; it is not a success.
             return session.SaveFailing ? ExitCodes.Failure : code;
@@ -133,6 +135,7 @@ internal sealed class WindowLoop
             }
 
             TellViewNotice();
+            TellInteractive();
             frame++;
             if (last)
             {
@@ -150,6 +153,23 @@ internal sealed class WindowLoop
         }
 
         return shotWritten && timingsWritten && !gaveUp ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    // The first frame the game can be played in, counted from the start of the program: in the diagnostics log, and on stderr with --verbose.
+    private void TellInteractive()
+    {
+        if (interactiveTold || isInteractive?.Invoke(host) != true)
+        {
+            return;
+        }
+
+        interactiveTold = true;
+        var seconds = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        host.Log.Info($"Window: {name} can be played {seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s after the program started.");
+        if (settings.Verbose)
+        {
+            error.WriteLine($"bulletworks: {name} can be played {seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s after start");
+        }
     }
 
     // What the game says about a --view it could not open as asked, once, where the player typed it.

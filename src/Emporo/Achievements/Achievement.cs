@@ -29,6 +29,9 @@ public sealed class Achievement
     public double RequiredValue;
     public string ClaimText = "CLAIM REWARD!";
     public string ClaimedText = "CLAIMED!";
+
+    /// <summary>The claim button's caption before the achievement is reached.</summary>
+    public string NotYetText = "NOT YET";
     public string Achievement_SaveName = "Achievement_SaveName_999";
     public string AchievementHasCollect_SaveName = "AchievementHasCollected_SaveName_999";
     public bool HasTriggered;

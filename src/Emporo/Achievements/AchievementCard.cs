@@ -27,6 +27,28 @@ public sealed class AchievementCard : Component
     /// <summary>The progress the label shows now (−1 once claimed), so it is only written when it changes.</summary>
     internal double ShownProgress { get; set; } = double.NaN;
 
+    /// <summary>How the claim button looks in each state, so a card that can be claimed stands out from one not reached yet and one already claimed.</summary>
+    public Bulletworks.Engine.Rendering.Color ReadyColour = UiPalette.Button;
+
+    public Bulletworks.Engine.Rendering.Color NotYetColour = UiPalette.Panel;
+
+    public Bulletworks.Engine.Rendering.Color ClaimedColour = UiPalette.Positive.WithAlpha(0.35f);
+
+    /// <summary>Colours the claim button and its caption for the achievement's state.</summary>
+    public void ShowState(bool triggered, bool claimed)
+    {
+        var (back, ink) = claimed ? (ClaimedColour, UiPalette.Positive) : triggered ? (ReadyColour, UiPalette.TextDark) : (NotYetColour, UiPalette.TextMuted);
+        if (Claim_UIButton?.Entity.GetComponent<Image>() is { } image && image.Color != back)
+        {
+            image.Color = back;
+        }
+
+        if (ClaimText_UIText != null && ClaimText_UIText.Color != ink)
+        {
+            ClaimText_UIText.Color = ink;
+        }
+    }
+
     public void RemoveObject() => Destroy(Entity);
 
     public IEnumerator DoShrink()

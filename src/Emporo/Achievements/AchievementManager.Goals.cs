@@ -27,12 +27,13 @@ public sealed partial class AchievementManager
 
             if (card.ClaimText_UIText != null && (claimed || UseClaimReward))
             {
-                card.ClaimText_UIText.Text = claimed ? a.ClaimedText : a.ClaimText;
+                card.ClaimText_UIText.Text = claimed ? a.ClaimedText : a.HasTriggered ? a.ClaimText : a.NotYetText;
             }
 
             if (card.Claim_UIButton != null)
             {
                 card.Claim_UIButton.Interactable = a.HasTriggered && !claimed;
+                card.ShowState(a.HasTriggered, claimed);
             }
         }
     }

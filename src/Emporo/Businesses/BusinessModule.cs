@@ -60,7 +60,7 @@ public partial class BusinessModule : Component
     public bool HasLoaded;
 
     /// <summary>Seconds after the start at which the business loads and sets itself up (the game manager has loaded by then).</summary>
-    public const float InitDelay = 1f;
+    public const float InitDelay = 0.25f;
 
     private GameManager? Manager => GameManager.GetInstance(Host);
 

@@ -14,4 +14,7 @@ public sealed class GameCurrency
     public string Currency_SaveName = "Currency_NAME";
     public bool Save_OnLevelUp;
     public bool Save_OnResetEverything;
+
+    /// <summary>Counted in whole units (gems): shown without decimals.</summary>
+    public bool WholeNumbers;
 }

@@ -86,6 +86,7 @@ public partial class GameManager
         OnLevelUp.Invoke(Log);
         if (UseLevelUpReward && Rewards is { } rewards)
         {
+            PreviewLevelUp(rewards);
             rewards.GiveReward(LevelUpRewardID, RewardManager.RewardType.LevelUp);
             OnGiveReward.Invoke(Log);
         }

@@ -76,6 +76,7 @@ public partial class GameManager
                 Currency_SaveName = p.Currency_SaveName,
                 Save_OnLevelUp = p.Save_OnLevelUp,
                 Save_OnResetEverything = p.Save_OnResetEverything,
+                WholeNumbers = p.WholeNumbers,
             });
         }
 
@@ -127,7 +128,11 @@ public partial class GameManager
     }
 
     /// <summary>The text a currency panel shows: "Cash: £1,234.50".</summary>
-    public static string CurrencyText(GameCurrency c) => c.Name + ": " + c.Symbol + NumberFormat.Format(c.Amount);
+    public static string CurrencyText(GameCurrency c) => c.Name + ": " + AmountText(c);
+
+    /// <summary>An amount of the currency as the screen shows it: its symbol and the number, whole for a currency counted in whole units.</summary>
+    public static string AmountText(GameCurrency c) =>
+        c.Symbol + (c.WholeNumbers ? Math.Floor(c.Amount).ToString("N0", System.Globalization.CultureInfo.CurrentCulture) : NumberFormat.Format(c.Amount));
 
     private static void ShowCurrency(GameCurrency c)
     {

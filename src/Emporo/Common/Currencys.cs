@@ -16,4 +16,7 @@ public sealed class Currencys
     public string Currency_SaveName = "Currency_NAME";
     public bool Save_OnLevelUp;
     public bool Save_OnResetEverything;
+
+    /// <summary>Counted in whole units (gems): shown without decimals.</summary>
+    public bool WholeNumbers;
 }

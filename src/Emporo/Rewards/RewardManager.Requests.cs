@@ -21,12 +21,43 @@ public sealed partial class RewardManager
             camera.Enabled = false;
         }
 
+        // Say what the spin can pay: the most the reward gives (a drawn one only when every reward it may be drawn from pays the same way).
+        spinning = Peek(request);
+        if (spinning is { Reward_Currency: not null } reward)
+        {
+            SetText(RewardMessageText, "WIN UP TO " + AmountText(reward, MostOf(reward, request.Type)) + "!");
+        }
+
         spin = StartCoroutine(StartSpin(request.Id, request.Type, request.Random));
+    }
+
+    private Reward? Peek(RewardRequest request)
+    {
+        var items = ItemsOf(request.Type);
+        if (!request.Random)
+        {
+            return request.Id >= 0 && request.Id < items.Length ? items[request.Id] : null;
+        }
+
+        return items.Length > 0 && items.All(i => i.Reward_Currency?.Name == items[0].Reward_Currency?.Name && i.RewardMaxValue == items[0].RewardMaxValue) ? items[0] : null;
+    }
+
+    // The most a reward can pay: its maximum, times its multiplier, the level when it asks for it and, for the daily reward, the days in a row.
+    private double MostOf(Reward reward, RewardType type)
+    {
+        var most = Math.Max(reward.RewardMaxValue, reward.RewardMinValue) * reward.RewardValueMulti * (reward.UseLevelMulti ? RewardAmounts.Level(Host) : 1f);
+        if (type == RewardType.Daily)
+        {
+            most *= (Common.StoredValues.TryGetInt(Host.Storage, DaysPlayedKey, out var d) ? d : 0) + 1.0;
+        }
+
+        return most;
     }
 
     private void Finish(RewardRequest request)
     {
         CancelInvoke(RandomiseCall);
+        spinning = null;
         Reset();
         Subscribe(request.Type);
         if (CollectButton != null)

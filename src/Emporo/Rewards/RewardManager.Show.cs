@@ -25,14 +25,28 @@ public sealed partial class RewardManager
             return;
         }
 
-        var text = amount.ToString(CultureInfo.CurrentCulture);
-        var name = reward.Reward_Currency?.Name ?? string.Empty;
-        SetText(RewardMessageText, $"{reward.RewardMessage} {text} {name}{reward.RewardText2}", reward.RewardMessageColour);
-        SetText(RewardValueText, $"{reward.RewardText}{text} {name}{reward.RewardText2}", reward.RewardValueColour);
+        ShowAmount(reward, amount);
         Pay(reward, amount);
     }
 
-    /// <summary>The daily reward: the drawn amount × ("DaysPlayed" + 1), two decimals, always paid.</summary>
+    /// <summary>
+    /// An amount as the pop-up writes it, in the currency's own way: gems (counted whole) as "12 Gems", money
+    /// with its sign and the game's number names as "£1.50 K".
+    /// </summary>
+    public static string AmountText(Reward reward, double amount) => reward.Reward_Currency is { } currency
+        ? currency.WholeNumbers || currency.Symbol.Length == 0
+            ? Math.Round(amount).ToString("N0", CultureInfo.CurrentCulture) + " " + currency.Name
+            : currency.Symbol + NumberFormat.Format(amount)
+        : amount.ToString(CultureInfo.CurrentCulture);
+
+    private void ShowAmount(Reward reward, double amount)
+    {
+        var text = AmountText(reward, amount);
+        SetText(RewardMessageText, $"{reward.RewardMessage} {text}{reward.RewardText2}", reward.RewardMessageColour);
+        SetText(RewardValueText, $"{reward.RewardText}{text}{reward.RewardText2}", reward.RewardValueColour);
+    }
+
+    /// <summary>The daily reward: the drawn amount × ("DaysPlayed" + 1), always paid.</summary>
     public void ShowRewardDailyBonus()
     {
         if (RewardChosen is not { } reward)
@@ -41,11 +55,8 @@ public sealed partial class RewardManager
         }
 
         var amount = DailyAmount(reward);
-        var text = amount.ToString("N2", CultureInfo.CurrentCulture);
-        var name = reward.Reward_Currency?.Name ?? string.Empty;
         ShowTitle(reward);
-        SetText(RewardMessageText, $"{reward.RewardMessage} {text} {name}{reward.RewardText2}", reward.RewardMessageColour);
-        SetText(RewardValueText, $"{reward.RewardText}{text} {name}{reward.RewardText2}", reward.RewardValueColour);
+        ShowAmount(reward, amount);
         Pay(reward, amount);
     }
 

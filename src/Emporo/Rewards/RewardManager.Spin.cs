@@ -16,6 +16,7 @@ public sealed partial class RewardManager
     private RewardRequest? current;
     private Coroutine? spin;
     private bool levelUpOwed;
+    private Reward? spinning;
 
     /// <summary>True while a reward is spinning or on show.</summary>
     public bool IsPopUpUp => current != null;
@@ -56,13 +57,17 @@ public sealed partial class RewardManager
         Begin(request);
     }
 
-    /// <summary>The spin: random digits and icons every <see cref="RandomiserSpeed"/> seconds, then the chosen reward.</summary>
+    /// <summary>How long a message (a reward that pays nothing) spins before it shows.</summary>
+    public const float MessageSpinTime = 0.4f;
+
+    /// <summary>The spin: amounts it can pay (or random digits) and icons every <see cref="RandomiserSpeed"/> seconds, then the chosen reward.</summary>
     public IEnumerator StartSpin(int RewardID, RewardType reward, bool IsRandom)
     {
         OnRewardPopUp.Invoke(Log);
         RandomiseAll();
         InvokeRepeating(RandomiseAll, RandomiserSpeed, RandomiserSpeed, RandomiseCall);
-        yield return new WaitForSeconds(SpinTimeValue());
+        // A message pays nothing: there is nothing to spin for, so it shows after a moment.
+        yield return new WaitForSeconds(spinning is { IsMessageItem: true } ? Math.Min(MessageSpinTime, SpinTimeValue()) : SpinTimeValue());
         spin = null;
         Finish(new RewardRequest(RewardID, reward, IsRandom));
     }

@@ -120,18 +120,32 @@ public sealed partial class RewardManager : Component
         OnReset.Invoke(Log);
     }
 
-    /// <summary>The value label shows five random entries of <see cref="Random_Strings"/>; the icon a random picture.</summary>
+    /// <summary>
+    /// The spin's frame: the value label shows an amount the reward being drawn can pay (five random entries of
+    /// <see cref="Random_Strings"/> when that is not known); the icon a random picture.
+    /// </summary>
     public void RandomiseAll()
     {
         if (RewardValueText != null)
         {
-            RewardValueText.Text = string.Concat(RandomString(), RandomString(), RandomString(), RandomString(), RandomString());
+            RewardValueText.Text = spinning is { Reward_Currency: not null } reward
+                ? AmountText(reward, SpinAmount(reward))
+                : string.Concat(RandomString(), RandomString(), RandomString(), RandomString(), RandomString());
         }
 
         if (RewardIconHolder != null)
         {
             RewardIconHolder.Sprite = RandomIcon();
         }
+    }
+
+    // An amount between the reward's bounds, as it would be paid, for the spin to show (the reward itself is drawn when the spin ends).
+    private double SpinAmount(Reward reward)
+    {
+        var lo = Math.Min(reward.RewardMinValue, reward.RewardMaxValue);
+        var hi = Math.Max(reward.RewardMinValue, reward.RewardMaxValue);
+        var v = reward.UseRandomRewardValue ? Math.Round(lo + ((hi - lo) * Chance.RandomOf(Host).NextDouble())) : hi;
+        return v * reward.RewardValueMulti * (reward.UseLevelMulti ? RewardAmounts.Level(Host) : 1f);
     }
 
     protected override void Awake()

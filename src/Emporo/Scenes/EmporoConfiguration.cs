@@ -32,6 +32,7 @@ public sealed class EmporoConfiguration
         Currency_UI_Colour = Color.FromHex("#5B3FA8"),
         Currency_SaveName = "Emporo_Currency_Gems",
         Save_OnLevelUp = true,
+        WholeNumbers = true,
     };
 
     /// <summary>
@@ -45,15 +46,10 @@ public sealed class EmporoConfiguration
 
     /// <summary>
     /// The level table's factor by level, one key a level: on top of the level factor every level asks for more
-    /// of the climb than the one before, so each level takes longer than the last. The first levels are quick
-    /// steps (the first takes under a minute); from level 10 the factor grows by 6 % a level, and by 3.5 % more up to level 35,
-    /// where the climb is still short and a gem upgrade would otherwise make a level quicker than the one before.
+    /// of the climb than the one before, so each level takes longer than the last (the first under a minute, the
+    /// last about two hours) and level 100 lies beyond forty hours of play.
     /// </summary>
-    public CurveKey[] AmountRequiredCurves { get; set; } =
-    [
-        new(1, 1.4f), new(2, 11), new(3, 80), new(4, 600), new(5, 1_900), new(6, 3_600), new(7, 7_000), new(8, 13_000), new(9, 19_000),
-        .. Enumerable.Range(10, 91).Select(level => new CurveKey(level, 36_000f * MathF.Pow(1.06f, level - 10) * MathF.Pow(1.035f, Math.Min(level, 35) - 10))),
-    ];
+    public CurveKey[] AmountRequiredCurves { get; set; } = RequiredFactors();
 
     /// <summary>Unit counts that lift every business: pay ×2 at 10, speed ×2 at 25 and 50, then pay.</summary>
     public static readonly Milestone[] Milestones =
@@ -62,6 +58,22 @@ public sealed class EmporoConfiguration
     ];
 
     public List<BusinessSetup> Businesses { get; } = [];
+
+    private static CurveKey[] RequiredFactors()
+    {
+        float[] first = [1.4f, 11, 80, 600, 1_900, 4_000, 8_000, 14_000, 21_000];
+        var keys = first.Select((f, i) => new CurveKey(i + 1, f)).ToList();
+        var factor = first[^1];
+        for (var level = first.Length + 1; level <= 100; level++)
+        {
+            // A level's time grows more slowly than what it asks for, and least while levels are short and the
+            // first gem upgrades are bought: 25 % more a level up to 20, 10 % up to 35, then 6 %.
+            factor *= level <= 20 ? 1.25f : level <= 35 ? 1.097f : 1.06f;
+            keys.Add(new CurveKey(level, factor));
+        }
+
+        return [.. keys];
+    }
 
     public UpgradeProfile GlobalUpgrade { get; private set; } = new();
 
@@ -78,7 +90,7 @@ public sealed class EmporoConfiguration
         c.Businesses.Add(c.Business("bakery", "BAKERY", "#D9825B", new(60, 1.13, 4f, 44, 1.2, 1_000, 1_500, 6_000)));
         c.Businesses.Add(c.Business("cinema", "CINEMA", "#5B8DD9", new(900, 1.16, 10f, 2_000, 1.2, 15_000, 20_000, 90_000)));
         c.GlobalUpgrade = c.Global("speed", "GLOBAL SPEED", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Speed_Bonus, 10, repeat: true);
-        c.GlobalManager = c.Global("collect", "GLOBAL PAY", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Collect_Bonus, 40, repeat: false);
+        c.GlobalManager = c.Global("collect", "GLOBAL PAY", UpgradeProfile.UpgradeType.Boost, UpgradeProfile.UpgradeBonusType.Collect_Bonus, 20, repeat: false);
         return c;
     }
 
@@ -158,14 +170,14 @@ public sealed class EmporoConfiguration
         p.Can_LevelUp_Upgrade = false;
         p.Add_GlobalIcon = true;
         p.Cost_Phrase = "GEMS ";
-        p.Speed_Multiplier = bonus == UpgradeProfile.UpgradeBonusType.Speed_Bonus ? 0.05f : 0f;
+        p.Speed_Multiplier = bonus == UpgradeProfile.UpgradeBonusType.Speed_Bonus ? 0.02f : 0f;
         p.Collect_Multiplier = bonus == UpgradeProfile.UpgradeBonusType.Collect_Bonus ? 0.5f : 0f;
 
         // Small speed steps, each dearer than the last: gems stay worth saving, the speed grows slowly and no
         // single step makes a level quicker than the one before.
-        p.Purchase_Growth = repeat ? 1.25f : 1f;
-        p.PurchaseButton_Purchase_Phrase = repeat ? "ALL SPEED +5%" : "ALL PAY +50%";
-        p.PurchaseButton_Owned_Phrase = repeat ? "ALL SPEED +5%" : "ALL PAY +50% OWNED";
+        p.Purchase_Growth = repeat ? 1.15f : 1f;
+        p.PurchaseButton_Purchase_Phrase = repeat ? "ALL SPEED +2%" : "ALL PAY +50%";
+        p.PurchaseButton_Owned_Phrase = repeat ? "ALL SPEED +2%" : "ALL PAY +50% OWNED";
 
         // Bought with gems, kept for good: a level-up keeps what they bought; a reset of everything does not.
         p.Save_IsOwned_OnLevelUp = true;

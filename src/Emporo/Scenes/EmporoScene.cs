@@ -70,6 +70,7 @@ public static class EmporoScene
             CardUpgradesBuilder.Build(card, setup.Manager, setup.Boost);
         }
 
+        FirstStepsBuilder.Build(canvas, gm);
         AudioBuilder.BuildMusicBar(canvas, audio);
         gm.Create_CurrencyUI();
         ShellBuilder.Complete(scene, shell, content);

@@ -61,8 +61,56 @@ public sealed partial class Options
             return;
         }
 
+        Ask(ui, "QUIT GAME?", "Your progress has been saved.", "QUIT", Options_QuitGame_Confirm);
+    }
+
+    /// <summary>The reset row: asks first, then starts the whole game again from nothing (the game manager's reset).</summary>
+    public void Options_ResetEverything()
+    {
+        PlayButtonClicks();
+        var ui = UIManager.GetInstance(Host);
+        if (ui?.ConfirmationUIPanel == null)
+        {
+            return;
+        }
+
+        Ask(ui, "RESET EVERYTHING?", "Cash, gems, levels, upgrades and awards all start again from nothing. This cannot be undone.", "RESET", Options_ResetEverything_Confirm);
+    }
+
+    public void Options_ResetEverything_Confirm()
+    {
+        PlayButtonClicks();
+        if (UIManager.GetInstance(Host) is { } ui)
+        {
+            UIManager.Hide(ui.ConfirmationUIPanel);
+            ui.Confirmation_TrueButton?.OnClick.Clear();
+            ui.Confirmation_FalseButton?.OnClick.Clear();
+        }
+
+        GameManager.GetInstance(Host)?.ResetEverything();
+    }
+
+    private void Ask(UIManager ui, string title, string info, string yes, Action confirm)
+    {
+        if (ui.Confirmation_TitleText != null)
+        {
+            ui.Confirmation_TitleText.Text = title;
+        }
+
+        if (ui.Confirmation_InfoText != null)
+        {
+            ui.Confirmation_InfoText.Text = info;
+        }
+
+        if (ui.Confirmation_TrueButton?.Entity.Find("Text")?.GetComponent<Label>() is { } caption)
+        {
+            caption.Text = yes;
+        }
+
+        ui.Confirmation_TrueButton?.OnClick.Clear();
+        ui.Confirmation_FalseButton?.OnClick.Clear();
         UIManager.Show(ui.ConfirmationUIPanel);
-        Rebind(ui.Confirmation_TrueButton, Options_QuitGame_Confirm);
+        Rebind(ui.Confirmation_TrueButton, confirm);
         Rebind(ui.Confirmation_FalseButton, Options_QuitGame_Deny);
     }
 

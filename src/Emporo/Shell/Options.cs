@@ -87,6 +87,12 @@ public sealed partial class Options : Component, IFrameworkSave
             quit.OnClick.Add(Options_QuitGame);
             unbind.Add(() => quit.OnClick.Remove(Options_QuitGame));
         }
+
+        if (buttonRows.Count > 1 && buttonRows[1].Value_Button is { } reset)
+        {
+            reset.OnClick.Add(Options_ResetEverything);
+            unbind.Add(() => reset.OnClick.Remove(Options_ResetEverything));
+        }
     }
 
     public void UnSubscribe()

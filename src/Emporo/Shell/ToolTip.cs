@@ -4,9 +4,10 @@ using Bulletworks.Engine.UI;
 namespace Emporo.Shell;
 
 /// <summary>
-/// Makes a UI element show the tooltip box while the pointer is over it: the business's or upgrade's own
-/// name and description when it carries a profile (and <see cref="UseProfileInfo"/>), else its own texts.
-/// Leaving or clicking the element hides the box.
+/// Makes a UI element show the tooltip box once the pointer has rested on it for the box's hover delay: the
+/// business's or upgrade's own name and description when it carries a profile (and
+/// <see cref="UseProfileInfo"/>), else its own texts, beside the element. Leaving or clicking the element
+/// hides the box (or stops the wait).
 /// </summary>
 public partial class ToolTip : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
 {
@@ -37,13 +38,48 @@ public partial class ToolTip : Component, IPointerEnterHandler, IPointerExitHand
         StopHover();
     }
 
-    public void StartHover()
+    private float rested = -1f;
+
+    /// <summary>Starts the wait; the box shows when the pointer has rested for the hover delay.</summary>
+    public void StartHover() => rested = 0f;
+
+    /// <summary>Shows the box now, beside this element.</summary>
+    public void ShowNow()
     {
+        rested = -1f;
         var (title, message, icon) = Texts();
-        Manager()?.ShowTooltip(title, message, icon);
+        if (Manager() is { } box)
+        {
+            if (Entity.GetComponent<RectTransform>() is { } rect)
+            {
+                box.ShowTooltipFor(rect, title, message, icon);
+            }
+            else
+            {
+                box.ShowTooltip(title, message, icon);
+            }
+        }
     }
 
-    public void StopHover() => Manager()?.HideTooltip();
+    public void StopHover()
+    {
+        rested = -1f;
+        Manager()?.HideTooltip();
+    }
+
+    protected override void Update()
+    {
+        if (rested < 0f)
+        {
+            return;
+        }
+
+        rested += Time.UnscaledDeltaTime;
+        if (rested >= (Manager()?.HoverDelay ?? 0f))
+        {
+            ShowNow();
+        }
+    }
 
     protected override void OnDisable()
     {

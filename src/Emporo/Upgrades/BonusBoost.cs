@@ -38,8 +38,18 @@ public class BonusBoost : Component
 
     protected override void Awake() => HostInstance.Claim(this);
 
+    /// <summary>Keys under which a level-up hands a running bonus's remaining seconds to the reloaded scene.</summary>
+    public string CollectLeft_SaveName = "Emporo_Bonus_CollectLeft";
+
+    public string SpeedLeft_SaveName = "Emporo_Bonus_SpeedLeft";
+
+    private GameManager? startedWith;
+
     protected override void Start()
     {
+        startedWith = Manager;
+        Resume(speed: false, CollectLeft_SaveName);
+        Resume(speed: true, SpeedLeft_SaveName);
         if (TEST_ONSTART_CollectBonus)
         {
             Invoke(() => ActivateCollectBonus(), 10f);
@@ -51,7 +61,50 @@ public class BonusBoost : Component
         }
     }
 
-    protected override void OnDestroy() => HostInstance.Release(this);
+    protected override void OnDestroy()
+    {
+        // A level-up reloads the scene: a bonus still running goes on in the new level for the time it had left.
+        if (startedWith is { HasJustLeveledUp: true })
+        {
+            Keep(speed: false, CollectLeft_SaveName);
+            Keep(speed: true, SpeedLeft_SaveName);
+        }
+
+        HostInstance.Release(this);
+    }
+
+    private void Keep(bool speed, string key)
+    {
+        if (InUse(speed) && Left(speed) > 0.1f)
+        {
+            Host.Storage.SetFloat(key, Left(speed));
+        }
+    }
+
+    private void Resume(bool speed, string key)
+    {
+        if (!Host.Storage.HasKey(key))
+        {
+            return;
+        }
+
+        var left = Host.Storage.GetFloat(key);
+        Host.Storage.DeleteKey(key);
+        if (float.IsFinite(left) && left > 0.1f)
+        {
+            // Activating sets the bonus's own length; the button's next bonus must still be a whole one.
+            var whole = speed ? SpeedBonus_TimeInSecs : CollectBonus_TimeInSecs;
+            Activate(speed, Math.Min(left, whole));
+            if (speed)
+            {
+                SpeedBonus_TimeInSecs = whole;
+            }
+            else
+            {
+                CollectBonus_TimeInSecs = whole;
+            }
+        }
+    }
 
     public virtual void ActivateCollectBonus() => ActivateCollectBonus(CollectBonus_TimeInSecs);
 
@@ -101,6 +154,7 @@ public class BonusBoost : Component
         while (Left(speed) > 0.1f)
         {
             Left(speed) -= Time.DeltaTime;
+            KeepMultiplying(speed);
             yield return null;
         }
 
@@ -114,6 +168,26 @@ public class BonusBoost : Component
         (speed ? ref speedAdded : ref collectAdded) = 0;
         Left(speed) = 0;
         InUse(speed) = false;
+    }
+
+    // While the bonus runs it multiplies what the multiplier is without it, also what was bought or added
+    // since it started (x2 stays x2): what it adds follows the rest of the multiplier.
+    private void KeepMultiplying(bool speed)
+    {
+        if (Manager is not { } gm)
+        {
+            return;
+        }
+
+        ref var global = ref speed ? ref gm.GlobalSpeedM : ref gm.GlobalCollectM;
+        ref var added = ref speed ? ref speedAdded : ref collectAdded;
+        var without = global - added;
+        var wanted = (without * (speed ? SpeedBonus_Multi : CollectBonus_Multi)) - without;
+        if (wanted != added && float.IsFinite(wanted))
+        {
+            global = without + wanted;
+            added = wanted;
+        }
     }
 
     private ref bool Started(bool speed) => ref speed ? ref StartedSpeedBonus : ref StartedCollectBonus;

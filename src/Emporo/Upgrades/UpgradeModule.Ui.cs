@@ -168,7 +168,8 @@ public partial class UpgradeModule
         SetText(UpgradeLevelText, p.Level_Current.ToString(c));
         if (p.Level_Current < p.Level_Max)
         {
-            SetText(UpgradeUpgradeProgressText, p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c));
+            // With one step a level there is no progress to count: the phrase alone says what the step gives.
+            SetText(UpgradeUpgradeProgressText, p.Upgrades_ToLevelUp > 1 ? p.UpgradedProgress_Phrase + p.LevelUp_Progress.ToString(c) + "/" + p.Upgrades_ToLevelUp.ToString(c) : p.UpgradedProgress_Phrase.TrimEnd());
             SetText(UpgradeUpgradeButtonText, p.UpgradedCost_Phrase + (p.Upgrade_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(StepPrice));
         }
         else

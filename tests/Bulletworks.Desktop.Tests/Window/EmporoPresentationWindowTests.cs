@@ -6,10 +6,11 @@ namespace Bulletworks.Desktop.Tests.Window;
 /// <summary>The options menu's quality level and post effects change what the window draws of the world, not the interface.</summary>
 public class EmporoPresentationWindowTests
 {
-    // The street between the hourly strip and the upgrade strip, and the currency panels inside the top bar
-    // (away from its rounded corners, where the world shows), at 540×960.
-    private const int WorldTop = 230;
-    private const int WorldBottom = 370;
+    // The row of lots between the menu button and the first-minute hint, right of the tooltip, and the currency
+    // panels inside the top bar (away from its rounded corners, where the world shows), at 540×960.
+    private const int WorldTop = 262;
+    private const int WorldBottom = 320;
+    private const int WorldLeft = 250;
     private const int BarTop = 20;
     private const int BarBottom = 60;
     private const int BarLeft = 30;
@@ -23,8 +24,8 @@ public class EmporoPresentationWindowTests
         var low = Shoot(temp, "low", quality: 0, post: 0);
         var post = Shoot(temp, "post", quality: 2, post: 1);
 
-        Assert.True(Difference(high, low, WorldTop, WorldBottom, 0, high.Width) > 0.02, "the low level draws the world as the high one does");
-        Assert.True(Difference(high, post, WorldTop, WorldBottom, 0, high.Width) > 0.02, "the post effects change nothing in the world");
+        Assert.True(Difference(high, low, WorldTop, WorldBottom, WorldLeft, high.Width) > 0.02, "the low level draws the world as the high one does");
+        Assert.True(Difference(high, post, WorldTop, WorldBottom, WorldLeft, high.Width) > 0.02, "the post effects change nothing in the world");
         Assert.Equal(0, Difference(high, low, BarTop, BarBottom, BarLeft, BarRight));
         Assert.Equal(0, Difference(high, post, BarTop, BarBottom, BarLeft, BarRight));
         Assert.True(Brightness(post, 2, 300) < Brightness(high, 2, 300), "the vignette does not darken the window's edge");

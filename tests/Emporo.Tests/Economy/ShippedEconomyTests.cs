@@ -131,7 +131,7 @@ public sealed class ShippedEconomyTests
         Assert.True(shop.Press("Canvas/Globals/GlobalUpgrade"));
         Assert.True(shop.Press("Canvas/Globals/GlobalManager"));
         var (speed, pay) = (shop.Game.GlobalSpeedM, shop.Game.GlobalCollectM);
-        Assert.Equal((1.1f, 1.5f), (speed, pay), new FloatPairComparer());
+        Assert.Equal((1.04f, 1.5f), (speed, pay), new FloatPairComparer());
         var nextPrice = shop.GlobalUpgrade.PurchasePrice;
 
         shop.Press("Canvas/Business1/Buy");

@@ -8,21 +8,21 @@ namespace Emporo.Tests.Rewards;
 public sealed class RewardPopUpTests
 {
     [Fact]
-    public void The_pop_up_spins_three_seconds_with_collect_disabled_then_shows_the_reward_already_paid()
+    public void The_pop_up_spins_with_collect_disabled_showing_what_it_can_pay_then_shows_the_reward_already_paid()
     {
         using var game = new ShellGame().Settled();
         game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
         game.Step(0.5);
         var spinning = game.RewardValueText;
-        game.Step(0.5);
 
         Assert.True(game.PopUpShown);
         Assert.False(game.Rewards.CollectButton!.Interactable);
-        Assert.Matches("^[0-9]{5}$", spinning);
-        Assert.NotEqual(spinning, game.RewardValueText);
+        Assert.Equal("WIN UP TO 15 Gems!", game.Rewards.RewardMessageText!.Text);
+        Assert.Matches("^[0-9]+ Gems$", spinning);
+        Assert.InRange(int.Parse(spinning.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture), 5, 15);
         Assert.Equal(0, game.GemAmount);
 
-        game.Step(1.9);
+        game.Step(game.Rewards.SpinTimeValue() - 0.6);
         Assert.False(game.Collect());
         Assert.Equal(0, game.GemAmount);
 
@@ -34,7 +34,7 @@ public sealed class RewardPopUpTests
         Assert.Equal($"YOU WON! {paid} Gems!", game.Rewards.RewardMessageText!.Text);
         Assert.Equal("HOURLY BONUS!", game.Rewards.RewardTitleText!.Text);
         var gemsPanel = game.Shop.Find("Canvas/TopBar/Currencies").Children[1].Find("Amount")!.GetComponent<Label>()!;
-        Assert.Equal($"Gems: {paid:N2}", gemsPanel.Text);
+        Assert.Equal($"Gems: {paid:N0}", gemsPanel.Text);
 
         Assert.True(game.Collect());
         Assert.False(game.PopUpShown);
@@ -55,8 +55,8 @@ public sealed class RewardPopUpTests
         game.Step(3.1);
 
         Assert.Equal(before + 150, game.CashAmount);
-        Assert.Equal("+150.00 Cash!", game.RewardValueText);
-        Assert.Contains(" 150.00 Cash!", game.Rewards.RewardMessageText!.Text);
+        Assert.Equal("+£150.00!", game.RewardValueText);
+        Assert.Contains(" £150.00!", game.Rewards.RewardMessageText!.Text);
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public sealed class RewardTests
         shop.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
         shop.Step(shop.Rewards.SpinTimeValue() + 0.1);
         Assert.Equal(150, shop.Gems.Amount);
-        Assert.Equal("DAILY! 150.00 Gems!", shop.Rewards.RewardMessageText!.Text);
-        Assert.Equal("Claim 150.00 Gems!", shop.Rewards.RewardValueText!.Text);
+        Assert.Equal("DAILY! 150 Gems!", shop.Rewards.RewardMessageText!.Text);
+        Assert.Equal("Claim 150 Gems!", shop.Rewards.RewardValueText!.Text);
     }
 
     [Fact]

@@ -11,20 +11,21 @@ namespace Emporo.Tests.Shell;
 public sealed class FaderAndMenuTests
 {
     [Fact]
-    public void The_scene_starts_black_for_two_and_a_half_seconds_and_is_clear_by_four()
+    public void The_scene_opens_black_while_it_settles_is_clear_within_a_second_and_a_half_and_its_cards_work_within_one()
     {
         using var shop = new ShopGame();
         shop.Host.Scenes.LoadScene(EmporoScene.BuildIndex);
         var fader = SceneFader.GetInstance(shop.Host)!;
 
-        shop.Step(2.45);
+        shop.Step(0.75);
         Assert.Equal(1f, fader.Opacity);
         Assert.True(fader.FadeCaption!.Entity.ActiveInHierarchy, "the black hold names the game");
         Assert.Equal(1f, fader.FadeCaption.Color.A);
-        shop.Step(0.8);
-        Assert.InRange(fader.Opacity, 0.4f, 0.6f);
+        Assert.True(shop.Press("Canvas/Business1/Buy"), "the first card can be used under the fade");
+        shop.Step(0.3);
+        Assert.InRange(fader.Opacity, 0.3f, 0.7f);
         Assert.Equal(fader.Opacity, fader.FadeCaption.Color.A);
-        shop.Step(0.8);
+        shop.Step(0.4);
         Assert.Equal(0f, fader.Opacity);
         Assert.False(fader.FadeObject!.ActiveSelf);
     }
@@ -52,13 +53,13 @@ public sealed class FaderAndMenuTests
     }
 
     [Fact]
-    public void A_fade_out_darkens_over_two_seconds_and_stays()
+    public void A_fade_out_darkens_in_under_half_a_second_and_stays()
     {
         using var game = new ShellGame().Settled();
         game.Shell.Fader.FadeAndLoadLevel(Color.Black, false, false);
+        game.Step(0.2);
+        Assert.InRange(game.Shell.Fader.Opacity, 0.4f, 0.6f);
         game.Step(1);
-        Assert.InRange(game.Shell.Fader.Opacity, 0.45f, 0.55f);
-        game.Step(3);
         Assert.Equal(1f, game.Shell.Fader.Opacity);
         Assert.False(game.Shell.Fader.FadeCaption!.Entity.ActiveInHierarchy, "the name belongs to the opening only");
     }

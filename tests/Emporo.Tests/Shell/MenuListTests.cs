@@ -33,12 +33,17 @@ public sealed class MenuListTests
     }
 
     [Fact]
-    public void A_business_card_shows_its_name_in_the_tooltip_and_an_upgrade_says_what_it_does()
+    public void A_business_card_shows_its_name_in_the_tooltip_over_its_picture_only_and_an_upgrade_says_what_it_does()
     {
         using var game = new ShellGame().Settled();
         var card = game.Shop.Card(2).GetComponent<RectTransform>()!;
         game.Host.Input.InjectPointerMove(card.ScreenCenter + new Vector2(0f, 40f));
-        game.Host.StepFrames(2);
+        game.Step(1);
+        Assert.False(game.Shell.Tooltips.IsActive);
+
+        var picture = game.Shop.Find("Canvas/Business2/Icon").GetComponent<RectTransform>()!;
+        game.Host.Input.InjectPointerMove(picture.ScreenCenter);
+        game.Step(1);
         Assert.True(game.Shell.Tooltips.IsActive);
         Assert.Equal(game.Shop.Config.Businesses[1].Profile.Name, game.Shell.Tooltips.TitleText!.Text);
 

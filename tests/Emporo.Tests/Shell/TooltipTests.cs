@@ -7,30 +7,62 @@ namespace Emporo.Tests.Shell;
 
 public sealed class TooltipTests
 {
-    [Fact]
-    public void Hovering_an_element_shows_its_box_up_and_right_of_the_pointer_and_the_box_follows_it()
+    [Theory]
+    [InlineData(480f)]
+    [InlineData(60f)]
+    public void A_box_shows_after_a_short_rest_on_an_element_beside_it_never_over_it(float pointerY)
     {
         using var game = new ShellGame().Settled();
-        var target = UiBuilder.Panel(game.Shell.Ui.MenuButton!.Entity.Parent!, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        var target = UiBuilder.Panel(game.Shell.Ui.MenuButton!.Entity.Parent!, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 300f));
         target.Entity.AddComponent(new ToolTip { TitleText = "CORNER SHOP", MessageText = "Sells sweets.", Icon = "Icons/Emporo/shop" });
+        var rect = target.Entity.GetComponent<RectTransform>()!;
+        if (pointerY < 100f)
+        {
+            // At the top of the window there is no room above: the box goes under the element.
+            rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(400f, 300f));
+        }
+
         var box = game.Shell.Tooltips;
+        var pointer = rect.ScreenCenter;
+        game.Host.Input.InjectPointerMove(pointer);
+        game.Host.StepFrames(2);
         Assert.False(box.IsActive);
 
-        game.Host.Input.InjectPointerMove(new Vector2(270f, 480f));
-        game.Host.StepFrames(2);
+        game.Step(box.HoverDelay);
         Assert.True(box.IsActive);
         Assert.Equal("CORNER SHOP", box.TitleText!.Text);
-        var canvas = box.myTransform.RootCanvas!;
-        var pointer = canvas.ScreenToCanvas(new Vector2(270f, 480f));
-        Assert.Equal(pointer + new Vector2(175f, 50f), box.position());
-
-        game.Host.Input.InjectPointerMove(new Vector2(250f, 470f));
         game.Host.StepFrames(1);
-        Assert.Equal(canvas.ScreenToCanvas(new Vector2(250f, 470f)) + new Vector2(175f, 50f), box.position());
+        var boxRect = box.myTransform;
+        Assert.False(Overlap(boxRect, rect), "the box covers the element it describes");
+        Assert.False(boxRect.ContainsScreenPoint(pointer));
 
-        game.Host.Input.InjectPointerMove(new Vector2(20f, 20f));
+        game.Host.Input.InjectPointerMove(new Vector2(20f, 950f));
         game.Host.StepFrames(1);
         Assert.False(box.IsActive);
+    }
+
+    private static bool Overlap(RectTransform a, RectTransform b)
+    {
+        Span<Vector2> ca = stackalloc Vector2[4];
+        Span<Vector2> cb = stackalloc Vector2[4];
+        a.GetScreenCorners(ca);
+        b.GetScreenCorners(cb);
+        static (Vector2, Vector2) Bounds(Span<Vector2> c)
+        {
+            var lo = new Vector2(float.MaxValue);
+            var hi = new Vector2(float.MinValue);
+            foreach (var p in c)
+            {
+                lo = Vector2.Min(lo, p);
+                hi = Vector2.Max(hi, p);
+            }
+
+            return (lo, hi);
+        }
+
+        var (la, ha) = Bounds(ca);
+        var (lb, hb) = Bounds(cb);
+        return la.X < hb.X - 0.5f && lb.X < ha.X - 0.5f && la.Y < hb.Y - 0.5f && lb.Y < ha.Y - 0.5f;
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class UpgradeTests
     }
 
     [Fact]
-    public void A_bonus_bought_while_the_timed_bonus_runs_keeps_its_value_when_the_bonus_ends()
+    public void A_bonus_bought_while_the_timed_bonus_runs_is_doubled_by_it_and_keeps_its_value_when_the_bonus_ends()
     {
         using var shop = new ShopGame().Started();
         shop.Bonus.ActivateSpeedBonus(10f);
@@ -37,10 +37,14 @@ public sealed class UpgradeTests
         shop.Gems.Amount = 10;
         shop.Step(1 / 60.0);
         shop.Press("Canvas/Globals/GlobalUpgrade");
-        Assert.Equal(2.5f, shop.Game.GlobalSpeedM);
+        shop.Step(1 / 60.0);
+
+        // The running bonus doubles what was bought during it too.
+        Assert.Equal(3f, shop.Game.GlobalSpeedM);
 
         shop.Bonus.ActivateSpeedBonus(10f);
-        Assert.Equal(2.5f, shop.Game.GlobalSpeedM);
+        shop.Step(1 / 60.0);
+        Assert.Equal(3f, shop.Game.GlobalSpeedM);
         shop.Step(10.1);
         Assert.False(shop.Bonus.SpeedBonusInUse);
         Assert.Equal(1.5f, shop.Game.GlobalSpeedM);

@@ -16,8 +16,16 @@ public static class AchievementsBuilder
 
     internal static void BuildPage(Entity page, AchievementManager achievements, Achievement[] goals)
     {
-        var list = UiBuilder.Stretch(page, "List").Entity;
+        // Many more cards than the page holds: the list scrolls (drag or wheel) inside the page.
+        var viewport = UiBuilder.Stretch(page, "Viewport").Entity;
+        viewport.AddComponent<RectMask>();
+        viewport.AddComponent(new Image { Color = Color.FromHex("#00000001") });
+        var listRect = UiBuilder.Rect(viewport, "List", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(930f, 0f));
+        listRect.Pivot = new Vector2(0.5f, 1f);
+        var list = listRect.Entity;
         list.AddComponent(new VerticalLayoutGroup { Spacing = 24f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
+        list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        viewport.AddComponent(new ScrollRect { Content = listRect, Viewport = viewport.GetComponent<RectTransform>(), Horizontal = false });
         achievements.Achievements = goals;
         achievements.AchievementsDisplayed_Root = list;
         achievements.Claim_Achievement_Template = new EntityTemplate("AchievementCard", BuildListCard);
@@ -34,6 +42,8 @@ public static class AchievementsBuilder
         card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(205f, -30f), new Vector2(420f, 90f), 30f, alignment: TextAnchor.MiddleLeft, colour: UiPalette.TextMuted);
         card.Progress_UIText = Text(root, "Progress", "", new Vector2(1f, 0.5f), new Vector2(-30f, -70f), new Vector2(270f, 44f), 30f, bold: true, colour: UiPalette.Gold);
         card.Claim_UIButton = ShellButton(root, "Claim", "", new Vector2(1f, 0.5f), new Vector2(-30f, 25f), new Vector2(270f, 100f));
+        // The card colours the button by the achievement's state itself; the disabled tint would turn every state mustard.
+        card.Claim_UIButton.Colors = card.Claim_UIButton.Colors with { Disabled = Color.White };
         card.ClaimText_UIText = card.Claim_UIButton.Entity.Find("Text")!.GetComponent<Label>();
         Fit(card.ClaimText_UIText!, 22f);
     }

@@ -29,7 +29,14 @@ public static partial class ShellBuilder
                 p.Info = info;
             }
 
-            business.Entity.AddComponent(new ToolTip { businessProfile = business.Business_Profile });
+            // On the card's picture only: the buttons beside it stay free, and the box stands clear of the picture.
+            var holder = business.BusinessImageHolder?.Entity ?? business.Entity;
+            if (holder.GetComponent<Image>() is { } picture)
+            {
+                picture.RaycastTarget = true;
+            }
+
+            holder.AddComponent(new ToolTip { businessProfile = business.Business_Profile });
         }
 
         foreach (var module in modules)

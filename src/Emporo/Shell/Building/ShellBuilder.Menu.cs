@@ -3,13 +3,14 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Emporo.Achievements.Building;
 using Emporo.Shop.Building;
+using Emporo.Stats.Building;
 using static Emporo.Common.MenuUi;
 
 namespace Emporo.Shell.Building;
 
 public static partial class ShellBuilder
 {
-    private static readonly string[] TabCaptions = ["MANAGERS", "UPGRADES", "SHOP", "AWARDS", "OPTIONS"];
+    private static readonly string[] TabCaptions = ["MANAGERS", "UPGRADES", "SHOP", "AWARDS", "OPTIONS", "STATS"];
 
     private static void BuildMenu(Scene scene, Shell shell, ShellContent content)
     {
@@ -32,14 +33,15 @@ public static partial class ShellBuilder
 
         var pages = new Entity[PageNames.Length];
         var panels = new UIPanel[PageNames.Length];
-        const float tabWidth = 186f;
+        const float tabWidth = 156f;
         for (var i = 0; i < PageNames.Length; i++)
         {
             var x = (i - ((PageNames.Length - 1) / 2f)) * (tabWidth + 10f);
             var tab = ShellButton(window, "Tab" + PageNames[i], TabCaptions[i], new Vector2(0.5f, 1f), new Vector2(x, -210f), new Vector2(tabWidth, 100f));
             tab.Entity.GetComponent<Image>()!.Color = UiPalette.ButtonSecondary;
             tab.Entity.Find("Text")!.GetComponent<Label>()!.Color = UiPalette.Text;
-            tab.Entity.Find("Text")!.GetComponent<Label>()!.FontSize = 30f;
+            tab.Entity.Find("Text")!.GetComponent<Label>()!.FontSize = 26f;
+            Fit(tab.Entity.Find("Text")!.GetComponent<Label>()!, 18f);
             var page = UiBuilder.Stretch(window, PageNames[i] + "Page", 40f, 40f, 340f, 40f).Entity;
             pages[i] = page;
             panels[i] = new UIPanel(PageNames[i], Group(page), tab, i == 0, []);
@@ -53,6 +55,7 @@ public static partial class ShellBuilder
         ShopBuilder.BuildPage(pages[2], shell.Shop, content.Gems, content.BronzeCost, content.SilverCost, content.GoldCost);
         AchievementsBuilder.BuildPage(pages[3], shell.Achievements, content.Achievements);
         BuildOptionsPage(pages[4], shell);
+        StatsBuilder.BuildPage(pages[5], shell.Stats);
         BuildConfirmation(menu, ui);
     }
 

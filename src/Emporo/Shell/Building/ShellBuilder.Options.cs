@@ -42,10 +42,17 @@ public static partial class ShellBuilder
         dropdown.CaptionText = Text(dropdown.Entity, "Caption", "", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 90f), 38f, bold: true);
         options.dropdownRows.Add(new DropdownRow("GRAPHICS QUALITY", qualityTitle, dropdown, 2, ["LOW", "MEDIUM", "HIGH"], true, OptionKeys[5]));
 
-        var quit = ShellButton(page, "Quit", "", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(560f, 130f));
+        var quit = ShellButton(page, "Quit", "", new Vector2(0.5f, 0f), new Vector2(-235f, 30f), new Vector2(440f, 130f));
         quit.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
         var quitText = quit.Entity.Find("Text")!.GetComponent<Label>()!;
         quitText.Color = UiPalette.Text;
         options.buttonRows.Add(new ButtonRow("SAVE & QUIT", quitText, quit, []));
+
+        // Starting again from nothing asks first (the game manager's full reset).
+        var reset = ShellButton(page, "Reset", "", new Vector2(0.5f, 0f), new Vector2(235f, 30f), new Vector2(440f, 130f));
+        reset.Entity.GetComponent<Image>()!.Color = UiPalette.ButtonSecondary;
+        var resetText = reset.Entity.Find("Text")!.GetComponent<Label>()!;
+        resetText.Color = UiPalette.Text;
+        options.buttonRows.Add(new ButtonRow("RESET EVERYTHING", resetText, reset, []));
     }
 }

@@ -24,7 +24,7 @@ public static partial class ShellBuilder
     public const int TooltipSort = 90;
     public const int FadeSort = 100;
 
-    public static readonly string[] PageNames = ["Managers", "Upgrades", "Shop", "Achievements", "Options"];
+    public static readonly string[] PageNames = ["Managers", "Upgrades", "Shop", "Achievements", "Options", "Statistics"];
 
     public static readonly Color PopUpPaper = Color.FromHex("#FFF7E6");
 
@@ -79,9 +79,12 @@ public static partial class ShellBuilder
         rewards.BronzeLootRewardItems = [content.Bronze];
         rewards.SilverLootRewardItems = [content.Silver];
         rewards.GoldLootRewardItems = [content.Gold];
-        rewards.Random_Icons = ["Icons/Emporo/coin", "Icons/Emporo/gem", "Icons/Emporo/star", "Icons/Emporo/star_award"];
-        rewards.RewardIconNull = "Icons/Emporo/coin";
-        rewards.HourlyRewardInfo_Description = "WIN! Upto 15 Gems!";
+        rewards.Random_Icons = ["Icons/Emporo/pound-coin", "Icons/Emporo/gems", "Icons/Emporo/star", "Icons/Emporo/star_award"];
+        rewards.RewardIconNull = "Icons/Emporo/pound-coin";
+        rewards.HourlyRewardInfo_Description = "WIN UP TO 15 GEMS!";
+
+        // A short spin: long enough to read what it can pay, short enough not to be a wait.
+        rewards.SpinTime = 1.5f;
     }
 
     private static CanvasGroup Group(Entity e)

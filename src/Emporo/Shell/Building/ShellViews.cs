@@ -9,15 +9,16 @@ namespace Emporo.Shell.Building;
 
 /// <summary>
 /// Opens the game on one of the shell's screens when the command line asks for a view (<c>--view NAME</c>):
-/// a menu page ("managers", "upgrades", "shop", "achievements", "options"), the hourly bonus pop-up
-/// ("reward", only when the bonus is due) or the tooltip of the first element that has one ("tooltip").
+/// a menu page ("managers", "upgrades", "shop", "achievements", "options", "statistics"), the hourly bonus
+/// pop-up ("reward", only when the bonus is due), the tooltip of the first element that has one ("tooltip")
+/// or the level-up pop-up with its preview ("levelup", only when the level's target is met).
 /// The rest of the opening fade is skipped once the cards and upgrades have set themselves up (about two
 /// seconds in), so the screen shows finished. Views only navigate; they never give anything
 /// that is not due.
 /// </summary>
 public sealed class ShellViews : Component
 {
-    public static readonly string[] Names = ["managers", "upgrades", "shop", "achievements", "options", "reward", "tooltip"];
+    public static readonly string[] Names = ["managers", "upgrades", "shop", "achievements", "options", "statistics", "reward", "tooltip", "levelup"];
 
     private string? view;
     private int frames;
@@ -56,6 +57,10 @@ public sealed class ShellViews : Component
         {
             ClaimDueBonus();
         }
+        else if (view == "levelup")
+        {
+            PressLevelUp();
+        }
         else if (view == "tooltip" && FirstBusinessTip() is { } rect)
         {
             Host.Input.InjectPointerMove(rect.ScreenCenter);
@@ -74,6 +79,24 @@ public sealed class ShellViews : Component
             .Where(t => t.businessProfile != null && t.IsActiveAndEnabled && CanvasGroup.AllowsRaycasts(t.Entity))
             .Select(t => t.Entity.GetComponent<RectTransform>())
             .FirstOrDefault(r => r != null);
+
+    // The level-up pop-up with its preview, only when the level's target is met.
+    private void PressLevelUp()
+    {
+        var button = GameManager.GetInstance(Host)?.LevelUpButton;
+        if (button is { Interactable: true } && button.Entity.ActiveInHierarchy)
+        {
+            button.Press();
+            return;
+        }
+
+        const string notice = "the level's target is not met yet; the level-up view shows the game as it is.";
+        Log.Warning("The " + notice);
+        if (Host.Services.Get<LaunchOptions>() is { } launch)
+        {
+            launch.ViewNotice = notice;
+        }
+    }
 
     private void ClaimDueBonus()
     {
