@@ -151,8 +151,17 @@ public sealed partial class CameraController
         var p = Camera_Profile!;
         var camera = Camera_ToUse!;
         var pos = camera.Transform.Position;
-        pos.Z = Math.Clamp(pos.Z, Math.Min(p.DownMax, p.UpMax), Math.Max(p.DownMax, p.UpMax));
-        pos.X = Math.Clamp(pos.X, Math.Min(p.LeftMax, p.RightMax), Math.Max(p.LeftMax, p.RightMax));
+        if (p.Keep_InView)
+        {
+            KeepInView();
+            pos = camera.Transform.Position;
+        }
+        else
+        {
+            pos.Z = Math.Clamp(pos.Z, Math.Min(p.DownMax, p.UpMax), Math.Max(p.DownMax, p.UpMax));
+            pos.X = Math.Clamp(pos.X, Math.Min(p.LeftMax, p.RightMax), Math.Max(p.LeftMax, p.RightMax));
+        }
+
         pos.Y = p.Height;
         if (pos != camera.Transform.Position)
         {

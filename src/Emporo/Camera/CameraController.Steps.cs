@@ -53,7 +53,15 @@ public sealed partial class CameraController
     private void TurnAbout(Vector3 axis, float degrees)
     {
         var camera = Camera_ToUse!.Transform;
-        camera.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f) * camera.Rotation);
+        var turn = Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
+
+        // Orbiting: the camera goes round the ground at the view's centre, which stays where it is on screen.
+        if (Camera_Profile!.Orbit_View && GroundAtViewCentre() is { } pivot)
+        {
+            camera.Position = pivot + Vector3.Transform(camera.Position - pivot, turn);
+        }
+
+        camera.Rotation = Quaternion.Normalize(turn * camera.Rotation);
     }
 
     // A tilted camera's forward points into the ground; moving along it flattened keeps the speed on the

@@ -92,6 +92,7 @@ public sealed partial class CameraController : Component
             return;
         }
 
+        Update_Home();
         Update_MoveScreenEdge();
         Update_Movement();
         Update_Rotation();

@@ -58,6 +58,33 @@ public sealed class CameraProfile
     public float OrthNearPlane = -10f;
     public float OrthFarPlane = 50f;
 
+    /// <summary>Q and E turn the view about the point of the ground at its centre, so what was in view stays in view.</summary>
+    public bool Orbit_View;
+
+    /// <summary>
+    /// Keep the ground at the view's centre within <see cref="View_Min"/>..<see cref="View_Max"/> (x and z), in
+    /// place of the position limits, so no move, turn or drag can leave the buildings out of sight.
+    /// </summary>
+    public bool Keep_InView;
+
+    public System.Numerics.Vector2 View_Min = new(-10f, -10f);
+    public System.Numerics.Vector2 View_Max = new(10f, 10f);
+
+    /// <summary>The key that brings the view back to where it started (position, turn and zoom).</summary>
+    public KeyCode RecentreKey = KeyCode.R;
+
+    /// <summary>
+    /// The width of the interface column over its height (0: none). In a window wider than that the view is
+    /// centred on the free area beside the column, and its start zoom fits <see cref="Frame_Width"/> world units
+    /// into it.
+    /// </summary>
+    public float UI_ColumnAspect;
+
+    public float Frame_Width = 14f;
+
+    /// <summary>The point of the ground (x, z) a wide window's home view is centred on.</summary>
+    public System.Numerics.Vector2 Frame_Centre;
+
     public float FOVMin = 40f;
     public float FOVMax = 60f;
     public float PersNearPlane = 0.02f;

@@ -61,14 +61,14 @@ public sealed class EmporoConfiguration
 
     private static CurveKey[] RequiredFactors()
     {
-        float[] first = [1.4f, 11, 80, 600, 1_900, 4_000, 8_000, 14_000, 21_000];
+        float[] first = [1.4f, 11, 80, 600, 2_000, 4_500, 10_000, 22_000, 48_000];
         var keys = first.Select((f, i) => new CurveKey(i + 1, f)).ToList();
         var factor = first[^1];
         for (var level = first.Length + 1; level <= 100; level++)
         {
             // A level's time grows more slowly than what it asks for, and least while levels are short and the
-            // first gem upgrades are bought: 25 % more a level up to 20, 10 % up to 35, then 6 %.
-            factor *= level <= 20 ? 1.25f : level <= 35 ? 1.097f : 1.06f;
+            // first gem upgrades are bought: 20 % more a level up to 15, 10 % up to 30, then 6 %.
+            factor *= level <= 15 ? 1.2f : level <= 30 ? 1.1f : 1.06f;
             keys.Add(new CurveKey(level, factor));
         }
 

@@ -150,8 +150,11 @@ public partial class UpgradeModule
 
     /// <summary>The price of the next purchase: the profile's cost, grown by each purchase made and with the player level when the profile says so.</summary>
     public double PurchasePrice => Upgrade_Profile is { } p
-        ? Common.StoredValues.Finite(p.Purchase_Cost * LevelScale(p) * Math.Pow(Math.Max(1f, p.Purchase_Growth), Math.Max(0, OwnedTotal)))
+        ? Whole(p.Purchase_Currency, Common.StoredValues.Finite(p.Purchase_Cost * LevelScale(p) * Math.Pow(Math.Max(1f, p.Purchase_Growth), Math.Max(0, OwnedTotal))))
         : 0;
+
+    // A currency counted in whole units (gems) is asked for in whole units: a grown price is rounded up.
+    private static double Whole(Common.Currencys? currency, double price) => currency is { WholeNumbers: true } ? Math.Ceiling(price - 1e-9) : price;
 
     /// <summary>The price of the next level step: the profile's step cost, grown by each level reached and with the player level when the profile says so.</summary>
     public double StepPrice => Upgrade_Profile is { } p

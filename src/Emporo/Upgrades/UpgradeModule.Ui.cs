@@ -15,7 +15,7 @@ public partial class UpgradeModule
         }
 
         var c = CultureInfo.CurrentCulture;
-        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(PurchasePrice));
+        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + Price(p.Purchase_Currency, PurchasePrice));
         var (type, multi) = p.bonusType switch
         {
             UpgradeProfile.UpgradeBonusType.Speed_Bonus => (p.Bonus_Phrase, p.Bonus2_Phrase + Speed_Multiplier.ToString("F2", c)),
@@ -101,7 +101,7 @@ public partial class UpgradeModule
         SetText(UpgradePurchaseButtonText, IsOwned ? p.PurchaseButton_Owned_Phrase : p.PurchaseButton_Purchase_Phrase);
 
         // A repeatable upgrade's price rises with each purchase and a business's with the level: kept current.
-        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + NumberFormat.Format(PurchasePrice));
+        SetText(UpgradeCostText, p.Cost_Phrase + (p.Purchase_Currency?.Symbol ?? string.Empty) + Price(p.Purchase_Currency, PurchasePrice));
     }
 
     public virtual void Activate_UpgradePurchaseButton(bool IsOwned) => BusinessModule.SetInteractable(UpgradePurchaseButton, true);
@@ -178,6 +178,10 @@ public partial class UpgradeModule
             SetText(UpgradeUpgradeButtonText, p.UpgradedMaxButton_Phrase);
         }
     }
+
+    // A price as the card writes it: whole for a currency counted in whole units.
+    private static string Price(Common.Currencys? currency, double price) =>
+        currency is { WholeNumbers: true } ? price.ToString("N0", CultureInfo.CurrentCulture) : NumberFormat.Format(price);
 
     private static void SetText(Bulletworks.Engine.UI.Label? label, string text)
     {

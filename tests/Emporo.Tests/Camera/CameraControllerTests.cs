@@ -140,20 +140,59 @@ public sealed class CameraControllerTests
     }
 
     [Fact]
-    public void The_shipped_camera_keeps_over_the_row_whatever_the_keys()
+    public void The_shipped_camera_keeps_the_row_in_view_whatever_the_keys_turns_round_it_and_R_brings_it_back()
     {
         using var game = new ShellGame().Settled();
         var p = game.CameraRig.Camera_Profile!;
-        foreach (var key in new[] { KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D })
+        var start = (game.Camera.Transform.Position, game.Camera.Transform.Rotation, game.Camera.OrthographicSize);
+        var screenCentre = new Vector2(game.Host.Input.ScreenWidth / 2f, game.Host.Input.ScreenHeight / 2f);
+        foreach (var key in new[] { KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E, KeyCode.Z })
         {
             game.Host.Input.InjectKey(key, true);
-            game.Step(3);
+            game.Step(6);
             game.Host.Input.InjectKey(key, false);
-            var at = game.Camera.Transform.Position;
-            Assert.InRange(at.X, p.LeftMax, p.RightMax);
-            Assert.InRange(at.Z, p.DownMax, p.UpMax);
-            Assert.Equal(p.Height, at.Y, 4);
+            game.Host.StepFrames(1);
+            var centre = Ground(game, screenCentre);
+            Assert.InRange(centre.X, p.View_Min.X - 0.01f, p.View_Max.X + 0.01f);
+            Assert.InRange(centre.Z, p.View_Min.Y - 0.01f, p.View_Max.Y + 0.01f);
+            Assert.Equal(p.Height, game.Camera.Transform.Position.Y, 4);
         }
+
+        // A turn goes round the ground at the centre: it stays at the centre.
+        var before = Ground(game, screenCentre);
+        game.Host.Input.InjectKey(KeyCode.Q, true);
+        game.Step(0.5);
+        game.Host.Input.InjectKey(KeyCode.Q, false);
+        game.Host.StepFrames(1);
+        var after = Ground(game, screenCentre);
+        Assert.Equal(before.X, after.X, 1);
+        Assert.Equal(before.Z, after.Z, 1);
+
+        game.Host.Input.InjectKey(KeyCode.R, true);
+        game.Host.StepFrames(1);
+        game.Host.Input.InjectKey(KeyCode.R, false);
+        game.Host.StepFrames(1);
+        Assert.Equal(start.Position.X, game.Camera.Transform.Position.X, 3);
+        Assert.Equal(start.Position.Z, game.Camera.Transform.Position.Z, 3);
+        Assert.Equal(start.Rotation, game.Camera.Transform.Rotation);
+        Assert.Equal(start.OrthographicSize, game.Camera.OrthographicSize);
+    }
+
+    [Fact]
+    public void A_wide_window_frames_the_row_in_the_free_area_beside_the_cards_and_closer()
+    {
+        using var game = new ShellGame().Settled();
+        var portraitSize = game.Camera.OrthographicSize;
+        game.Host.Input.SetScreenSize(1920, 1080);
+        game.Host.StepFrames(2);
+        var p = game.CameraRig.Camera_Profile!;
+        var share = game.CameraRig.ColumnShare();
+        Assert.InRange(share, 0.3f, 0.33f);
+        var freeCentre = new Vector2(1920f * (1f + share) / 2f, 540f);
+        var centre = Ground(game, freeCentre);
+        Assert.Equal(p.Frame_Centre.X, centre.X, 1);
+        Assert.Equal(p.Frame_Centre.Y, centre.Z, 1);
+        Assert.True(game.Camera.OrthographicSize < portraitSize, $"{game.Camera.OrthographicSize} against {portraitSize}");
     }
 
     /// <summary>The shop with its camera rig on the profile's defaults, past its fade and welcome.</summary>

@@ -50,6 +50,16 @@ public static class WorldBuilder
         OrthFarPlane = 80f,
         MoveMode = CameraProfile.MovementMode.Keyboard_and_ClickDrag,
         Move_Speed = 0.1f,
+
+        // Turning goes round the row, the row stays in sight, R brings the view back, and a wide window frames
+        // the row in the free area beside the cards.
+        Orbit_View = true,
+        Keep_InView = true,
+        View_Min = new System.Numerics.Vector2(-6f, -6f),
+        View_Max = new System.Numerics.Vector2(6f, 2f),
+        UI_ColumnAspect = 1080f / 1920f,
+        Frame_Width = 13f,
+        Frame_Centre = new System.Numerics.Vector2(0f, -1.5f),
     };
 
     /// <summary>
