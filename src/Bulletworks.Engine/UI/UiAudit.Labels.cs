@@ -4,7 +4,7 @@ namespace Bulletworks.Engine.UI;
 
 public sealed partial class UiAudit
 {
-    private void Look(Label label, RectTransform rt, Rect box, Rect clip, float alpha, Entity window, Frames? frames, Entity root)
+    private void Look(Label label, RectTransform rt, Rect box, Rect clip, float alpha, Entity window, Frames? frames, Entity root, bool inWorld)
     {
         if (label.Text.Trim().Length == 0 || label.Color.A * label.RenderAlpha * alpha <= 0.02f || box.Width <= 0 || box.Height <= 0)
         {
@@ -34,7 +34,7 @@ public sealed partial class UiAudit
             faults.Add(new UiProblem(path, $"{text} is {Px(pixels)} px tall, below {Px(minimum)} px"));
         }
 
-        if (!Inside(ink, onScreen))
+        if (!inWorld && !Inside(ink, onScreen))
         {
             faults.Add(new UiProblem(path, $"{text} leaves the screen ({Describe(ink)} on a {Px(screen.X)}×{Px(screen.Y)} window)"));
         }

@@ -7,7 +7,8 @@ namespace Bulletworks.Engine.UI;
 /// <summary>
 /// Reads a laid-out screen the way the window draws it and reports what a player could not read: a visible text
 /// drawn smaller than <see cref="MinimumPixels"/> (scaled with the window), one that overlaps another text of the
-/// same window, leaves its panel or the screen, and a button caption that does not fit its button. Texts are
+/// same window, leaves its panel or the screen (a label standing in the 3D world is cut by the view's edge as the
+/// world is, so only the screen's own texts must stay inside it), and a button caption that does not fit its button. Texts are
 /// measured with the window's typeface (<see cref="FontMetricsTextMeasurer"/>) at the size the window picks;
 /// what a mask hides, what is transparent and what lies wholly off the screen is not looked at.
 /// </summary>
@@ -88,7 +89,7 @@ public sealed partial class UiAudit
             {
                 if (c is Label { Enabled: true } label)
                 {
-                    Look(label, rt, box, clip, alpha, window, frame, root);
+                    Look(label, rt, box, clip, alpha, window, frame, root, canvas.RenderMode == CanvasRenderMode.WorldSpace);
                 }
             }
         }

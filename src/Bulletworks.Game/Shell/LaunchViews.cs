@@ -28,6 +28,9 @@ public static class LaunchViews
     /// <summary>The battle with the list of the district's waves and their rewards open.</summary>
     public const string Rewards = "rewards";
 
+    /// <summary>The reward cards of the first wave waiting to be collected (the list when none waits).</summary>
+    public const string Reward = "reward";
+
     /// <summary>The battle in shooting mode with the cannon's auto-aim switched on.</summary>
     public const string Shooting = "shooting";
 
@@ -49,5 +52,5 @@ public static class LaunchViews
     public static bool IsPlayView(string? view) => view is null or Arena;
 
     /// <summary>Every view name, the default first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops, Settings, Statistics, Paused];
+    public static IReadOnlyList<string> Names { get; } = [Arena, Factories, Factory, Soldiers, Soldier, Cannon, Shooting, Rewards, Reward, Boosts, Boost, Shop, ShopBosses, ShopCash, ShopBullets, ShopTokens, ShopOwned, ShopBoss, Drops, Settings, Statistics, Paused];
 }

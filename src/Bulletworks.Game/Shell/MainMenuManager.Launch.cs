@@ -47,6 +47,9 @@ public sealed partial class MainMenuManager
             case LaunchViews.Rewards:
                 StartCoroutine(OpenRewardsList());
                 return;
+            case LaunchViews.Reward:
+                StartCoroutine(OpenRewardCards());
+                return;
             case LaunchViews.Cannon when cannon != null:
                 StartCoroutine(OpenCannon());
                 return;
@@ -143,6 +146,21 @@ public sealed partial class MainMenuManager
         }
 
         LaunchViewApplied = true;
+    }
+
+    // The list opens first (it fills its panels); then the first waiting wave is collected, which shows its cards.
+    private IEnumerator OpenRewardCards()
+    {
+        yield return OpenRewardsList();
+        yield return null;
+        if (enemies is { wavesRewardsToCollect.Count: > 0 } waves && Host.Find<Rewards.RewardWindow>() is { } list)
+        {
+            list.CollectWave(waves.wavesRewardsToCollect[0]);
+        }
+        else
+        {
+            TellLaunch("no wave is waiting to be collected yet; the rewards list is shown instead.");
+        }
     }
 
     private void TellLaunch(string notice)

@@ -37,7 +37,7 @@ internal static partial class ArmyBuilder
 
         // Over the head for an unlocked soldier.
         var upgrade = Spot(canvasEntity, "Upgrade", Middle, new Vector2(0, 140), new Vector2(184, 140));
-        var bar = Spot(upgrade, "LevelBar", Middle, new Vector2(0, 52), new Vector2(176, 18));
+        var bar = Spot(upgrade, "LevelBar", Middle, new Vector2(0, 62), new Vector2(176, 18));
         for (var p = 0; p < LevelBarPieces; p++)
         {
             Box(bar, "Piece" + p, Middle, new Vector2(-79.2f + (p * 17.6f), 0), new Vector2(15.5f, 18), UiPalette.Track, 3f);
@@ -47,9 +47,9 @@ internal static partial class ArmyBuilder
         var levels = Spot(upgrade, "Levels", Middle, new Vector2(0, 12), new Vector2(184, 42));
         var damage = LevelTag(levels, "Damage", "DMG", -46, UiPalette.Negative);
         var speed = LevelTag(levels, "Speed", "SPD", 46, UiPalette.ButtonSecondary);
-        var press = Box(upgrade, "Press", Middle, new Vector2(0, -42), new Vector2(180, 52), UiPalette.Button, 14f);
+        var press = Box(upgrade, "Press", Middle, new Vector2(0, -50), new Vector2(180, 48), UiPalette.Button, 14f);
         press.Entity.AddComponent(new Button { TargetGraphic = press });
-        Words(press.Entity, "Caption", "UPGRADE", Middle, Vector2.Zero, new Vector2(180, 52), 30f, UiPalette.TextDark, bold: true);
+        Words(press.Entity, "Caption", "UPGRADE", Middle, Vector2.Zero, new Vector2(180, 48), 30f, UiPalette.TextDark, bold: true);
 
         // Low over the empty place of a locked soldier.
         var buy = Spot(canvasEntity, "Buy", Middle, new Vector2(0, -150), new Vector2(184, 76));
@@ -62,8 +62,9 @@ internal static partial class ArmyBuilder
 
     private static Label LevelTag(Entity parent, string name, string caption, float x, Color colour)
     {
-        var tag = Box(parent, name, Middle, new Vector2(x, 0), new Vector2(90, 40), colour, 8f).Entity;
-        Words(tag, "Caption", caption, Middle, new Vector2(-20, 0), new Vector2(46, 34), 20f, UiPalette.Text, bold: true);
-        return Words(tag, "Level", "0", Middle, new Vector2(22, 0), new Vector2(44, 36), 28f, UiPalette.Text, bold: true);
+        // The caption over the level, both large enough to read in the row.
+        var tag = Box(parent, name, Middle, new Vector2(x, 0), new Vector2(90, 70), colour, 8f).Entity;
+        Words(tag, "Caption", caption, Middle, new Vector2(0, 17), new Vector2(86, 34), 28f, UiPalette.Text, bold: true);
+        return Words(tag, "Level", "0", Middle, new Vector2(0, -17), new Vector2(86, 34), 28f, UiPalette.Text, bold: true);
     }
 }

@@ -23,8 +23,8 @@ internal static partial class ProductionBuilder
         var card = UiBuild.Panel(parent, name, anchor, Vector2.Zero, new Vector2(480, 190), Card, 36f).Entity;
         UiBuild.Line(card, "Caption", caption, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(440, 44), 32f, UiPalette.TextMuted);
         UiBuild.Icon(card, "Icon", icon, new Vector2(0, 0.5f), new Vector2(28, -16), 88);
-        var amount = UiBuild.Line(card, "Amount", "0", new Vector2(0, 0.5f), new Vector2(136, 0), new Vector2(320, 84), 72f, UiPalette.Text, TextAnchor.MiddleLeft);
-        var increase = UiBuild.Line(card, "Increase", "+0", new Vector2(0, 0), new Vector2(136, 10), new Vector2(320, 50), 40f, UiPalette.Positive, TextAnchor.MiddleLeft);
+        var amount = UiBuild.Line(card, "Amount", "0", new Vector2(0, 0.5f), new Vector2(136, 1), new Vector2(320, 76), 64f, UiPalette.Text, TextAnchor.MiddleLeft);
+        var increase = UiBuild.Line(card, "Increase", "+0", new Vector2(0, 0), new Vector2(136, 6), new Vector2(320, 50), 40f, UiPalette.Positive, TextAnchor.MiddleLeft);
 
         // "+1.00 AT +12" (the first level count that adds something) is longer than a gain: it shrinks to fit.
         increase.AutoSize = true;

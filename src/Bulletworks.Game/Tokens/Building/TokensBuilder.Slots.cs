@@ -46,10 +46,11 @@ internal static partial class TokensBuilder
         // What the push buys over what it still needs ("BOOST" over "2 MORE TOKENS"), the bar under both.
         var width = size.X - (2.2f * size.Y);
         UiBuild.Line(image.Entity, "Caption", caption, new Vector2(0.5f), new Vector2(size.Y * 0.1f, size.Y * 0.2f), new Vector2(width, size.Y * 0.4f), size.Y * 0.3f, UiPalette.TextDark);
-        var count = UiBuild.Line(image.Entity, "Count", "1 TOKEN", new Vector2(0.5f), new Vector2(size.Y * 0.1f, -size.Y * 0.14f), new Vector2(width, size.Y * 0.3f), size.Y * 0.24f, UiPalette.TextDark);
+        var countSize = Math.Max(24f, size.Y * 0.24f);
+        var count = UiBuild.Line(image.Entity, "Count", "1 TOKEN", new Vector2(0.5f), new Vector2(size.Y * 0.1f, -size.Y * 0.14f), new Vector2(width, Math.Max(size.Y * 0.3f, countSize * 1.2f)), countSize, UiPalette.TextDark);
         count.AutoSize = true;
         count.MinFontSize = 24f;
-        count.MaxFontSize = size.Y * 0.24f;
+        count.MaxFontSize = countSize;
         Slider? bar = null;
         if (withBar)
         {
