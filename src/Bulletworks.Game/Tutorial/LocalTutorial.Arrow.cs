@@ -47,6 +47,15 @@ public sealed partial class LocalTutorial
     /// <summary>The sizes the arrow may take, largest first.</summary>
     private static readonly float[] ArrowScales = [1f, 0.6f, 0.4f];
 
+    /// <summary>Seconds between two looks for the arrow's place while its target stays the same.</summary>
+    private const double ArrowLookSeconds = 0.2;
+
+    private readonly List<Rect> controlRects = [];
+    private readonly List<Rect> textRects = [];
+    private Entity? arrowChoiceTarget;
+    private double arrowChoiceDue;
+    private (float Up, float Dx, bool Down, float Scale) arrowChoice;
+
     private void FollowArrow()
     {
         if (UIArrow == null || arrowTarget == null || !TargetOnCanvas(arrowTarget, out var centre, out var size))
@@ -71,34 +80,18 @@ public sealed partial class LocalTutorial
         var scale = 1f;
         if (Math.Abs(arrowOffset) >= 1e-3f)
         {
-            // Candidates in order of preference: full size before smaller; the side asked for, then the other; over
-            // the middle of the target, then over either end of a wide one. The first that stays on the screen and
-            // covers least of the other controls wins (a small arrow fits between close rows of buttons).
-            var asked = inverse;
-            tail = centre.Y + MathF.CopySign((size.Y / 2f) + ArrowGap + length, arrowOffset);
-            var best = float.PositiveInfinity;
-            foreach (var k in ArrowScales)
+            // The choice is made again when the target changes and a few times a second (windows slide in), not
+            // every frame: each look measures every control on the screen.
+            var now = Time.UnscaledTotalTime;
+            if (arrowChoiceTarget != arrowTarget || now >= arrowChoiceDue)
             {
-                var l = length * k;
-                var reach = MathF.CopySign((size.Y / 2f) + ArrowGap + l, arrowOffset);
-                var slide = Math.Max(0f, (size.X - (ArrowWidth * k)) / 2f);
-                foreach (var (t, down) in new[] { (centre.Y + reach, asked), (centre.Y - reach, !asked) })
-                {
-                    foreach (var dx in new[] { 0f, slide, -slide })
-                    {
-                        if (best <= 0f || !Fits(t, down, l, height))
-                        {
-                            continue;
-                        }
-
-                        var cover = Covered(centre.X + dx, t, down, l, ArrowWidth * k);
-                        if (cover < best)
-                        {
-                            (best, tail, inverse, x, scale) = (cover, t, down, centre.X + dx, k);
-                        }
-                    }
-                }
+                arrowChoiceTarget = arrowTarget;
+                arrowChoiceDue = now + ArrowLookSeconds;
+                arrowChoice = ChooseArrowPlace(centre, size, length, inverse, height);
             }
+
+            var (up, dx, down, k) = arrowChoice;
+            (tail, x, inverse, scale) = (centre.Y + up, centre.X + dx, down, k);
         }
 
         UIArrow.Entity.Transform.LocalScale = new Vector3(scale);
@@ -107,32 +100,101 @@ public sealed partial class LocalTutorial
     }
 
     /// <summary>
-    /// How much of the screen's other controls an arrow with its tail at <paramref name="tail"/> would cover (the
-    /// area, in canvas units): every shown button and toggle but the target, its parts and what holds it.
+    /// Where the arrow stands to its target: candidates in order of preference, full size before smaller, the side
+    /// asked for before the other, over the middle of the target before either end of a wide one. The first that
+    /// stays on the screen and covers least of the other controls wins (then least of the texts): a small arrow
+    /// fits between close rows of buttons. Returns the tail's height over the target's centre, the sideways shift,
+    /// whether it points down, and its size.
     /// </summary>
-    private float Covered(float x, float tail, bool pointsDown, float length, float width)
+    private (float Up, float Dx, bool Down, float Scale) ChooseArrowPlace(Vector2 centre, Vector2 size, float length, bool asked, float height)
     {
+        Obstacles();
+        var choice = (MathF.CopySign((size.Y / 2f) + ArrowGap + length, arrowOffset), 0f, asked, 1f);
+        var best = (Controls: float.PositiveInfinity, Texts: float.PositiveInfinity);
+        foreach (var k in ArrowScales)
+        {
+            var l = length * k;
+            var reach = MathF.CopySign((size.Y / 2f) + ArrowGap + l, arrowOffset);
+            var slide = Math.Max(0f, (size.X - (ArrowWidth * k)) / 2f);
+            foreach (var (up, down) in new[] { (reach, asked), (-reach, !asked) })
+            {
+                foreach (var dx in new[] { 0f, slide, -slide })
+                {
+                    if (!Fits(centre.Y + up, down, l, height))
+                    {
+                        continue;
+                    }
+
+                    var tail = centre.Y + up;
+                    var arrow = new Rect(centre.X + dx - (ArrowWidth * k / 2f), down ? tail - l : tail, ArrowWidth * k, l);
+                    var cover = Covered(arrow);
+                    if (cover.Controls < best.Controls || (cover.Controls == best.Controls && cover.Texts < best.Texts))
+                    {
+                        (best, choice) = (cover, (up, dx, down, k));
+                    }
+
+                    if (best is { Controls: <= 0f, Texts: <= 0f })
+                    {
+                        return choice;
+                    }
+                }
+            }
+        }
+
+        return choice;
+    }
+
+    /// <summary>
+    /// The rectangles of the screen's other shown controls (every button and toggle but the target, its parts and
+    /// what holds it) and texts, in canvas units, as the masks let them show.
+    /// </summary>
+    private void Obstacles()
+    {
+        controlRects.Clear();
+        textRects.Clear();
         if (screenRoot == null || arrowTarget == null)
         {
-            return 0f;
+            return;
         }
 
-        var bottom = pointsDown ? tail - length : tail;
-        var arrow = new Rect(x - (width / 2f), bottom, width, length);
-        var covered = 0f;
         foreach (var control in screenRoot.GetComponentsInChildren<Selectable>())
         {
-            var e = control.Entity;
-            if (Holds(arrowTarget, e) || Holds(e, arrowTarget) || !TargetOnCanvas(e, out var c, out var s))
+            if (!Holds(arrowTarget, control.Entity) && !Holds(control.Entity, arrowTarget) && Shown(control.Entity) is { } r)
             {
-                continue;
+                controlRects.Add(r);
             }
-
-            var area = arrow.Intersect(Clipped(e, new Rect(c.X - (s.X / 2f), c.Y - (s.Y / 2f), s.X, s.Y)));
-            covered += area.Width * area.Height;
         }
 
-        return covered;
+        foreach (var text in screenRoot.GetComponentsInChildren<Label>())
+        {
+            if (text.Text.Length > 0 && !Holds(arrowTarget, text.Entity) && Shown(text.Entity) is { } r)
+            {
+                textRects.Add(r);
+            }
+        }
+    }
+
+    private Rect? Shown(Entity e) =>
+        TargetOnCanvas(e, out var c, out var s) ? Clipped(e, new Rect(c.X - (s.X / 2f), c.Y - (s.Y / 2f), s.X, s.Y)) : null;
+
+    /// <summary>How much of the other controls, and of the texts, <paramref name="arrow"/> covers (areas in canvas units).</summary>
+    private (float Controls, float Texts) Covered(Rect arrow)
+    {
+        var controls = 0f;
+        foreach (var r in controlRects)
+        {
+            var area = arrow.Intersect(r);
+            controls += area.Width * area.Height;
+        }
+
+        var texts = 0f;
+        foreach (var r in textRects)
+        {
+            var area = arrow.Intersect(r);
+            texts += area.Width * area.Height;
+        }
+
+        return (controls, texts);
     }
 
     /// <summary>The part of a control's rectangle its masks let show (a closed accordion hides its buttons).</summary>
