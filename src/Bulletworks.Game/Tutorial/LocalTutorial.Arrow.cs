@@ -102,8 +102,8 @@ public sealed partial class LocalTutorial
     /// <summary>
     /// Where the arrow stands to its target: candidates in order of preference, full size before smaller, the side
     /// asked for before the other, over the middle of the target before either end of a wide one. The first that
-    /// stays on the screen and covers least of the other controls wins (then least of the texts): a small arrow
-    /// fits between close rows of buttons. Returns the tail's height over the target's centre, the sideways shift,
+    /// stays on the screen and covers least of the other controls wins (then least of the texts): a smaller arrow
+    /// is taken only to fit between close rows of buttons. Returns the tail's height over the target's centre, the sideways shift,
     /// whether it points down, and its size.
     /// </summary>
     private (float Up, float Dx, bool Down, float Scale) ChooseArrowPlace(Vector2 centre, Vector2 size, float length, bool asked, float height)
@@ -138,6 +138,12 @@ public sealed partial class LocalTutorial
                         return choice;
                     }
                 }
+            }
+
+            // A smaller arrow only to keep off a control: over a text, the arrow keeps its size.
+            if (best.Controls <= 0f)
+            {
+                return choice;
             }
         }
 
