@@ -15,6 +15,9 @@ public sealed class CaptionTint : Component
     public Color Usable;
     public Color Unusable;
 
+    /// <summary>When set and true, the caption reads as usable even while the button cannot be pressed (a bar at work shows what it earns).</summary>
+    public Func<bool>? Readable;
+
     protected override void LateUpdate()
     {
         if (Button == null || Caption == null)
@@ -22,7 +25,7 @@ public sealed class CaptionTint : Component
             return;
         }
 
-        var colour = Button.IsInteractable() ? Usable : Unusable;
+        var colour = Button.IsInteractable() || Readable?.Invoke() == true ? Usable : Unusable;
         if (Caption.Color != colour)
         {
             Caption.Color = colour;

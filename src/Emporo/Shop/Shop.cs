@@ -3,6 +3,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Emporo.Common;
+using Emporo.Rewards;
 
 namespace Emporo.Shop;
 
@@ -66,12 +67,29 @@ public sealed partial class Shop : Component
         foreach (var crate in Crates())
         {
             SetText(crate.Title, crate.TitleText);
-            SetText(crate.Info, crate.InfoText);
+            SetText(crate.Info, PrizeText(crate) ?? crate.InfoText);
             if (crate.Button != null && crate.ButtonLabel != null && crate.Currency != null)
             {
-                crate.ButtonLabel.Text = crate.ButtonText + crate.Currency.Symbol + crate.Cost.ToString("N2", CultureInfo.CurrentCulture) + "!";
+                // A price counted in whole units (gems) reads "BUY 5 GEMS"; money reads "BUY £5.00".
+                crate.ButtonLabel.Text = crate.Currency.WholeNumbers || crate.Currency.Symbol.Length == 0
+                    ? crate.ButtonText.TrimEnd(' ', '!') + " " + crate.Cost.ToString("N0", CultureInfo.CurrentCulture) + " " + crate.Currency.Name.ToUpperInvariant()
+                    : crate.ButtonText + crate.Currency.Symbol + crate.Cost.ToString("N2", CultureInfo.CurrentCulture) + "!";
             }
         }
+    }
+
+    // What the crate can pay at this level, in its currency ("WIN UP TO £6,000.00"), when its reward is known.
+    private string? PrizeText(Crate crate)
+    {
+        if (RewardManager.GetInstance(Host) is not { } rewards || !rewards.CanGive(crate.RewardId, crate.Type))
+        {
+            return null;
+        }
+
+        var items = rewards.ItemsOf(crate.Type);
+        var reward = crate.RewardId >= 0 ? items[crate.RewardId] : items[0];
+        var most = Math.Max(reward.RewardMaxValue, reward.RewardMinValue) * reward.RewardValueMulti * (reward.UseLevelMulti ? RewardAmounts.Level(Host) : 1f);
+        return "WIN UP TO " + RewardManager.AmountText(reward, most);
     }
 
     public void Subscribe()
@@ -103,6 +121,8 @@ public sealed partial class Shop : Component
         OnAwake.Invoke(Log);
     }
 
+    private float prizesForLevel = -1f;
+
     protected override void Start()
     {
         Setup();
@@ -112,8 +132,18 @@ public sealed partial class Shop : Component
 
     protected override void Update()
     {
-        // The crates as set up at start: the buttons' state is refreshed every frame without rebuilding them.
+        // The crates as set up at start: the buttons' state is refreshed every frame without rebuilding them,
+        // and what they can win when the level (which their prizes grow with) is known or changes.
         shown ??= Crates();
+        if (RewardAmounts.Level(Host) != prizesForLevel)
+        {
+            prizesForLevel = RewardAmounts.Level(Host);
+            foreach (var crate in shown)
+            {
+                SetText(crate.Info, PrizeText(crate) ?? crate.InfoText);
+            }
+        }
+
         foreach (var crate in shown)
         {
             if (crate.Button != null)

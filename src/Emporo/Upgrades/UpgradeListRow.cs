@@ -37,6 +37,12 @@ public sealed class UpgradeListRow : Component
 
         Copy(Module.UpgradePurchaseButtonText, BuyCaption);
         Copy(Module.UpgradeCostText, Cost);
+
+        // A price shows only where the card shows one: an owned one-time upgrade has none.
+        if (Cost != null && Module.UpgradeCostText != null && Cost.Entity.ActiveSelf != Module.UpgradeCostText.Entity.ActiveSelf)
+        {
+            Cost.Entity.SetActive(Module.UpgradeCostText.Entity.ActiveSelf);
+        }
     }
 
     private static void Copy(Label? from, Label? to)

@@ -80,12 +80,16 @@ public sealed class StatsAndShopTests
     }
 
     [Fact]
-    public void The_crate_buttons_show_their_texts_and_prices()
+    public void The_crate_buttons_show_their_texts_prices_in_gems_and_what_they_can_win_at_the_level()
     {
         using var game = new ShellGame().Settled();
         var shop = game.Shell.Shop;
         Assert.Equal("BRONZE LOOT CRATE!", shop.Bronze_TitleText!.Text);
-        Assert.Equal("-WIN UPTO 1000!", shop.Gold_InfoText!.Text);
-        Assert.Equal("BUY! 10.00!", shop.Silver_ButtonText!.Text);
+        Assert.Equal("WIN UP TO £2,000.00", shop.Gold_InfoText!.Text);
+        Assert.Equal("BUY 10 GEMS", shop.Silver_ButtonText!.Text);
+
+        game.Shop.Game.Level = 3;
+        game.Host.StepFrames(1);
+        Assert.Equal("WIN UP TO £6,000.00", shop.Gold_InfoText.Text);
     }
 }

@@ -51,21 +51,22 @@ public static class AchievementsBuilder
     internal static void BuildPopUps(Scene scene, AchievementManager achievements, int sort)
     {
         var canvas = Canvas(scene, "AchievementPopUps", sort).Entity;
-        var root = UiBuilder.Rect(canvas, "PopUps", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(900f, 600f)).Entity;
-        root.AddComponent(new VerticalLayoutGroup { Spacing = 16f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
+        // Under the menu button's row, over the street: the toast never covers the menu, the bonus or a card's buttons.
+        var root = UiBuilder.Rect(canvas, "PopUps", new Vector2(0.5f, 1f), new Vector2(0f, -522f), new Vector2(900f, 240f), new Vector2(0.5f, 1f)).Entity;
+        root.AddComponent(new VerticalLayoutGroup { Spacing = 8f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
         achievements.Achievement_Root = root;
         achievements.Achievement_Template = new EntityTemplate("AchievementPopUp", BuildPopUpCard);
     }
 
     private static void BuildPopUpCard(Entity root)
     {
-        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 180f));
-        root.AddComponent(new LayoutElement { PreferredHeight = 180f, MinHeight = 180f });
-        root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 30f, RaycastTarget = false });
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 116f));
+        root.AddComponent(new LayoutElement { PreferredHeight = 116f, MinHeight = 116f });
+        root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 26f, RaycastTarget = false });
         var card = root.AddComponent(new AchievementCard { IsPopupAchievement = true });
-        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(25f, 0f), 130f);
-        Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(180f, 52f), new Vector2(680f, 50f), 30f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Money);
-        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(180f, 2f), new Vector2(680f, 56f), 42f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
-        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(180f, -50f), new Vector2(680f, 48f), 30f, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
+        card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(18f, 0f), 90f);
+        Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(125f, 34f), new Vector2(740f, 36f), 24f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Money);
+        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(125f, 0f), new Vector2(740f, 40f), 34f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
+        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(125f, -36f), new Vector2(740f, 34f), 24f, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
     }
 }

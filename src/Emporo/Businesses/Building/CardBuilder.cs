@@ -28,7 +28,7 @@ public static class CardBuilder
         timer.Entity.Parent!.GetComponent<Image>()!.RaycastTarget = false;
         collectCaption.Entity.SetSiblingIndex(int.MaxValue);
         collectCaption.Color = Ui.CardInk;
-        collect.Entity.AddComponent(new CaptionTint { Button = collect, Caption = collectCaption, Usable = Ui.CardInk, Unusable = Ui.Muted });
+        var tint = collect.Entity.AddComponent(new CaptionTint { Button = collect, Caption = collectCaption, Usable = Ui.CardInk, Unusable = Ui.Muted });
         var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -70), new Vector2(320, 76), Ui.Buy, 36f);
         var milestone = Ui.Text(card, "Milestone", "", new Vector2(140, -146), new Vector2(560, 32), 26f, Ui.Muted, bold: true);
         var gain = Ui.Text(card, "Gain", "", new Vector2(712, -146), new Vector2(320, 32), 26f, Ui.Buy, TextAnchor.MiddleCenter, bold: true);
@@ -63,6 +63,9 @@ public static class CardBuilder
             MilestoneText = milestone,
         });
         card.AddComponent(new ModuleFX { AnimationController = animator, CoinIcon_Root = coin });
+
+        // An owned business's bar (working, or collecting by itself) says what it earns in dark ink on the orange fill.
+        tint.Readable = () => business.IsOwned;
         var model = card.AddComponent(new ModuleModel { BuildingModels = WorldBuilder.BuildBuilding(card.Scene, index, colour, business) });
         foreach (var e in new[] { business.OnLoad, business.OnPurchase, business.OnUpgrade, business.OnSetup })
         {

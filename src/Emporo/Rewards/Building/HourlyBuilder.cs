@@ -17,6 +17,9 @@ public static class HourlyBuilder
         rewards.HourlyRewardTimeText = Ui.Text(strip, "Time", "", new Vector2(320, -10), new Vector2(440, 64), 32f, Ui.Collect, bold: true);
         var (claim, caption) = Ui.Button(strip, "Claim", "Claim Bonus!", new Vector2(776, -8), new Vector2(256, 68), Ui.Gem, 32f);
         claim.Interactable = false;
+
+        // During the countdown the claim button reads as out of use: grey, not the bonus's purple.
+        claim.Colors = claim.Colors with { Disabled = new Bulletworks.Engine.Rendering.Color(0.42f, 0.44f, 0.5f, 0.55f) };
         rewards.ClaimHourlyButton = claim;
         rewards.ClaimHourlyButtonText = caption;
     }

@@ -54,5 +54,10 @@ public static partial class ShellBuilder
         var resetText = reset.Entity.Find("Text")!.GetComponent<Label>()!;
         resetText.Color = UiPalette.Text;
         options.buttonRows.Add(new ButtonRow("RESET EVERYTHING", resetText, reset, []));
+        foreach (var caption in new[] { quitText, resetText })
+        {
+            caption.Entity.GetComponent<RectTransform>()!.StretchToParent(18, 18, 6, 6);
+            Fit(caption, 24f);
+        }
     }
 }

@@ -8,8 +8,8 @@ namespace Emporo.Shell.Building;
 /// <summary>
 /// The shipped rewards, achievements and crates: a welcome message, the daily gems (× days in a row), the
 /// hourly gems, the level-up gems (× the level), the achievement gems (five kinds in tiers spread over the
-/// whole climb) and the three crates bought with gems that pay cash (× the level). Amounts that a text on screen promises ("WIN! Upto 15 Gems!", "-WIN UPTO 500!") do not
-/// grow with the level, so the text stays true.
+/// whole climb) and the three crates bought with gems that pay cash (× the level). The hourly bonus's promise
+/// ("WIN UP TO 15 GEMS!") does not grow with the level; the crates say what they can win at the level.
 /// </summary>
 public sealed class ShellContent
 {
