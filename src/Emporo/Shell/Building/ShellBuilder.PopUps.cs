@@ -21,14 +21,14 @@ public static partial class ShellBuilder
         Fit(rewards.RewardTitleText, 30f);
         var spinning = Text(ribbon, "Spinning", "SPINNING...", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 120f), 48f, bold: true, colour: ShellContent.Ink.WithAlpha(0.55f));
         ribbon.AddComponent(new EmptyTextStandIn { Watched = rewards.RewardTitleText, StandIn = spinning.Entity });
-        var halo = UiBuilder.Panel(box, "Halo", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(330f, 330f), UiPalette.Gold.WithAlpha(0.35f), 165f).Entity;
+        var halo = UiBuilder.Panel(box, "Halo", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(280f, 280f), UiPalette.Gold.WithAlpha(0.35f), 140f).Entity;
         rewards.RewardIconHolder = Icon(halo, "Icon", content.Hourly.RewardIcon ?? string.Empty, new Vector2(0.5f), new Vector2(-130f, 130f), 260f);
-        rewards.RewardIconHolder.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(230f));
-        rewards.RewardValueText = Text(box, "Value", "", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(820f, 100f), 72f, bold: true, colour: ShellContent.Money);
+        rewards.RewardIconHolder.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200f));
+        rewards.RewardValueText = Text(box, "Value", "", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(820f, 100f), 72f, bold: true, colour: ShellContent.Money);
         Fit(rewards.RewardValueText, 36f);
 
         // Room for a few lines (the level-up's preview says what is kept, reset and gained) above the collect button.
-        rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -745f), new Vector2(820f, 250f), 36f, colour: ShellContent.Ink);
+        rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -660f), new Vector2(820f, 220f), 32f, colour: ShellContent.Ink);
         rewards.CollectButton = ShellButton(box, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 140f));
         rewards.CollectButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
     }
