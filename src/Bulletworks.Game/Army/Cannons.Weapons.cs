@@ -45,10 +45,14 @@ public sealed partial class Cannons
         }
     }
 
-    /// <summary>Selects cannon weapon <paramref name="weaponIndex"/> (a card's button) and refreshes the figures.</summary>
+    /// <summary>
+    /// Selects cannon weapon <paramref name="weaponIndex"/> (a card's button or the side panel's) and refreshes the
+    /// figures and the side panel's pointer.
+    /// </summary>
     public void SelectWeapon(int weaponIndex)
     {
         Aim?.SetWeaponType(weaponIndex);
+        mainMenu?.weaponSelectWindow?.ShowSelected(weaponIndex);
         mainMenu?.UpdateButtonTexts();
         UpdateUI();
     }

@@ -51,15 +51,35 @@ public sealed class WeaponSelectWindow : Component
             return;
         }
 
-        selectedWeapon = WeaponID;
-        if (WeaponPointer?.GetComponent<RectTransform>() is { } pointer && WeaponButtons[WeaponID].Entity.GetComponent<RectTransform>() is { } button)
+        if (MainMenu?.cannons is { } cannons)
+        {
+            // The cannons show the choice back here (see ShowSelected), as for a choice made in the cannon window.
+            cannons.SelectWeapon(WeaponID);
+        }
+        else
+        {
+            ShowSelected(WeaponID);
+        }
+    }
+
+    /// <summary>
+    /// Marks weapon button <paramref name="weaponId"/> as the one the cannon fires, whoever chose it (this panel or
+    /// the cannon window's cards): the pointer slides to it in 0.25 s.
+    /// </summary>
+    public void ShowSelected(int weaponId)
+    {
+        if (weaponId < 0 || weaponId >= WeaponButtons.Count)
+        {
+            return;
+        }
+
+        selectedWeapon = weaponId;
+        if (WeaponPointer?.GetComponent<RectTransform>() is { } pointer && WeaponButtons[weaponId].Entity.GetComponent<RectTransform>() is { } button)
         {
             Host.Tweens.Kill(pointer);
             Host.Tweens.To(() => pointer.AnchoredPosition, v => pointer.AnchoredPosition = v, button.AnchoredPosition + pointerOffset, 0.25f)
                 .SetEase(moveEase)
                 .SetTarget(pointer);
         }
-
-        MainMenu?.cannons?.SelectWeapon(WeaponID);
     }
 }

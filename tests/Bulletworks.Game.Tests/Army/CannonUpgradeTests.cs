@@ -46,6 +46,24 @@ public sealed class CannonUpgradeTests : IDisposable
         Assert.False(game.Cannon().upgradeCanvas!.ActiveSelf);
     }
 
+    [Fact]
+    public void ACannonChosenInTheCannonWindowIsTheOneTheSidePanelMarks()
+    {
+        game.Menu.SwitchToCannon();
+        game.Step(0.7);
+        var panel = game.Menu.weaponSelectWindow!;
+        Assert.Equal(0, panel.selectedWeapon);
+
+        Assert.True(game.Host.Click("Canvas/Windows/CannonUpgradeWindow/Weapons/Card2/Select"));
+        game.Step(0.5);
+
+        Assert.Equal(1, game.Aim().currentWeaponId);
+        Assert.Equal(1, panel.selectedWeapon);
+        var pointer = panel.WeaponPointer!.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition;
+        var button = panel.WeaponButtons[1].Entity.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition;
+        Assert.Equal(button + panel.pointerOffset, pointer);
+    }
+
     [Theory]
     // cannon_cost: damage 60 × 1.28^(n−1), speed 75 × 1.3^(n−1), sums floored after every level; the "turret_cost"
     // boost (a permanent 5 % off) scales both tracks
