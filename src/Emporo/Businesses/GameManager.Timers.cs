@@ -50,7 +50,7 @@ public partial class GameManager
         if (DailyRewardID >= 0 && DailyRewardID < rewards.DailyRewardItems.Length)
         {
             rewards.DailyRewardItems[DailyRewardID].RewardMessage =
-                "YOU HAVE LOGGED IN " + (Days + 1).ToString(CultureInfo.InvariantCulture) + " DAYS IN A ROW!";
+                StreakText(Days + 1);
         }
 
         store.SetInt(DailyDaysPlayed_SaveName, Days);
@@ -97,6 +97,16 @@ public partial class GameManager
         Rewards?.GiveReward(HourlyRewardID, RewardManager.RewardType.Hourly);
     }
 
+    /// <summary>The time bonus strip's caption while it counts down, and once the bonus can be claimed.</summary>
+    internal const string NextBonusTitle = "NEXT BONUS IN";
+
+    internal const string BonusReadyTitle = "BONUS READY!";
+
+    /// <summary>The daily reward's message for a streak of <paramref name="days"/> calendar days.</summary>
+    internal static string StreakText(int days) => days <= 1
+        ? "YOUR FIRST DAY! COME BACK TOMORROW FOR MORE!"
+        : "YOU HAVE LOGGED IN " + days.ToString(CultureInfo.InvariantCulture) + " DAYS IN A ROW!";
+
     /// <summary>Each frame once loaded: the hourly countdown and its texts, and the daily countdown.</summary>
     private long shownHourlySeconds = long.MinValue;
     private Bulletworks.Engine.UI.Label? shownHourlyText;
@@ -118,10 +128,16 @@ public partial class GameManager
                 {
                     shownHourlySeconds = shown;
                     shownHourlyText = timeText;
-                    var text = ready ? "CLAIM BONUS!" : SpanText(span, " DAYS, ", " HOURS, ", " MINS & ") + " SECS!";
+                    var text = ready ? "CLAIM BONUS!" : CountdownText(span);
                     if (timeText.Text != text)
                     {
                         timeText.Text = text;
+                    }
+
+                    var title = ready ? BonusReadyTitle : NextBonusTitle;
+                    if (rewards.HourlyRewardTitleText is { } titleText && titleText.Text != title)
+                    {
+                        titleText.Text = title;
                     }
                 }
 

@@ -106,10 +106,10 @@ public partial class GameManager
             return;
         }
 
-        var text = "IT'S BEEN " + SpanText(span, " DAYS ", " HOURS ", " MINS & ") + " SECS! SINCE YOU LAST PLAYED!";
+        var text = "IT'S BEEN " + AwayText(span) + " SINCE YOU LAST PLAYED!";
         if (UseIdleCollected)
         {
-            text += " You have Earned " + (Table(Idle_Currency, LevelIndex)?.Symbol ?? string.Empty) + NumberFormat.Format(IdleEarned) + "!";
+            text += " YOU EARNED " + (Table(Idle_Currency, LevelIndex)?.Symbol ?? string.Empty) + NumberFormat.Format(IdleEarned) + " MEANWHILE!";
         }
 
         WelcomeBackMessage = text;
@@ -121,21 +121,28 @@ public partial class GameManager
         rewards.GiveReward(MessageID, RewardManager.RewardType.MessageItem);
     }
 
-    /// <summary>"D&lt;days&gt;H&lt;hours&gt;M&lt;mins&gt;S" in the first form that applies (days, then hours, then minutes), seconds last without their unit.</summary>
-    internal static string SpanText(TimeSpan span, string days, string hours, string minutes)
+    /// <summary>
+    /// A time away in words, its two largest units that are not zero, each in the singular or plural:
+    /// "1 DAY 3 HOURS", "2 HOURS", "1 MIN 40 SECS", "0 SECS".
+    /// </summary>
+    internal static string AwayText(TimeSpan span)
+    {
+        var units = new (long Count, string One, string Many)[]
+        {
+            ((long)span.TotalDays, "DAY", "DAYS"), (span.Hours, "HOUR", "HOURS"), (span.Minutes, "MIN", "MINS"), (span.Seconds, "SEC", "SECS"),
+        };
+        var parts = units.SkipWhile(u => u.Count == 0).Take(2).Where(u => u.Count > 0)
+            .Select(u => u.Count.ToString(CultureInfo.InvariantCulture) + " " + (u.Count == 1 ? u.One : u.Many)).ToList();
+        return parts.Count == 0 ? "0 SECS" : string.Join(" ", parts);
+    }
+
+    /// <summary>A countdown as hours, minutes and seconds: "3:59:07", "12:05".</summary>
+    internal static string CountdownText(TimeSpan span)
     {
         var c = CultureInfo.InvariantCulture;
-        var d = (int)span.TotalDays;
-        if (d >= 1)
-        {
-            return d.ToString(c) + days + span.Hours.ToString(c) + hours + span.Minutes.ToString(c) + minutes + span.Seconds.ToString(c);
-        }
-
-        if (span.Hours >= 1)
-        {
-            return span.Hours.ToString(c) + hours + span.Minutes.ToString(c) + minutes + span.Seconds.ToString(c);
-        }
-
-        return span.Minutes >= 1 ? span.Minutes.ToString(c) + minutes + span.Seconds.ToString(c) : span.Seconds.ToString(c);
+        var hours = (long)span.TotalHours;
+        return hours > 0
+            ? hours.ToString(c) + ":" + span.Minutes.ToString("00", c) + ":" + span.Seconds.ToString("00", c)
+            : span.Minutes.ToString(c) + ":" + span.Seconds.ToString("00", c);
     }
 }

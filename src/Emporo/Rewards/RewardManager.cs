@@ -57,7 +57,7 @@ public sealed partial class RewardManager : Component
     public Label? RewardMessageText;
     public Label? RewardValueText;
 
-    public string HourlyRewardTitle_Description = "Claim Next Bonus in ";
+    public string HourlyRewardTitle_Description = "NEXT BONUS IN";
     public Label? HourlyRewardTitleText;
     public Label? HourlyRewardTimeText;
     public string HourlyRewardInfo_Description = "WIN! Upto 250!";

@@ -73,6 +73,6 @@ public sealed class StoredKeysTests
         Assert.True(shop.Clock.LocalNow.Hour == 2 && shop.Clock.LocalNow.Minute < 30);
         Assert.Equal(0, shop.Game.IdleTimeAwayValue());
         shop.Step(2.5);
-        Assert.Equal("IT'S BEEN 0 SECS! SINCE YOU LAST PLAYED!", shop.Game.WelcomeBackMessage);
+        Assert.Equal("IT'S BEEN 0 SECS SINCE YOU LAST PLAYED!", shop.Game.WelcomeBackMessage);
     }
 }

@@ -111,7 +111,7 @@ public sealed class DailyRewardTests
     {
         using var shop = ComeBackAfter(TimeSpan.FromDays(3), storedDays: 5);
         Assert.Equal(0, shop.Store.GetInt("DaysPlayed"));
-        Assert.Equal("YOU HAVE LOGGED IN 1 DAYS IN A ROW!", shop.DailyReward.RewardMessage);
+        Assert.Equal("YOUR FIRST DAY! COME BACK TOMORROW FOR MORE!", shop.DailyReward.RewardMessage);
         Assert.True(shop.Gems.Amount > 0);
     }
 

@@ -11,7 +11,8 @@ public sealed class HourlyBonusTests
         shop.Host.Scenes.LoadScene(0);
         shop.Step(0.1);
         Assert.False(shop.Rewards.ClaimHourlyButton!.Interactable);
-        Assert.StartsWith("3 HOURS, 59 MINS & ", shop.Rewards.HourlyRewardTimeText!.Text);
+        Assert.StartsWith("3:59:", shop.Rewards.HourlyRewardTimeText!.Text);
+        Assert.Equal("NEXT BONUS IN", shop.Text("Canvas/Hourly/Title"));
         Assert.False(shop.Press("Canvas/Hourly/Claim"));
     }
 
@@ -22,6 +23,7 @@ public sealed class HourlyBonusTests
         shop.Game.HourlyCountdownTimer = 1f;
         shop.Step(1.1);
         Assert.Equal("CLAIM BONUS!", shop.Text("Canvas/Hourly/Time"));
+        Assert.Equal("BONUS READY!", shop.Text("Canvas/Hourly/Title"));
         Assert.True(shop.Press("Canvas/Hourly/Claim"));
         Assert.Equal(14400f, shop.Game.HourlyCountdownTimer);
         Assert.True(shop.Store.HasKey("LastPlayed_Seconds"));
@@ -37,7 +39,7 @@ public sealed class HourlyBonusTests
         using var shop = new ShopGame().Started();
         shop.Restart(TimeSpan.FromHours(3));
         Assert.InRange(shop.Game.HourlyCountdownTimer, 3590f, 3600f);
-        Assert.StartsWith("59 MINS & ", shop.Text("Canvas/Hourly/Time"));
+        Assert.StartsWith("59:", shop.Text("Canvas/Hourly/Time"));
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public sealed class RewardPopUpTests
         Assert.Equal(paid, game.GemAmount);
         Assert.Equal($"+{paid} Gems!", game.RewardValueText);
         Assert.Equal($"YOU WON! {paid} Gems!", game.Rewards.RewardMessageText!.Text);
-        Assert.Equal("HOURLY BONUS!", game.Rewards.RewardTitleText!.Text);
+        Assert.Equal("TIME BONUS!", game.Rewards.RewardTitleText!.Text);
         var gemsPanel = game.Shop.Find("Canvas/TopBar/Currencies").Children[1].Find("Amount")!.GetComponent<Label>()!;
         Assert.Equal($"Gems: {paid:N0}", gemsPanel.Text);
 
@@ -81,7 +81,7 @@ public sealed class RewardPopUpTests
         game.Step(5.5);
 
         Assert.Equal("WELCOME BACK!", game.Rewards.RewardTitleText!.Text);
-        Assert.StartsWith("IT'S BEEN 1 DAYS 1 HOURS", game.Rewards.RewardMessageText!.Text);
+        Assert.StartsWith("IT'S BEEN 1 DAY 1 HOUR SINCE", game.Rewards.RewardMessageText!.Text);
         Assert.Equal(1, game.Rewards.WaitingRewards);
         Assert.Equal(0, game.GemAmount);
 

@@ -33,7 +33,7 @@ public sealed class WelcomeBackTests
         Assert.Equal(100, shop.Game.IdleTimeAwayValue());
         Assert.Equal(50 * turn, shop.Game.IdleCashC, 9);
         Assert.True(shop.Game.LevelAmountCollected >= level + (50 * turn));
-        Assert.Equal("IT'S BEEN 1 MINS & 40 SECS! SINCE YOU LAST PLAYED! You have Earned £" + NumberFormat.Format(50 * turn) + "!", shop.Game.WelcomeBackMessage);
+        Assert.Equal("IT'S BEEN 1 MIN 40 SECS SINCE YOU LAST PLAYED! YOU EARNED £" + NumberFormat.Format(50 * turn) + " MEANWHILE!", shop.Game.WelcomeBackMessage);
         Assert.Equal(shop.Game.WelcomeBackMessage, shop.Rewards.MessageItems[0].RewardMessage);
     }
 
@@ -43,7 +43,7 @@ public sealed class WelcomeBackTests
         using var shop = new ShopGame().Started();
         shop.Restart(new TimeSpan(2, 3, 4, 5));
         shop.Step(4.1);
-        Assert.Equal("IT'S BEEN 2 DAYS 3 HOURS 4 MINS & 5 SECS! SINCE YOU LAST PLAYED!", shop.Game.WelcomeBackMessage);
+        Assert.Equal("IT'S BEEN 2 DAYS 3 HOURS SINCE YOU LAST PLAYED!", shop.Game.WelcomeBackMessage);
         Assert.Equal(100, shop.Cash.Amount);
     }
 
@@ -57,7 +57,7 @@ public sealed class WelcomeBackTests
         shop.Restart(TimeSpan.FromSeconds(seconds));
         shop.Step(2.5);
         Assert.Equal(0, shop.Game.IdleCashC);
-        Assert.Equal("IT'S BEEN 0 SECS! SINCE YOU LAST PLAYED!", shop.Game.WelcomeBackMessage);
+        Assert.Equal("IT'S BEEN 0 SECS SINCE YOU LAST PLAYED!", shop.Game.WelcomeBackMessage);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static class HourlyBuilder
     internal static void Build(Entity canvas, RewardManager rewards)
     {
         var strip = Ui.Panel(canvas, "Hourly", new Vector2(16, -HourlyTop - 8), new Vector2(1048, 84), Ui.Board, 28f).Entity;
-        rewards.HourlyRewardTitleText = Ui.Text(strip, "Title", "Claim Next Bonus in ", new Vector2(24, -10), new Vector2(300, 64), 32f, Ui.White);
+        rewards.HourlyRewardTitleText = Ui.Text(strip, "Title", "NEXT BONUS IN", new Vector2(24, -10), new Vector2(300, 64), 32f, Ui.White);
         rewards.HourlyRewardTimeText = Ui.Text(strip, "Time", "", new Vector2(320, -10), new Vector2(440, 64), 32f, Ui.Collect, bold: true);
         var (claim, caption) = Ui.Button(strip, "Claim", "Claim Bonus!", new Vector2(776, -8), new Vector2(256, 68), Ui.Gem, 32f);
         claim.Interactable = false;

@@ -24,8 +24,8 @@ public sealed class ShellContent
         Welcome = Message("WELCOME BACK!", "Icons/Emporo/gift_welcome", "YOUR BUSINESSES KEPT WORKING!");
         StoreNotice = Message("ABOUT YOUR PROGRESS", "Icons/Emporo/star", "");
         StoreNotice.RewardText = "OK";
-        Daily = Drawn("DAILY REWARD!", "Icons/Emporo/gift_daily", gems, 2, 5, false, "YOU HAVE LOGGED IN 1 DAYS IN A ROW!");
-        Hourly = Drawn("HOURLY BONUS!", "Icons/Emporo/time_bonus", gems, 5, 15, false, "YOU WON!");
+        Daily = Drawn("DAILY REWARD!", "Icons/Emporo/gift_daily", gems, 2, 5, false, "YOUR FIRST DAY! COME BACK TOMORROW FOR MORE!");
+        Hourly = Drawn("TIME BONUS!", "Icons/Emporo/time_bonus", gems, 5, 15, false, "YOU WON!");
         LevelUp = Fixed("LEVEL UP!", "Icons/Emporo/level_up", gems, 2, true, "A NEW LEVEL AND");
         AchievementReward = Drawn("ACHIEVEMENT REWARD!", "Icons/Emporo/gems", gems, 5, 15, false, "WELL DONE!");
         // Crates pay cash in proportion to the level, as every price and pay of the level is.
