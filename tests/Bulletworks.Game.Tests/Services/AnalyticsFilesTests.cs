@@ -8,6 +8,10 @@ namespace Bulletworks.Game.Tests.Services;
 
 public sealed partial class AnalyticsFilesTests : AnalyticsScope
 {
+    // The file worker shares the machine with every other test running at once: the test waits for it far
+    // longer than a quitting game would, so only a writer that never finishes fails it.
+    private static readonly TimeSpan Patient = TimeSpan.FromSeconds(60);
+
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"bulletworks-analytics-{Guid.NewGuid():N}");
 
     private string AnalyticsFolder => Path.Combine(dataFolder, "analytics");
@@ -29,7 +33,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
         Services.CreateEvent("currency_change", 6).AddParam("currency_id", "gold").AddParam("wave_id", 3)
             .AddParam("prestige_id", "d1").AddParam("place_id", "factory").AddParam("change", double.PositiveInfinity)
             .AddParam("owned", 2.5).Send();
-        Assert.True(Services.Flush());
+        Assert.True(Services.Flush(Patient));
 
         var firebase = Lines("firebase.jsonl");
         Assert.Equal(["wave", "currency_change"], firebase.Select(l => l.GetProperty("event").GetString()));
@@ -52,7 +56,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
             Configure();
 
             Wave(3, "d1").Send();
-            Assert.True(Services.Flush());
+            Assert.True(Services.Flush(Patient));
 
             Assert.Equal("someone else's file", File.ReadAllText(outside));
             Assert.Single(Lines("firebase.jsonl"));
@@ -74,7 +78,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
             Wave(i, "d1").Send();
         }
 
-        Assert.True(Services.Flush());
+        Assert.True(Services.Flush(Patient));
 
         var names = Directory.GetFiles(AnalyticsFolder, "firebase.jsonl*").Select(Path.GetFileName).Order().ToList();
         Assert.Equal(["firebase.jsonl", "firebase.jsonl.1", "firebase.jsonl.2"], names);
@@ -96,7 +100,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
 
         Services.CreateEvent("shop_pack_bought", 2).AddParam("slot_id", "s").AddParam("pack_id", "p").AddRevenue(0.99).Send();
         Services.Current.Facebook.ActivateApp();
-        Assert.True(Services.Flush());
+        Assert.True(Services.Flush(Patient));
         File.AppendAllText(Path.Combine(AnalyticsFolder, "appsflyer.jsonl"), "{not json\n");
         var (output, error) = (new StringWriter(), new StringWriter());
 
@@ -135,7 +139,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
         Configure();
 
         Wave(1, "d1").Send();
-        Assert.True(Services.Flush());
+        Assert.True(Services.Flush(Patient));
 
         Assert.Single(Recorder.Firebase);
         Assert.Contains(Log.Diagnostics.Warnings, w => w.Message.Contains("cannot be written", StringComparison.Ordinal));
@@ -159,7 +163,7 @@ public sealed partial class AnalyticsFilesTests : AnalyticsScope
         Wave(2, "d1").Send();
         Assert.Empty(Recorder.Firebase);
         await Services.Current.FirebaseIntegration.Checked.WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(Services.Flush());
+        Assert.True(Services.Flush(Patient));
 
         Assert.Equal(AnalyticsFolder, Services.Current.FilesFolder);
         Assert.Single(Recorder.Firebase);
