@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
@@ -7,11 +8,11 @@ namespace Bulletworks.Game.Shop;
 /// <summary>
 /// The offer: any reward row, sold at most once per draw of the offer group. It dresses as cash, as tokens, as a
 /// boost (with the boost's picture and name) or as anything else (a weapon's parts, bullets). Once bought it shows
-/// "owned" and cannot be pushed until the offer group draws again.
+/// "OWNED" and cannot be pushed until the offer group draws again.
 /// </summary>
 public sealed class ShopOfferSlot : ShopRewardSlot
 {
-    public const string OwnedText = "owned";
+    public const string OwnedText = "OWNED";
 
     public Label? nameText;
     public Label? amountText;
@@ -33,6 +34,9 @@ public sealed class ShopOfferSlot : ShopRewardSlot
     public ContentDataTable? weaponsTable;
 
     private readonly List<Button> boundViews = [];
+
+    // The price's place while the offer is for sale, kept while it reads "OWNED" across the button.
+    private (Vector2 Min, Vector2 Max, Vector2 Position, Vector2 Size, TextAnchor Alignment)? priceLayout;
 
     /// <summary>Whether the slot shows the owned offer.</summary>
     public bool IsOwned { get; private set; }
@@ -70,6 +74,7 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         }
 
         IsOwned = false;
+        PriceBesideMarks();
         base.SetupPrice(spot, price);
         foreach (var view in new[] { goldView, tokenView, defaultView })
         {
@@ -112,7 +117,7 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         ShowView(null);
     }
 
-    // Not listening, no marks, "owned", no button that pushes.
+    // Not listening, no marks, "OWNED", no button that pushes.
     private void Owned()
     {
         IsOwned = true;
@@ -120,6 +125,7 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         adImage?.SetActive(false);
         tokenImage?.SetActive(false);
         priceText?.Text = OwnedText;
+        PriceAcrossButton();
         buyButton?.Interactable = false;
         foreach (var button in boundViews)
         {
@@ -127,6 +133,40 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         }
 
         boundViews.Clear();
+    }
+
+    // With the token mark hidden the word stands alone: across the whole button and in its middle, not beside
+    // the empty place of the mark; the price's own place and alignment come back once the offer is for sale.
+    private void PriceAcrossButton()
+    {
+        if (priceText == null)
+        {
+            return;
+        }
+
+        var rect = priceText.RectTransform;
+        priceLayout ??= (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition, rect.SizeDelta, priceText.Alignment);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = Vector2.Zero;
+        priceText.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    private void PriceBesideMarks()
+    {
+        if (priceText == null || priceLayout is not { } layout)
+        {
+            return;
+        }
+
+        var rect = priceText.RectTransform;
+        rect.AnchorMin = layout.Min;
+        rect.AnchorMax = layout.Max;
+        rect.AnchoredPosition = layout.Position;
+        rect.SizeDelta = layout.Size;
+        priceText.Alignment = layout.Alignment;
+        priceLayout = null;
     }
 
     private void DressOther(string target)

@@ -86,6 +86,7 @@ public sealed class ShopSlotTests : IDisposable
         Assert.True(game.Push(offer));
         Assert.Equal(5 - 2 + 8, game.Tokens);
         Assert.Equal(ShopOfferSlot.OwnedText, offer.priceText.Text);
+        Assert.Equal(Engine.UI.TextAnchor.MiddleCenter, offer.priceText.Alignment);
         Assert.False(offer.buyButton!.Interactable);
         Assert.True(game.Shop.offerBought);
         Assert.Equal("token", game.Shop.tokenCurrencyPanel!.currentCurrency);
@@ -108,6 +109,7 @@ public sealed class ShopSlotTests : IDisposable
         game.Open();
         Assert.False(game.Shop.offerBought);
         Assert.Equal("2 TOKENS", offer.priceText.Text);
+        Assert.Equal(Engine.UI.TextAnchor.MiddleRight, offer.priceText.Alignment);
         Assert.True(offer.buyButton!.Interactable);
     }
 
