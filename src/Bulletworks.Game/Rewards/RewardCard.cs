@@ -5,7 +5,7 @@ using Bulletworks.Game.Content;
 namespace Bulletworks.Game.Rewards;
 
 /// <summary>
-/// A card showing one drawn reward: its picture, what it is and how much. Gold is "cash", a boost shows its name
+/// A card showing one drawn reward: its picture, what it is and how much. Gold is "GOLD", tokens "TOKENS", a boost shows its name
 /// and its time (or levels, for a permanent boost, never a parts balance), a weapon its weapon name, anything
 /// else its id in words.
 /// </summary>
@@ -29,8 +29,8 @@ public sealed partial class RewardCard : Component
         var weapon = weaponsTable?.GetRow(target);
         var name = target switch
         {
-            "gold" => "cash",
-            "token" => "token",
+            "gold" => "GOLD",
+            "token" => "TOKENS",
             _ when boost != null && boost.TryGetValue("name", out var boostName) => boostName.ToText().ToUpperInvariant(),
             _ when weapon != null && weapon.TryGetValue("weapon_name", out var weaponName) => weaponName.ToText().ToUpperInvariant(),
             _ => target.Replace('_', ' ').ToUpperInvariant(),

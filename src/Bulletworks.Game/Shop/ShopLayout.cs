@@ -23,7 +23,7 @@ public static class ShopLayout
     [
         new(ShopWindow.OfferType, "OFFER", ShopSlotKind.Offer, 1),
         new("boss", "BOSSES", ShopSlotKind.Boss, 2),
-        new("cash", "CASH", ShopSlotKind.Cash, 3),
+        new("cash", "GOLD", ShopSlotKind.Cash, 3),
         new("bullets", "BULLETS", ShopSlotKind.Bullet, 3),
         new("tokens", "TOKENS", ShopSlotKind.Token, 2),
     ];

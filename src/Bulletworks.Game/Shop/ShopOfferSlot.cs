@@ -50,11 +50,11 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         {
             case "gold":
                 ShowView(goldView);
-                nameText?.Text = "cash";
+                nameText?.Text = "GOLD";
                 break;
             case "token":
                 ShowView(tokenView);
-                nameText?.Text = text;
+                nameText?.Text = "TOKENS";
                 break;
             default:
                 DressOther(text);

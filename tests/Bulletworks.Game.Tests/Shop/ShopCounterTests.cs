@@ -75,7 +75,7 @@ public sealed class ShopCounterTests : IDisposable
     public void ExactlyOneCategoryButtonIsGreenAndItFollowsTheContent()
     {
         var slider = game.Shop.shopslider!;
-        Assert.Equal(["OFFER", "BOSSES", "CASH", "BULLETS", "TOKENS"], slider.ButtonLabels.Select(l => l.Text));
+        Assert.Equal(["OFFER", "BOSSES", "GOLD", "BULLETS", "TOKENS"], slider.ButtonLabels.Select(l => l.Text));
         Assert.Equal([0f, -1040f, -2080f, -3120f, -4160f], slider.xposition);
         Assert.Equal([0], Green(slider));
         game.Shop.ScrollToCard(3);

@@ -74,7 +74,7 @@ public sealed class ShopSlotTests : IDisposable
         game.SetTokens(5);
         game.Open();
         var offer = game.Slot<ShopOfferSlot>("offer");
-        Assert.Equal("token", offer.nameText!.Text);
+        Assert.Equal("TOKENS", offer.nameText!.Text);
         Assert.True(offer.tokenView!.ActiveSelf);
         Assert.False(offer.goldView!.ActiveSelf);
 
@@ -114,7 +114,7 @@ public sealed class ShopSlotTests : IDisposable
     }
 
     [Theory]
-    [InlineData("d1_offer_gold", "cash", "goldView", "20k")]
+    [InlineData("d1_offer_gold", "GOLD", "goldView", "20k")]
     [InlineData("d1_offer_boost_gold", "Gold Rush", "boostView", "+1h")]
     [InlineData("d1_offer_weapon_2", "Rifle", "defaultView", "20")]
     public void TheOfferDressesAsWhatItSells(string reward, string name, string view, string amount)

@@ -127,7 +127,7 @@ public sealed class CollectTests : IDisposable
 
         var strip = parts.GetRewardsWindow.rewardsParent!;
         var cards = strip.Entity.GetComponentsInChildren<Game.Rewards.RewardCard>();
-        Assert.Contains(cards, c => c.reward!.rewardData["id"].ToText() == "first_wave_gold" && c.amountText!.Text == "+800" && c.nameText!.Text == "cash");
+        Assert.Contains(cards, c => c.reward!.rewardData["id"].ToText() == "first_wave_gold" && c.amountText!.Text == "+800" && c.nameText!.Text == "GOLD");
         Assert.DoesNotContain(cards, c => c.reward!.amount <= 0);
         var view = strip.ParentRect!.Width;
         Assert.Equal((view - strip.SizeDelta.X) / 2, strip.AnchoredPosition.X, 2);
