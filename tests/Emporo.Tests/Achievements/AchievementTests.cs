@@ -56,6 +56,17 @@ public sealed class AchievementTests
         Assert.Empty(game.Shell.Achievements.Achievement_Root!.Children);
     }
 
+    [Theory]
+    [InlineData("BOSS I", "Hire 1 manager.")]
+    [InlineData("BOSS II", "Hire 10 managers.")]
+    [InlineData("BOOSTER I", "Buy 1 boost.")]
+    [InlineData("BUSY HANDS I", "Collect from your businesses 25 times.")]
+    public void An_achievements_text_counts_its_goal_in_the_singular_only_for_one(string name, string info)
+    {
+        using var game = new ShellGame().Settled();
+        Assert.Equal(info, Assert.Single(game.Shell.Achievements.Achievements, a => a.Name == name).Info);
+    }
+
     [Fact]
     public void A_pop_up_card_stays_five_seconds_shrinks_for_two_and_is_gone()
     {

@@ -124,7 +124,9 @@ public sealed class ShellContent
         for (var i = 0; i < required.Length; i++)
         {
             var amount = required[i] >= 1e6 ? NumberFormat.Format(required[i]) : required[i].ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
-            yield return Goal(name + " " + numerals[i], string.Format(System.Globalization.CultureInfo.InvariantCulture, info, amount), type, required[i], key + required[i].ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+            // A goal of one speaks of one thing: "Hire 1 manager.", not "Hire 1 managers.".
+            var text = required[i] == 1 ? System.Text.RegularExpressions.Regex.Replace(info, @"\{0\} (\w+)s\b", "{0} $1") : info;
+            yield return Goal(name + " " + numerals[i], string.Format(System.Globalization.CultureInfo.InvariantCulture, text, amount), type, required[i], key + required[i].ToString("R", System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 
