@@ -62,7 +62,8 @@ public sealed class SaveTransferWindow : Component
             Directory.CreateDirectory(folder);
             LastExportPath = Path.Combine(folder, name);
             FileWrites.WriteNew(LastExportPath, System.Text.Encoding.UTF8.GetBytes(text + "\n"), flush: true);
-            Tell("SAVE EXPORTED", $"Your save ({summary!.Describe()}) is on the clipboard and in the file\n{LastExportPath}");
+            // The file's name and its folder each on a line of their own: a whole path is one long word.
+            Tell("SAVE EXPORTED", $"Your save ({summary!.Describe()}) is on the clipboard and in the file\n{name}\nin the folder\n{folder}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -179,6 +180,12 @@ public sealed class SaveTransferWindow : Component
         }
 
         confirmButton?.Entity.SetActive(asking);
+        if (cancelButton?.Entity.GetComponent<RectTransform>() is { } answer)
+        {
+            // Alone, the answer stands in the window's middle; beside the confirmation it takes the right.
+            answer.Place(new System.Numerics.Vector2(asking ? 1f : 0.5f, 0f), new System.Numerics.Vector2(asking ? -50f : 0f, 50f), answer.SizeDelta);
+        }
+
         if (cancelButton?.Entity.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
         {
             caption.Text = asking ? "KEEP MINE" : "OK";

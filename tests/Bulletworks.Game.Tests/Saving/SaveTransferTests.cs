@@ -102,6 +102,9 @@ public sealed class SaveTransferTests
         export.Export();
         Assert.True(File.Exists(export.LastExportPath));
         Assert.Equal(clipboard.GetText(), File.ReadAllText(export.LastExportPath!).TrimEnd());
+        // The file's name stands on a line of its own, and the lone OK stands in the window's middle.
+        Assert.Contains("\n" + Path.GetFileName(export.LastExportPath) + "\n", export.MessageText, StringComparison.Ordinal);
+        Assert.Equal(0.5f, export.cancelButton!.Entity.GetComponent<Engine.UI.RectTransform>()!.AnchorMin.X);
 
         using var target = new MainSceneGame();
         target.GiveGold(7);
@@ -111,6 +114,7 @@ public sealed class SaveTransferTests
         target.Step(0.5);
         Assert.True(import.IsAsking);
         Assert.Contains("12.3k gold", import.MessageText, StringComparison.Ordinal);
+        Assert.Equal(1f, import.cancelButton!.Entity.GetComponent<Engine.UI.RectTransform>()!.AnchorMin.X);
 
         import.Confirm();
         target.Host.StepFrames(3);
