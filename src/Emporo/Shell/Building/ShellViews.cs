@@ -107,7 +107,7 @@ public sealed class ShellViews : Component
         }
         else
         {
-            const string notice = "the hourly bonus is not due yet; the reward view shows the game as it is.";
+            const string notice = "the time bonus is not due yet; the reward view shows the game as it is.";
             Log.Warning("The " + notice);
             if (Host.Services.Get<LaunchOptions>() is { } launch)
             {

@@ -34,7 +34,7 @@ public static class ShopBuilder
             parts[i] = (title, info, buy, caption);
         }
 
-        Text(page, "Note", "Crates are paid in gems and hold cash. Gems come from the hourly bonus, the daily streak, level-ups and achievements.", new Vector2(0.5f, 1f), new Vector2(0f, -830f), new Vector2(880f, 150f), 32f, colour: UiPalette.TextMuted);
+        Text(page, "Note", "Crates are paid in gems and hold cash. Gems come from the time bonus, the daily streak, level-ups and achievements.", new Vector2(0.5f, 1f), new Vector2(0f, -830f), new Vector2(880f, 150f), 32f, colour: UiPalette.TextMuted);
         (shop.Bronze_TitleText, shop.Bronze_InfoText, shop.Bronze_Button, shop.Bronze_ButtonText) = parts[0];
         (shop.Silver_TitleText, shop.Silver_InfoText, shop.Silver_Button, shop.Silver_ButtonText) = parts[1];
         (shop.Gold_TitleText, shop.Gold_InfoText, shop.Gold_Button, shop.Gold_ButtonText) = parts[2];
