@@ -72,8 +72,8 @@ public sealed class BuyingTests : AnalyticsScope
     }
 
     [Theory]
-    [InlineData(40, 2, 0)]
-    [InlineData(39, 1, 39)]
+    [InlineData(48, 2, 0)]
+    [InlineData(47, 1, 47)]
     public void ADamageLevelIsBoughtOnlyWhenPaid(double gold, int levelAfter, double goldAfter)
     {
         var soldier = game.Unlock(0);
@@ -88,8 +88,8 @@ public sealed class BuyingTests : AnalyticsScope
     }
 
     [Theory]
-    [InlineData(69, 1, 69)]
-    [InlineData(70, 2, 0)]
+    [InlineData(83, 1, 83)]
+    [InlineData(84, 2, 0)]
     public void BothTracksAreBoughtOnlyWhenBothPricesAreCovered(double gold, int levelAfter, double goldAfter)
     {
         var soldier = game.Unlock(0);

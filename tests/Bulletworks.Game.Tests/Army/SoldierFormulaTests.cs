@@ -100,11 +100,11 @@ public sealed class SoldierFormulaTests : IDisposable
     }
 
     [Theory]
-    // soldier_1: damage 40 × 1.18^(n−1), speed 30 × 1.18^(n−1), sums floored after every level
-    [InlineData(1, 1, 40, 30)]
-    [InlineData(1, 2, 87, 65)]
-    [InlineData(1, 3, 142, 106)]
-    [InlineData(2, 1, 47, 35)]
+    // soldier_1: damage 48 × 1.16^(n−1), speed 36 × 1.16^(n−1), sums floored after every level
+    [InlineData(1, 1, 48, 36)]
+    [InlineData(1, 2, 103, 77)]
+    [InlineData(1, 3, 167, 125)]
+    [InlineData(2, 1, 55, 41)]
     public void PricesGrowGeometrically(int level, int levels, double damagePrice, double speedPrice)
     {
         var soldier = game.Unlock(0);
@@ -115,11 +115,11 @@ public sealed class SoldierFormulaTests : IDisposable
     }
 
     [Theory]
-    // Both tracks from level 1: 40 + 30 for the first level, 87 + 65 for two.
-    [InlineData(69, 0)]
-    [InlineData(70, 1)]
-    [InlineData(151, 1)]
-    [InlineData(152, 2)]
+    // Both tracks from level 1: 48 + 36 for the first level, 103 + 77 for two.
+    [InlineData(83, 0)]
+    [InlineData(84, 1)]
+    [InlineData(179, 1)]
+    [InlineData(180, 2)]
     public void BothTracksBuyLevelForLevel(double gold, int expected)
     {
         var soldier = game.Unlock(0);
@@ -132,9 +132,9 @@ public sealed class SoldierFormulaTests : IDisposable
         var soldier = game.Unlock(0);
         game.Boosts.AddBoost("perm_soldier_damage_cost", 0);
 
-        // 40 × 0.95 = 38, then floor(38 + 47.2 × 0.95) = 82.
-        Assert.Equal(38, soldier.GetDamagePrice(1));
-        Assert.Equal(82, soldier.GetDamagePrice(2));
-        Assert.Equal(30, soldier.GetShootSpeedPrice(1));
+        // 48 × 0.95 = 45.6, floored to 45, then floor(45 + 55.68 × 0.95) = 97.
+        Assert.Equal(45, soldier.GetDamagePrice(1));
+        Assert.Equal(97, soldier.GetDamagePrice(2));
+        Assert.Equal(36, soldier.GetShootSpeedPrice(1));
     }
 }

@@ -50,7 +50,7 @@ public sealed class SoldierWindowTests : IDisposable
         Assert.Equal("0.26", w.soldierDamageIncrease!.Text);
         Assert.Equal("0.05", w.soldierSpeedIncrease!.Text);
         Assert.Equal("1", w.soldierLevelIncrease!.Text);
-        Assert.Equal("70", w.soldierCostText!.Text);
+        Assert.Equal("84", w.soldierCostText!.Text);
         Assert.Equal((1f, 10f, 1f), (w.soldierLevelSlider!.MinValue, w.soldierLevelSlider.MaxValue, w.soldierLevelSlider.Value));
         Assert.Equal(2f, w.soldierNextLevelSlider!.Value);
     }
@@ -58,7 +58,7 @@ public sealed class SoldierWindowTests : IDisposable
     [Theory]
     // gold held, toggle -> levels offered
     [InlineData(0, "x10", 10)]
-    [InlineData(152, "max", 2)]
+    [InlineData(180, "max", 2)]
     [InlineData(10, "max", 1)]
     public void TheChoiceDecidesHowManyLevelsArePriced(double gold, string choice, int levels)
     {
@@ -78,11 +78,11 @@ public sealed class SoldierWindowTests : IDisposable
     public void TheUpgradeButtonWorksOnlyWhenThePurchaseIsAffordable()
     {
         var soldier = game.Unlock(0);
-        game.Hold("gold", 69);
+        game.Hold("gold", 83);
         var w = Open();
         Assert.False(w.upgradeButton!.Interactable);
 
-        game.Hold("gold", 70);
+        game.Hold("gold", 84);
         Assert.True(w.upgradeButton.Interactable);
         Assert.True(game.Host.Click("Canvas/SoldierUpgradeWindow/Upgrade"));
 

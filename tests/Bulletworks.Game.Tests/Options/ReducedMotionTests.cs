@@ -48,6 +48,9 @@ public sealed class ReducedMotionTests
         var shown = 0;
         var enemies = game.Host.Find<Enemies>()!;
         enemies.enemyFell.Add(_ => shown = game.Host.FindAll<MoneyGainedTextScript>().Count(t => t.Entity.ActiveInHierarchy));
+
+        // The first wave holds two enemies; eight fall at once so that the share of texts shows.
+        enemies.enemiesToSpawn = 8;
         enemies.KillAll();
         game.Host.StepFrames(1);
         return (shown, game.Gold);

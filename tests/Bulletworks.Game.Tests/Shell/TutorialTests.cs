@@ -446,7 +446,7 @@ public sealed class TutorialTests
         tutorial.OnAfterLoad(new TutorialData { step = 22 });
 
         // Checkpoint 22 is saved once the first wave's reward is collected: its sure gold is in the purse.
-        game.GiveGold(800);
+        game.GiveGold(1200);
         game.PlayUntilPast(LocalTutorial.LastStep);
 
         // The first report is the new player's step 1, before the checkpoint was loaded over it.

@@ -4,8 +4,9 @@ namespace Bulletworks.Game.Tests.Waves;
 
 public sealed class BossTests : IDisposable
 {
-    // Every second wave is a boss wave with 10 seconds to beat the boss.
-    private readonly WaveGame game = new(new Dictionary<string, string> { ["boss_appear"] = "2.0", ["boss_fight_time"] = "10.0" });
+    // Every second wave is a boss wave with 10 seconds to beat the boss; wave 2 holds 6 enemies, so some are
+    // still queued when the boss heals.
+    private readonly WaveGame game = new(new Dictionary<string, string> { ["boss_appear"] = "2.0", ["boss_fight_time"] = "10.0", ["wave_start_count"] = "5.0", ["wave_increase"] = "1.0" });
 
     public BossTests()
     {

@@ -18,15 +18,15 @@ public sealed class CollectTests : IDisposable
 
         var paid = game.Waves.CollectWaveReward(1);
 
-        // Wave 1's pack: 800 gold, then half a minute of the army's 1000 damage per minute in gold, then a chance extra.
+        // Wave 1's pack: 1200 gold, then half a minute of the army's 1000 damage per minute in gold, then a chance extra.
         Assert.NotNull(paid);
         Assert.Equal(["first_wave_gold", "wave_gold"], paid.Take(2).Select(r => r.rewardData["id"].ToText()));
-        Assert.Equal(gold + 800 + 500, game.Gold);
+        Assert.Equal(gold + 1200 + 500, game.Gold);
         Assert.All(recorder.AppsFlyer.Where(r => r.Name == "currency_change"), r => Assert.Equal("wave_completed", r.Values["place_id"]));
         Assert.DoesNotContain(1, game.Waves.wavesRewardsToCollect);
 
         Assert.Null(game.Waves.CollectWaveReward(1));
-        Assert.Equal(gold + 800 + 500, game.Gold);
+        Assert.Equal(gold + 1200 + 500, game.Gold);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class CollectTests : IDisposable
 
         var strip = parts.GetRewardsWindow.rewardsParent!;
         var cards = strip.Entity.GetComponentsInChildren<Game.Rewards.RewardCard>();
-        Assert.Contains(cards, c => c.reward!.rewardData["id"].ToText() == "first_wave_gold" && c.amountText!.Text == "+800" && c.nameText!.Text == "GOLD");
+        Assert.Contains(cards, c => c.reward!.rewardData["id"].ToText() == "first_wave_gold" && c.amountText!.Text == "+1.2k" && c.nameText!.Text == "GOLD");
         Assert.DoesNotContain(cards, c => c.reward!.amount <= 0);
         var view = strip.ParentRect!.Width;
         Assert.Equal((view - strip.SizeDelta.X) / 2, strip.AnchoredPosition.X, 2);

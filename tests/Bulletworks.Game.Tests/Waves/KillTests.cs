@@ -38,7 +38,7 @@ public sealed class KillTests
         unit.GetDamage(unit.maxHealth, false);
 
         var text = Assert.Single(game.Host.FindAll<MoneyGainedTextScript>(), t => t.Entity.ActiveInHierarchy);
-        Assert.Equal(Formatter.IdleValue(80, "0"), text.moneyGainedText!.Text);
+        Assert.Equal(Formatter.IdleValue(65, "0"), text.moneyGainedText!.Text);
         game.Step(text.timeVisible + 0.1);
         Assert.False(text.Entity.ActiveInHierarchy);
     }
@@ -92,6 +92,6 @@ public sealed class KillTests
         var before = game.Gold;
         boss.GetDamage(boss.maxHealth, false);
         Assert.Equal(before + Math.Floor(boss.maxHealth), game.Gold);
-        Assert.Equal(80 * game.Waves.GetCurrentWaveEnemiesCount(), boss.maxHealth);
+        Assert.Equal(65 * game.Waves.GetCurrentWaveEnemiesCount(), boss.maxHealth);
     }
 }

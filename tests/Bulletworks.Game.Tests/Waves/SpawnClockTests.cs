@@ -11,7 +11,7 @@ public sealed class SpawnClockTests
     [InlineData(1600.0, 0.5, 5)]
     public void EnemiesComeAsFastAsTheArmyCanKillThemOnceItOutgunsTheWave(double dpm, double seconds, int spawned)
     {
-        using var game = new WaveGame();
+        using var game = new WaveGame(new Dictionary<string, string> { ["wave_start_count"] = "5.0", ["wave_hp_start"] = "80.0" });
         game.Dpm.value = dpm;
         var queued = game.Waves.enemiesToSpawn;
 

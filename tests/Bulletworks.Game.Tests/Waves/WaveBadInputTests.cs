@@ -39,7 +39,7 @@ public sealed class WaveBadInputTests : IDisposable
         game.Waves.UpdateProgressBar();
 
         Assert.Equal(2 * game.Waves.GetCurrentWaveHP(), game.Waves.HPFromAllEnemies());
-        Assert.Equal("160", game.Waves.topPanel!.currentWaveHPAmountText!.Text);
+        Assert.Equal("130", game.Waves.topPanel!.currentWaveHPAmountText!.Text);
         Assert.InRange(game.Waves.topPanel.waveSlider!.FillAmount, 0f, 1f);
         Assert.Empty(game.Host.Log.Diagnostics.Errors);
     }
