@@ -114,6 +114,23 @@ public sealed class BoostWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheSelectorsCloseButtonClosesItAsTheBackKeyDoes()
+    {
+        OpenSelector();
+        Assert.True(Selector.isOn());
+
+        Assert.True(game.Host.Click("Canvas/BottomPanel/BoostSelectWindow/Close"));
+        game.Step(0.5);
+
+        Assert.False(Selector.isOn());
+        Assert.False(game.Menu.isBoostSelectWindowActive);
+        Assert.False(game.Menu.gameExitWindow!.isOn);
+
+        OpenSelector();
+        Assert.True(Selector.isOn());
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheBoostWindowThenTheSelector()
     {
         OpenSelector();

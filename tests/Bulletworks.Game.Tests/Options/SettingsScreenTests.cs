@@ -34,6 +34,25 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void TheSettingsQuitButtonAsksTheExitQuestionInsteadOfTheSettings()
+    {
+        using var game = new MainSceneGame();
+        var screen = game.Host.Find<OptionsWindow>()!;
+        Assert.True(game.Host.Click("Canvas/ArenaPanel/SettingsButton"));
+        game.Step(0.5);
+
+        Assert.True(game.Host.Click($"{Settings}/Quit/Quit1"));
+        game.Step(0.5);
+
+        Assert.False(screen.IsOn);
+        Assert.True(game.Menu.gameExitWindow!.isOn);
+        Assert.True(game.Host.Click("Canvas/GameExitWindow/Panel/Box/NoButton"));
+        game.Step(0.5);
+        Assert.False(game.Menu.gameExitWindow.isOn);
+        Assert.False(screen.IsOn);
+    }
+
+    [Fact]
     public void EveryControlAppliesAtOnce()
     {
         using var culture = new CultureScope("en-US");

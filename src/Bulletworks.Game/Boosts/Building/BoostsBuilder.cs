@@ -35,7 +35,18 @@ internal static partial class BoostsBuilder
     {
         var panel = UiBuild.Panel(ctx.BottomPanel, "BoostSelectWindow", new Vector2(0.5f, 1f), new Vector2(0f, 816f), new Vector2(1040f, 600f), UiPalette.Panel, 40f).Entity;
         var toggle = panel.AddComponent(new PanelToggle { Duration = 0.15f });
-        UiBuild.Line(panel, "Title", "TIMED BOOSTS", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(900f, 56f), 42f, UiPalette.Gold);
+        UiBuild.Line(panel, "Title", "TIMED BOOSTS", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(760f, 56f), 42f, UiPalette.Gold);
+
+        // The X closes the selector as the back key does.
+        var close = PillButton(panel, "Close", "X", new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(64f, 64f), UiPalette.ButtonSecondary);
+        var menu = ctx.MainMenu;
+        close.OnClick.Add(() =>
+        {
+            if (menu.isBoostSelectWindowActive)
+            {
+                menu.OnBoostButtonClick();
+            }
+        });
         var grid = UiBuild.Rect(panel, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1000f, 500f));
         grid.AddComponent(new GridLayoutGroup
         {

@@ -83,6 +83,16 @@ internal static class OptionsBuilder
             b.Face.Color = UiPalette.ButtonSecondary;
         }
 
+        // Quitting asks first, as the back key does from the battle.
+        var quit = Choices(p, "Quit", -1500f, 36f, "QUIT GAME")[0];
+        quit.Face.Color = UiPalette.ButtonSecondary;
+        var menu = ctx.MainMenu;
+        quit.Button.OnClick.Add(() =>
+        {
+            w.TurnOff();
+            menu.gameExitWindow?.TurnOn();
+        });
+
         var done = PillButton(p, "Done", "DONE", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(480f, 120f), UiPalette.Button);
         done.OnClick.Add(w.TurnOff);
         return holder.AddComponent(w);
