@@ -6,11 +6,18 @@ namespace Emporo.Businesses;
 
 public partial class GameManager
 {
-    /// <summary>Two seconds after the start: the welcome (unless the game was just levelled up or reset) and the daily check 5 s later.</summary>
+    /// <summary>Two seconds after the start: the welcome (unless the game was just levelled up or reset) and the daily check, given with the welcome or 5 s later when there is none.</summary>
     public virtual void Start_WelcomeRewards()
     {
         welcomeStepDone = true;
         idleSettled = true;
+
+        // The daily check waits its turn unless the welcome comes first: then it is given with the welcome, in one pop-up.
+        if (UseDailyReward)
+        {
+            Invoke(GiveDailyReward, 5f, nameof(GiveDailyReward));
+        }
+
         if (ShowWelcomeBack || UseIdleCollection)
         {
             if (StoredValues.TryGetInt(Host.Storage, JustLevelUp_SaveName, out var flag))
@@ -37,10 +44,6 @@ public partial class GameManager
             }
         }
 
-        if (UseDailyReward)
-        {
-            Invoke(GiveDailyReward, 5f, nameof(GiveDailyReward));
-        }
     }
 
     /// <summary>Whole seconds the game was closed (measured at start); 0 on a first run, after an invalid stamp or when the stamp lay ahead of the clock.</summary>
@@ -119,6 +122,13 @@ public partial class GameManager
         }
 
         rewards.GiveReward(MessageID, RewardManager.RewardType.MessageItem);
+
+        // The day's reward, when it is due, comes at once and takes the welcome into its own pop-up.
+        if (IsInvoking(nameof(GiveDailyReward)))
+        {
+            CancelInvoke(nameof(GiveDailyReward));
+            GiveDailyReward();
+        }
     }
 
     /// <summary>

@@ -28,6 +28,8 @@ public sealed partial class RewardManager
             SetText(RewardMessageText, "WIN UP TO " + AmountText(reward, MostOf(reward, request.Type)) + "!");
         }
 
+        ShowNote(request);
+
         spin = StartCoroutine(StartSpin(request.Id, request.Type, request.Random));
     }
 
@@ -81,10 +83,21 @@ public sealed partial class RewardManager
             ShowReward();
         }
 
+        ShowNote(request);
+
         // The level-up reward is paid now: the level-up it belongs to is stored with it.
         if (request.Type == RewardType.LevelUp)
         {
             HostInstance.Get<IRewardPayee>(Host)?.CommitLevelUp();
+        }
+    }
+
+    // A folded message's text stands above what the reward's own pop-up says.
+    private void ShowNote(RewardRequest request)
+    {
+        if (request.Note != null && RewardMessageText != null)
+        {
+            RewardMessageText.Text = Joined(request.Note, string.IsNullOrEmpty(RewardMessageText.Text) ? null : RewardMessageText.Text) ?? string.Empty;
         }
     }
 
@@ -112,5 +125,6 @@ public sealed partial class RewardManager
         return items[request.Id];
     }
 
-    private sealed record RewardRequest(int Id, RewardType Type, bool Random);
+    /// <param name="Note">What a message folded into this reward said; shown above the reward's own text.</param>
+    private sealed record RewardRequest(int Id, RewardType Type, bool Random, string? Note = null);
 }

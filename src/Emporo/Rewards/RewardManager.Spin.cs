@@ -48,6 +48,16 @@ public sealed partial class RewardManager
         }
 
         var request = new RewardRequest(RewardID, reward, IsRandom);
+        if (reward != RewardType.MessageItem && FoldMessage(request, out var folded))
+        {
+            if (folded != null)
+            {
+                Begin(folded);
+            }
+
+            return;
+        }
+
         if (current != null)
         {
             waiting.Enqueue(request);
@@ -56,6 +66,61 @@ public sealed partial class RewardManager
 
         Begin(request);
     }
+
+    // Rewards due at once come in one pop-up: a paying reward given while the message before it (the last in
+    // line, or the one up when nothing waits) has not been collected takes that message's text into its own
+    // pop-up, and the message, which pays nothing, is dropped (a message drawn at random is not known yet and
+    // keeps its own pop-up). False when there is no message to fold; <paramref name="begin"/> is the folded
+    // request to begin now, or null when it took the message's place in line.
+    private bool FoldMessage(RewardRequest request, out RewardRequest? begin)
+    {
+        begin = null;
+        if (waiting.Count > 0)
+        {
+            var line = waiting.ToList();
+            if (line[^1] is not { Type: RewardType.MessageItem } queued || NoteOf(queued) is not { } said)
+            {
+                return false;
+            }
+
+            line[^1] = request with { Note = said };
+            waiting.Clear();
+            foreach (var r in line)
+            {
+                waiting.Enqueue(r);
+            }
+
+            return true;
+        }
+
+        if (current is not { Type: RewardType.MessageItem } shown || NoteOf(shown) is not { } note)
+        {
+            return false;
+        }
+
+        if (spin != null)
+        {
+            StopCoroutine(spin);
+            spin = null;
+        }
+
+        CancelInvoke(RandomiseCall);
+        spinning = null;
+        UnSubscribe();
+        current = null;
+        begin = request with { Note = note };
+        return true;
+    }
+
+    // What a message says, with the note it may carry itself.
+    private string? NoteOf(RewardRequest message)
+    {
+        var text = (message.Random ? null : Choose(message))?.RewardMessage;
+        return Joined(message.Note, string.IsNullOrWhiteSpace(text) ? null : text);
+    }
+
+    private static string? Joined(string? first, string? second) =>
+        first == null ? second : second == null ? first : first + "\n" + second;
 
     /// <summary>How long a message (a reward that pays nothing) spins before it shows.</summary>
     public const float MessageSpinTime = 0.4f;
@@ -69,7 +134,7 @@ public sealed partial class RewardManager
         // A message pays nothing: there is nothing to spin for, so it shows after a moment.
         yield return new WaitForSeconds(spinning is { IsMessageItem: true } ? Math.Min(MessageSpinTime, SpinTimeValue()) : SpinTimeValue());
         spin = null;
-        Finish(new RewardRequest(RewardID, reward, IsRandom));
+        Finish(current ?? new RewardRequest(RewardID, reward, IsRandom));
     }
 
     /// <summary>

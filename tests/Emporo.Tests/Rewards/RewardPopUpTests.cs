@@ -74,24 +74,69 @@ public sealed class RewardPopUpTests
     }
 
     [Fact]
-    public void Coming_back_a_day_later_shows_the_welcome_and_then_the_daily_reward()
+    public void Coming_back_a_day_later_shows_the_welcome_and_the_daily_reward_in_one_pop_up_paid_once()
     {
         using var game = new ShellGame().Settled();
         game.Shop.Restart(TimeSpan.FromHours(25));
-        game.Step(5.5);
+        game.Step(2.3);
 
-        Assert.Equal("WELCOME BACK!", game.Rewards.RewardTitleText!.Text);
-        Assert.StartsWith("IT'S BEEN 1 DAY 1 HOUR SINCE", game.Rewards.RewardMessageText!.Text);
-        Assert.Equal(1, game.Rewards.WaitingRewards);
+        // One spin: it already says how long it has been, and what the day's reward can pay.
+        Assert.True(game.Rewards.IsSpinning);
+        Assert.Equal(0, game.Rewards.WaitingRewards);
+        Assert.StartsWith("IT'S BEEN 1 DAY 1 HOUR SINCE YOU LAST PLAYED!\nWIN UP TO ", game.Rewards.RewardMessageText!.Text);
         Assert.Equal(0, game.GemAmount);
 
+        game.Step(game.Rewards.SpinTimeValue());
+        Assert.False(game.Rewards.IsSpinning);
+        Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText!.Text);
+        Assert.StartsWith("IT'S BEEN 1 DAY 1 HOUR SINCE YOU LAST PLAYED!\nYOU HAVE LOGGED IN 2 DAYS IN A ROW! ", game.Rewards.RewardMessageText.Text);
+        var paid = game.Content.Daily.RewardValue * 2;
+        Assert.Equal(paid, game.GemAmount);
+
         Assert.True(game.Collect());
-        Assert.True(game.PopUpShown);
-        Assert.False(game.Rewards.CollectButton!.Interactable);
+        Assert.False(game.PopUpShown);
+        game.Step(10);
+        Assert.False(game.PopUpShown);
+        Assert.Equal(1, game.Rewards.RewardsCollected);
+        Assert.Equal(paid, game.GemAmount);
+    }
+
+    [Theory]
+    [InlineData(1.0)]   // before the welcome step
+    [InlineData(2.3)]   // during the one spin
+    [InlineData(6.0)]   // on show, not collected
+    public void Quitting_a_day_later_at_any_moment_of_the_start_pays_the_day_once(double seconds)
+    {
+        using var game = new ShellGame().Settled();
+        game.Shop.Restart(TimeSpan.FromHours(25));
+        game.Step(seconds);
+        game.Host.Quit();
+        var gems = game.GemAmount;
+        Assert.InRange(gems, 2 * 2, 5 * 2);
+
+        game.Shop.Restart(TimeSpan.FromMinutes(1));
+        game.Step(10);
+        Assert.Equal(gems, game.GemAmount);
+    }
+
+    [Fact]
+    public void A_paying_reward_given_behind_a_waiting_message_takes_its_text_and_the_line_shortens()
+    {
+        using var game = new ShellGame().Settled();
+        game.Content.Welcome.RewardMessage = "GOOD TO SEE YOU!";
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Hourly);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.MessageItem);
+        game.Rewards.GiveReward(0, RewardManager.RewardType.Daily);
+        Assert.Equal(1, game.Rewards.WaitingRewards);
+
+        game.Step(3.1);
+        Assert.Equal("TIME BONUS!", game.Rewards.RewardTitleText!.Text);
+        var hourly = game.GemAmount;
+        Assert.True(game.Collect());
         game.Step(3.1);
         Assert.Equal("DAILY REWARD!", game.Rewards.RewardTitleText.Text);
-        Assert.StartsWith("YOU HAVE LOGGED IN 2 DAYS IN A ROW! ", game.Rewards.RewardMessageText.Text);
-        Assert.Equal(game.Content.Daily.RewardValue * 2, game.GemAmount);
+        Assert.StartsWith("GOOD TO SEE YOU!\n", game.Rewards.RewardMessageText!.Text);
+        Assert.True(game.GemAmount > hourly);
         Assert.True(game.Collect());
         Assert.False(game.PopUpShown);
     }
