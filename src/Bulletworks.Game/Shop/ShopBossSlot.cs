@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 
@@ -6,7 +7,8 @@ namespace Bulletworks.Game.Shop;
 /// <summary>
 /// The shop boss: shows the rewards its loot pack holds and, when bought, summons a boss sized by the army's
 /// damage per minute ("shop_boss_minutes_to_hp" entry <see cref="slotIndex"/>) and closes the shop. Nothing is
-/// paid at purchase: the loot falls on the battlefield when the boss is beaten.
+/// paid at purchase: the loot falls on the battlefield when the boss is beaten. A bought boss stays owed until
+/// then: a quit or a prestige brings it back with the next load.
 /// </summary>
 public sealed class ShopBossSlot : ShopSlot
 {
@@ -80,8 +82,7 @@ public sealed class ShopBossSlot : ShopSlot
     /// <summary>Summons the boss, reports the purchase and closes the shop.</summary>
     public override void PurchaseComplete()
     {
-        var minutes = Minutes();
-        shop?.enemies?.SpawnShopBoss(bossId, minutes, slotIndex);
+        shop?.SummonBoss(bossId, slotIndex, Minutes());
         SendAnalytics(bossId);
         shop?.mainMenu?.OnBackFromShopButtonClick();
     }
@@ -99,17 +100,22 @@ public sealed class ShopBossSlot : ShopSlot
         }
     }
 
-    // The slot's entry; a parameter shorter than the slots uses its last entry (logged), so a paid boss still comes.
-    private double Minutes()
+    /// <summary>
+    /// The minutes of boss slot <paramref name="slotIndex"/>; a parameter shorter than the slots uses its last
+    /// entry (logged), so a paid boss still comes.
+    /// </summary>
+    public static double MinutesOf(Settings settings, int slotIndex, Log log)
     {
-        var entries = (shop?.settings ?? throw new ContentMissingException($"The shop boss slot '{Name}' has no parameters."))
-            .GetParam(MinutesParam).AsArray();
+        var entries = settings.GetParam(MinutesParam).AsArray();
         if (slotIndex >= 0 && slotIndex < entries.Count)
         {
             return entries[slotIndex].ToDouble();
         }
 
-        Log.Error($"\"{MinutesParam}\" has no entry {slotIndex}; the shop boss uses the last entry.");
+        log.Error($"\"{MinutesParam}\" has no entry {slotIndex}; the shop boss uses the last entry.");
         return entries.Count > 0 ? entries[entries.Count - 1].ToDouble() : 1;
     }
+
+    private double Minutes() =>
+        MinutesOf(shop?.settings ?? throw new ContentMissingException($"The shop boss slot '{Name}' has no parameters."), slotIndex, Log);
 }

@@ -8,7 +8,7 @@ namespace Bulletworks.Game.Shop;
 /// <summary>
 /// The offer: any reward row, sold at most once per draw of the offer group. It dresses as cash, as tokens, as a
 /// boost (with the boost's picture and name) or as anything else (a weapon's parts, bullets). Once bought it shows
-/// "OWNED" and cannot be pushed until the offer group draws again.
+/// "OWNED" and cannot be pushed until the offer group draws again. An offer of tokens is bought with videos only.
 /// </summary>
 public sealed class ShopOfferSlot : ShopRewardSlot
 {
@@ -105,6 +105,9 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         shop?.offerBought = true;
         Owned();
     }
+
+    /// <summary>An offer of tokens is never paid with tokens: only videos buy it, and without them it says so.</summary>
+    public override bool VideoOnly => rewardData?["reward_target"].ToText() == "token";
 
     protected override ShopCurrency? Counter =>
         rewardData?["reward_target"].ToText() == "token" ? shop?.tokenCurrencyPanel : shop?.shopCurrencyPanel;

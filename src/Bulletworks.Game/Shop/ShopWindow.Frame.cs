@@ -20,6 +20,7 @@ public sealed partial class ShopWindow
     protected override void Update()
     {
         sinceRefresh += Time.DeltaTime;
+        RespawnOwedBosses();
         var now = Clock.UnixSeconds;
         try
         {

@@ -36,6 +36,61 @@ public sealed class ShopBossTests : IDisposable
     }
 
     [Fact]
+    public void ABoughtBossNotYetBeatenComesBackAfterAQuitAndIsGoneOnceBeaten()
+    {
+        var pack = BuyBoss();
+        game = game.Restart();
+        game.Main.Host.StepFrames(2);
+        // Sized again by the army's damage at the load: the saved army of this file has none (the test's meter
+        // is not saved), so the least, 60 a minute for the slot's 2 minutes.
+        var boss = Assert.Single(ShopBosses());
+        Assert.Equal(60 * 2, boss.maxHealth);
+        Assert.Equal([new OwedBoss(pack, 0)], game.Shop.owedBosses);
+
+        // Quit again before the fight: still one boss, not two.
+        game = game.Restart();
+        game.Main.Host.StepFrames(2);
+        boss = Assert.Single(ShopBosses());
+        game.Rewards.random = new FixedRolls(1f);
+        var drops = game.Rewards.drops.Count;
+        boss.GetDamage(boss.maxHealth, true);
+        Assert.True(game.Rewards.drops.Count > drops);
+        Assert.Empty(game.Shop.owedBosses);
+
+        game = game.Restart();
+        game.Main.Host.StepFrames(2);
+        Assert.Empty(ShopBosses());
+        Assert.Empty(game.Shop.owedBosses);
+    }
+
+    [Fact]
+    public void ABoughtBossNotYetBeatenComesBackAfterAPrestige()
+    {
+        var pack = BuyBoss();
+        var old = game.Waves;
+        new PrestigeAction(game.Waves, [], []).Run(false);
+        Assert.True(game.Main.Host.RunUntil(() => game.Waves != old && ShopBosses().Count == 1, 5), "The bought boss did not come back after the prestige.");
+        Assert.Equal([new OwedBoss(pack, 0)], game.Shop.owedBosses);
+    }
+
+    [Fact]
+    public void AnUnreadableOwedBossIsSkippedAndTheRestOfTheShopLoads()
+    {
+        var now = game.Clock.UnixSeconds;
+        game.Shop.OnAfterLoad(new Game.Save.Records.ShopData
+        {
+            slotIds = ["cash", ShopWindow.OwedBossesType],
+            lastDrawTimes = [now, now],
+            drawnIds = [["shop_cash_small"], ["x", ":d1_shop_boss_1", "1:d1_shop_boss_2", null]],
+        });
+        game.Main.Host.StepFrames(2);
+        Assert.Equal([new OwedBoss("d1_shop_boss_2", 1)], game.Shop.owedBosses);
+        Assert.Single(ShopBosses());
+        Assert.Equal(["shop_cash_small"], game.DrawnIds("cash"));
+        Assert.False(game.Shop.groupDatas.ContainsKey(ShopWindow.OwedBossesType));
+    }
+
+    [Fact]
     public void AShopBossesLootPaysOnlyWhenATapPicksItUp()
     {
         var drops = KillShopBoss("d1_shop_boss_1");
@@ -129,6 +184,24 @@ public sealed class ShopBossTests : IDisposable
         Assert.Equal(["gold", "weapon_1", "boost_soldier_damage"], slot.bossRewards.Take(3).Select(i => i.Sprite!["Icons/Rewards/".Length..]));
         Assert.False(slot.discountText!.Entity.Parent!.ActiveSelf);
     }
+
+    // Buys the first boss slot's boss (the army at 1000 a minute) and returns its loot pack.
+    private string BuyBoss()
+    {
+        game.SetTokens(10);
+        game.Open();
+        var slot = game.Slot<ShopBossSlot>("boss");
+        while (ShopBosses().Count == 0 && game.Push(slot))
+        {
+        }
+
+        Assert.Single(ShopBosses());
+        return slot.bossId;
+    }
+
+    // The live enemies that are not the wave's: the shop bosses.
+    private List<OptimizeEnemy> ShopBosses() =>
+        [.. game.Waves.enemies.Except(game.Waves.waveEnemies).Select(e => e.GetComponent<OptimizeEnemy>()!)];
 
     private List<Drop> KillShopBoss(string pack)
     {

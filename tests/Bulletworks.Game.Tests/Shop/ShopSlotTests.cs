@@ -70,35 +70,37 @@ public sealed class ShopSlotTests : IDisposable
     [Fact]
     public void TheOfferShowsOwnedAfterItsPurchaseAndOnReopenAndIsForSaleAfterTheNextDraw()
     {
-        game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_tokens\"]", "2"]);
+        game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_gold\"]", "2"]);
         game.SetTokens(5);
         game.Open();
         var offer = game.Slot<ShopOfferSlot>("offer");
-        Assert.Equal("TOKENS", offer.nameText!.Text);
-        Assert.True(offer.tokenView!.ActiveSelf);
-        Assert.False(offer.goldView!.ActiveSelf);
+        Assert.Equal("GOLD", offer.nameText!.Text);
+        Assert.True(offer.goldView!.ActiveSelf);
+        Assert.False(offer.tokenView!.ActiveSelf);
 
         // Opened several times, a push on the look's own button still puts exactly one token on the offer.
         game.Close();
         game.Open();
-        offer.tokenView.GetComponent<Engine.UI.Button>()!.Press();
+        var gold = game.Gold;
+        offer.goldView.GetComponent<Engine.UI.Button>()!.Press();
         Assert.Equal("1 MORE TOKEN", offer.priceText!.Text);
         Assert.True(game.Push(offer));
-        Assert.Equal(5 - 2 + 8, game.Tokens);
+        Assert.Equal(5 - 2, game.Tokens);
+        Assert.Equal(gold + 20000, game.Gold);
         Assert.Equal(ShopOfferSlot.OwnedText, offer.priceText.Text);
         Assert.Equal(Engine.UI.TextAnchor.MiddleCenter, offer.priceText.Alignment);
         Assert.False(offer.buyButton!.Interactable);
         Assert.True(game.Shop.offerBought);
-        Assert.Equal("token", game.Shop.tokenCurrencyPanel!.currentCurrency);
+        Assert.Equal("gold", game.Shop.shopCurrencyPanel!.currentCurrency);
 
         // Token availability changes do not wake an owned offer; nor does reopening or a restart.
         game.SetTokens(20);
         Assert.False(offer.buyButton.Interactable);
-        offer.tokenView.GetComponent<Engine.UI.Button>()!.Press();
+        offer.goldView.GetComponent<Engine.UI.Button>()!.Press();
         Assert.Equal(20, game.Tokens);
         game.Close();
         game = game.Restart();
-        game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_tokens\"]", "2"]);
+        game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_gold\"]", "2"]);
         game.Open();
         offer = game.Slot<ShopOfferSlot>("offer");
         Assert.Equal(ShopOfferSlot.OwnedText, offer.priceText!.Text);
@@ -111,6 +113,35 @@ public sealed class ShopSlotTests : IDisposable
         Assert.Equal("2 TOKENS", offer.priceText.Text);
         Assert.Equal(Engine.UI.TextAnchor.MiddleRight, offer.priceText.Alignment);
         Assert.True(offer.buyButton!.Interactable);
+    }
+
+    [Fact]
+    public void AnOfferOfTokensIsNeverPaidWithTokensAndWithoutVideosSaysWhy()
+    {
+        game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_tokens\"]", "2"]);
+        game.SetTokens(5);
+        game.Open();
+        var offer = game.Slot<ShopOfferSlot>("offer");
+        Assert.Equal("TOKENS", offer.nameText!.Text);
+        Assert.True(offer.tokenView!.ActiveSelf);
+        Assert.True(offer.VideoOnly);
+        Assert.Equal(Game.Tokens.TokenSlot.NoVideoCaption, offer.priceText!.Text);
+        Assert.False(offer.buyButton!.Interactable);
+
+        Assert.False(game.Push(offer));
+        offer.tokenView.GetComponent<Engine.UI.Button>()!.Press();
+        offer.OnBtnPushed();
+        Assert.Equal(5, game.Tokens);
+        Assert.False(game.Shop.offerBought);
+        Assert.False(offer.IsOwned);
+
+        // Reopened, it still takes no token; an offer of anything else is paid with tokens again.
+        game.Close();
+        game.Open();
+        offer.OnBtnPushed();
+        Assert.Equal(5, game.Tokens);
+        offer.FillUpSlot("d1_offer_gold");
+        Assert.False(offer.VideoOnly);
     }
 
     [Theory]
