@@ -16,6 +16,8 @@ public sealed partial class Enemies
     public void WaveCompleted()
     {
         timeSinceWaveStart = 0;
+        owedRegularDamage = 0;
+        owedBossDamage = 0;
         timeSinceLastSpawn = 0;
         if (currentWave > 0 && !wavesRewardsToCollect.Contains(currentWave))
         {

@@ -44,7 +44,7 @@ public sealed partial class Enemies
     /// <summary>Hit points of the current wave's boss: the wave's enemy hit points times its enemy count.</summary>
     public double GetCurrentWaveBossHP() => GetCurrentWaveHP() * GetCurrentWaveEnemiesCount();
 
-    /// <summary>Hit points left in the current wave: the live wave enemies (its boss too, once spawned) plus those still to come.</summary>
+    /// <summary>Hit points left in the current wave: the live wave enemies (its boss too, once spawned) plus those still to come, less the damage they owe from before a restart.</summary>
     public double HPFromAllEnemies()
     {
         var left = 0.0;
@@ -56,7 +56,7 @@ public sealed partial class Enemies
             }
         }
 
-        return left + (GetCurrentWaveHP() * enemiesToSpawn);
+        return left + Math.Max(0, (GetCurrentWaveHP() * enemiesToSpawn) - owedRegularDamage);
     }
 
     /// <summary>"boss_appear", the length of a wave cycle; a value below 1 reads as 1.</summary>

@@ -33,6 +33,10 @@ public sealed partial class Enemies
             if (enemiesToSpawn >= 1 && SpawnEnemy())
             {
                 enemiesToSpawn--;
+                if (enemiesToSpawn <= 0)
+                {
+                    owedRegularDamage = 0;
+                }
             }
 
             if (BossOwed)
@@ -66,6 +70,8 @@ public sealed partial class Enemies
     {
         timeSinceWaveStart = 0;
         enemiesToSpawn = Math.Max(0, GetCurrentWaveEnemiesCount() - waveEnemies.Count);
+        owedRegularDamage = 0;
+        owedBossDamage = 0;
         if (boss?.GetComponent<OptimizeEnemy>() is { } unit)
         {
             unit.currentHealth = unit.maxHealth;

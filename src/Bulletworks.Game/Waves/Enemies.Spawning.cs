@@ -22,6 +22,7 @@ public sealed partial class Enemies
 
         var model = ((currentWave / bossApear) + (runner ? 1 : 0)) % 10;
         AddEnemy(copy, releaseToPool!, health, model, isBoss: false, runner, isWaveEnemy: true);
+        owedRegularDamage = TakeOwedDamage(copy, owedRegularDamage);
         return true;
     }
 
@@ -39,6 +40,7 @@ public sealed partial class Enemies
         var copy = Spawn(bossTemplate, Entity);
         boss = copy;
         AddEnemy(copy, destroyCopy!, health, (currentWave / bossApear) % 10, isBoss: true, canRun: false, isWaveEnemy: true);
+        owedBossDamage = TakeOwedDamage(copy, owedBossDamage);
         bossArrived.Invoke(Log);
     }
 
@@ -80,6 +82,29 @@ public sealed partial class Enemies
         }
 
         enemies.Add(copy);
+    }
+
+    /// <summary>
+    /// Hit points the wave had lost when it was saved, not yet taken back by the enemies that come again: for the
+    /// regular enemies and for the boss.
+    /// </summary>
+    public double owedRegularDamage;
+
+    public double owedBossDamage;
+
+    // A restored enemy takes back what it can of the damage owed, keeping at least a sliver of its hit points;
+    // returns what is still owed.
+    private static double TakeOwedDamage(Entity copy, double owed)
+    {
+        if (owed <= 0 || copy.GetComponent<OptimizeEnemy>() is not { currentHealth: > 0 } unit)
+        {
+            return Math.Max(0, owed);
+        }
+
+        var take = Math.Min(owed, unit.currentHealth * 0.999);
+        unit.currentHealth -= take;
+        unit.healthBar?.UpdateHealthBar();
+        return owed - take;
     }
 
     // The world z that the main camera sees at the bottom-right corner of the screen, on its own plane.

@@ -13,11 +13,19 @@ public sealed partial class Enemies
     {
         var bossAlive = BossAlive;
         var liveRegulars = 0;
+        var regularDamage = Math.Max(0, enemiesToSpawn) > 0 ? owedRegularDamage : 0;
+        var bossDamage = BossOwed ? owedBossDamage : 0;
         foreach (var enemy in waveEnemies)
         {
-            if (!bossAlive || enemy != boss)
+            var lost = enemy.GetComponent<OptimizeEnemy>() is { } unit ? Math.Max(0, unit.maxHealth - unit.currentHealth) : 0;
+            if (bossAlive && enemy == boss)
+            {
+                bossDamage = lost;
+            }
+            else
             {
                 liveRegulars++;
+                regularDamage += lost;
             }
         }
 
@@ -28,12 +36,14 @@ public sealed partial class Enemies
             spawnBoss = bossAlive || BossOwed,
             enemiesToSpawn = Math.Max(0, enemiesToSpawn) + liveRegulars,
             wavesToCollect = [.. wavesRewardsToCollect],
+            regularDamage = regularDamage,
+            bossDamage = bossDamage,
         };
     }
 
     /// <summary>
-    /// Restores the wave: enemies that were alive come again from the start of the spawn area and an owed boss
-    /// comes again at full health. An unknown or absent district starts the first district; a wave beyond the
+    /// Restores the wave: enemies that were alive come again from the start of the spawn area, taking back the hit
+    /// points they had lost, so the wave has the hit points it was saved with; an owed boss likewise. An unknown or absent district starts the first district; a wave beyond the
     /// district's end, negative counts and waiting waves that do not belong to the district are dropped; more
     /// enemies owed than the wave has read as the wave's count.
     /// </summary>
@@ -47,6 +57,8 @@ public sealed partial class Enemies
         currentWave = 0;
         enemiesToSpawn = 0;
         bossSpawned = false;
+        owedRegularDamage = 0;
+        owedBossDamage = 0;
         wavesRewardsToCollect = [];
         var firstDistrict = RequireDistricts().data.Count > 0 ? RequireDistricts().data[0]["id"].ToText() : string.Empty;
         districtId = firstDistrict;
@@ -73,6 +85,10 @@ public sealed partial class Enemies
                 }
 
                 bossSpawned = !saved.spawnBoss;
+
+                // Never more than the owed enemies hold, so they all come alive.
+                owedRegularDamage = Owed(saved.regularDamage, GetCurrentWaveHP() * enemiesToSpawn);
+                owedBossDamage = saved.spawnBoss && IsBossWaveNumber(currentWave) ? Owed(saved.bossDamage, GetCurrentWaveBossHP()) : 0;
             }
 
             foreach (var wave in saved.wavesToCollect ?? [])
@@ -89,6 +105,11 @@ public sealed partial class Enemies
         UpdateRewardsButton();
         UpdateProgressBar();
     }
+
+    private bool IsBossWaveNumber(int wave) => wave > 0 && wave % BossAppear() == 0;
+
+    private static double Owed(double damage, double most) =>
+        double.IsFinite(damage) && damage > 0 && most > 0 ? Math.Min(damage, most * 0.999) : 0;
 
     private void ReadDistrict()
     {

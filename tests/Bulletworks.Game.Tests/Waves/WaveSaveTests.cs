@@ -8,8 +8,36 @@ public sealed class WaveSaveTests
 {
     private static readonly Dictionary<string, string> ShortCycle = new() { ["boss_appear"] = "2.0" };
 
+    [Theory]
+    [InlineData(3, 0.0)]
+    [InlineData(3, 0.6)]
+    [InlineData(5, 0.99)]
+    public void ARestartKeepsTheHitPointsTheWaveWasSavedWith(int wave, double hurt)
+    {
+        using var game = new WaveGame();
+        game.ReachWave(wave);
+        Assert.True(game.Host.RunUntil(() => game.Waves.waveEnemies.Count >= 3, 30), "Three enemies came.");
+        foreach (var unit in game.Waves.waveEnemies.Take(2).Select(e => e.GetComponent<OptimizeEnemy>()!))
+        {
+            unit.GetDamage(unit.maxHealth * hurt, false);
+        }
+
+        game.Waves.UpdateProgressBar();
+        var before = game.Waves.HPFromAllEnemies();
+        var shown = game.Waves.topPanel!.currentWaveHPAmountText!.Text;
+
+        using var again = game.Restart();
+        Assert.Equal(before, again.Waves.HPFromAllEnemies(), 6);
+        Assert.Equal(shown, again.Waves.topPanel!.currentWaveHPAmountText!.Text);
+
+        // The enemies that come again carry the damage: the figure holds while they arrive, until the army fires.
+        Assert.True(again.Host.RunUntil(() => again.Waves.enemiesToSpawn == 0, 120), "The owed enemies came.");
+        Assert.Equal(before, again.Waves.HPFromAllEnemies(), 6);
+        Assert.All(again.Live, unit => Assert.True(unit.currentHealth > 0));
+    }
+
     [Fact]
-    public void ASaveMidBossRestoresTheWaveWithTheBossOwedAtFullHealth()
+    public void ASaveMidBossRestoresTheWaveWithTheBossAsHurtAsItWas()
     {
         using var game = new WaveGame(ShortCycle);
         game.ReachWave(4);
@@ -27,8 +55,8 @@ public sealed class WaveSaveTests
 
         Assert.True(again.Host.RunUntil(() => again.Waves.BossAlive, 3), "The boss comes with the first spawn.");
         var restored = again.Waves.boss!.GetComponent<OptimizeEnemy>()!;
-        Assert.Equal(restored.maxHealth, restored.currentHealth);
         Assert.Equal(boss.maxHealth, restored.maxHealth);
+        Assert.Equal(boss.currentHealth, restored.currentHealth, 6);
         Assert.Equal(owed, again.Waves.enemiesToSpawn + again.Waves.waveEnemies.Count - 1);
     }
 

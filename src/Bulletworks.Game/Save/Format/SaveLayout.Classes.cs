@@ -22,7 +22,9 @@ internal static partial class SaveLayout
             Int32<WaveData>("currentWave", d => d.currentWave, (d, v) => d.currentWave = v),
             Int32<WaveData>("enemiesToSpawn", d => d.enemiesToSpawn, (d, v) => d.enemiesToSpawn = v),
             Boolean<WaveData>("spawnBoss", d => d.spawnBoss, (d, v) => d.spawnBoss = v),
-            Int32s<WaveData>("wavesToCollect", d => d.wavesToCollect, (d, v) => d.wavesToCollect = v)),
+            Int32s<WaveData>("wavesToCollect", d => d.wavesToCollect, (d, v) => d.wavesToCollect = v),
+            Double<WaveData>("regularDamage", d => d.regularDamage, (d, v) => d.regularDamage = v),
+            Double<WaveData>("bossDamage", d => d.bossDamage, (d, v) => d.bossDamage = v)),
 
         Record<BoostData>(
             "BoostData",

@@ -16,4 +16,10 @@ public sealed class WaveData() : SaveData(Storable.StorableType.ENEMIES)
 
     /// <summary>Wave numbers whose rewards wait to be collected.</summary>
     public int[]? wavesToCollect;
+
+    /// <summary>Hit points the live regular enemies had lost at save time; the enemies that come again take them back.</summary>
+    public double regularDamage;
+
+    /// <summary>Hit points the live boss had lost at save time; the boss that comes again takes them back.</summary>
+    public double bossDamage;
 }

@@ -62,6 +62,8 @@ public sealed class WaveData : SaveData
     public int enemiesToSpawn;
     public bool spawnBoss;
     public int[]? wavesToCollect;
+    public double regularDamage;
+    public double bossDamage;
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
