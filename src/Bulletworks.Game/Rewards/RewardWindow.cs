@@ -42,6 +42,10 @@ public sealed class RewardWindow : Component
 
     public bool IsOpen => window?.IsOn ?? false;
 
+    // The slide that brings the wave that matters into view, and the furthest the list scrolls.
+    private Tween? slide;
+    private float slideLimit;
+
     /// <summary>Opens the list (the camera is locked and the cannon's input panel put away meanwhile).</summary>
     public void TurnOn()
     {
@@ -123,6 +127,28 @@ public sealed class RewardWindow : Component
         exitButton?.OnClick.Add(TurnOff);
     }
 
+    // The list slides to the wave that matters only while nobody points at it: a pointer over the list (resting
+    // there when it opens or coming over it during the slide) holds it where it is, so the row under the
+    // pointer and its COLLECT button do not move away from it.
+    protected override void Update()
+    {
+        if (slide is not { IsActive: true, IsComplete: false } || !PointerOverList())
+        {
+            return;
+        }
+
+        slide.Kill();
+        slide = null;
+        scrollRect?.StopMovement();
+        if (waveContentParent is { } content)
+        {
+            content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(content.AnchoredPosition.Y, 0f, slideLimit) };
+        }
+    }
+
+    private bool PointerOverList() =>
+        Host.Input.MousePresent && scrollRect?.ViewRect is { } view && view.ContainsScreenPoint(Host.Input.MousePosition);
+
     // The list starts at the top when the first wave that matters is among the first four; otherwise that wave
     // is brought to the middle of the view.
     private void ScrollTo(int index, int count)
@@ -135,8 +161,10 @@ public sealed class RewardWindow : Component
         scrollRect?.StopMovement();
         var view = scrollRect?.ViewRect.Height ?? 0f;
         var target = index < 4 ? 0f : (index * RowPitch) + (RowPitch * 0.5f) - (view * 0.5f);
-        target = Math.Clamp(target, 0f, Math.Max(0f, (count * RowPitch) - view));
-        Host.Tweens.To(() => content.AnchoredPosition.Y, y => content.AnchoredPosition = content.AnchoredPosition with { Y = y }, target, 0.5f)
+        slideLimit = Math.Max(0f, (count * RowPitch) - view);
+        target = Math.Clamp(target, 0f, slideLimit);
+        slide?.Kill();
+        slide = Host.Tweens.To(() => content.AnchoredPosition.Y, y => content.AnchoredPosition = content.AnchoredPosition with { Y = y }, target, 0.5f)
             .SetEase(Ease.Linear)
             .SetTarget(content)
             .OnComplete(() => scrollRect?.StopMovement());

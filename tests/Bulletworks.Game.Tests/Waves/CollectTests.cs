@@ -79,6 +79,65 @@ public sealed class CollectTests : IDisposable
         Assert.True(rows[0].waveCompletedToggle!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(-1.0)]
+    [InlineData(0.0)]
+    [InlineData(0.3)]
+    public void TheListSlidesToTheFirstWaitingWaveOnlyWhileNobodyPointsAtIt(double pointAfter)
+    {
+        // The shipped district, long enough for the list to scroll.
+        using var game = new WaveGame(new Dictionary<string, string>());
+        game.ReachWave(10);
+        for (var wave = 1; wave <= 7; wave++)
+        {
+            Assert.NotNull(game.Waves.CollectWaveReward(wave));
+        }
+
+        var window = game.Parts.RewardWindow;
+        var content = window.waveContentParent!;
+        var view = window.scrollRect!.ViewRect;
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+        if (pointAfter == 0)
+        {
+            game.Host.Input.InjectPointerMove(view.ScreenCenter);
+            game.Step(0.05);
+        }
+
+        window.TurnOn();
+        if (pointAfter > 0)
+        {
+            game.Step(pointAfter);
+            game.Host.Input.InjectPointerMove(view.ScreenCenter);
+        }
+
+        game.Step(0.05);
+        var held = content.AnchoredPosition.Y;
+        var row = window.rewardsPanels.Single(p => p.GetComponent<Engine.UI.RectTransform>()!.ContainsScreenPoint(view.ScreenCenter));
+        var rowAt = row.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter;
+        game.Step(1.0);
+
+        var waiting = window.rewardsPanels[7].GetComponent<Engine.UI.RectTransform>()!.ScreenCenter;
+        if (pointAfter < 0)
+        {
+            // Nobody points at it: wave 8, the first still waiting, is brought into the middle of the list.
+            Assert.True(content.AnchoredPosition.Y > held);
+            Assert.InRange(waiting.Y, view.ScreenCenter.Y - RewardWindowRowPitchOnScreen(view), view.ScreenCenter.Y + RewardWindowRowPitchOnScreen(view));
+        }
+        else
+        {
+            // The row under the pointer stays where it is, wherever the slide had got to.
+            Assert.Equal(held, content.AnchoredPosition.Y);
+            // (within a pixel: the window's own opening may still settle)
+            Assert.InRange(System.Numerics.Vector2.Distance(rowAt, row.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter), 0f, 1f);
+            // Pointed at mid-slide it stopped short of putting wave 8 in the middle of the view.
+            var middle = (7.5f * Game.Rewards.RewardWindow.RowPitch) - (view.Height * 0.5f);
+            Assert.Equal(pointAfter > 0, held > 0f && held < middle - 1f);
+        }
+    }
+
+    private static float RewardWindowRowPitchOnScreen(Engine.UI.RectTransform view) =>
+        Game.Rewards.RewardWindow.RowPitch * view.ScreenQuad.Height / view.Height;
+
     [Fact]
     public void TheListTellsReadyDoneAndNotYetWavesApartAndShowsWhatAComingWaveGives()
     {
