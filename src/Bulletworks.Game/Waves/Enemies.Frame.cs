@@ -9,12 +9,17 @@ public sealed partial class Enemies
     public bool BossAlive => boss is { IsDestroyed: false } b && b.GetComponent<OptimizeEnemy>() is { currentHealth: > 0 };
 
     /// <summary>
-    /// One frame: a wave with nothing alive, nothing to spawn and no boss owed completes first; then the spawn
+    /// One frame: the enemies of a loaded wave are put back where they stood; a wave with nothing alive, nothing to spawn and no boss owed completes first; then the spawn
     /// clock (at most one regular enemy and one boss per frame, faster while the army outguns the wave), the boss
     /// timer of a boss wave, and the top panel.
     /// </summary>
     protected override void Update()
     {
+        if (toRestore.Count > 0)
+        {
+            RestoreLiveEnemies();
+        }
+
         if (enemiesToSpawn <= 0 && waveEnemies.Count == 0 && !BossOwed)
         {
             WaveCompleted();

@@ -53,7 +53,14 @@ public sealed partial class Enemies
         spawnPoint = new Vector2(spawnX, spawnFollowsCamera ? Math.Max(spawnMinZ, SpawnCentreZ()) : spawnMinZ);
         var x = spawnPoint.X + (((float)random.NextDouble() * 2f) - 1f) * scatter.X;
         var z = spawnPoint.Y + (((float)random.NextDouble() * 2f) - 1f) * scatter.Y;
-        copy.Transform.Position = new Vector3(x, 0f, z);
+        Enter(copy, release, new Vector3(x, 0f, z), health, model, isBoss, canRun, isWaveEnemy);
+    }
+
+    // Sets up an enemy placed at a given point, colours it and enters it in the live lists; the unit, or none
+    // when the copy has none (it is put away).
+    private OptimizeEnemy? Enter(Entity copy, Action<Entity> release, Vector3 position, double health, int model, bool isBoss, bool canRun, bool isWaveEnemy)
+    {
+        copy.Transform.Position = position;
         copy.Transform.Rotation = Engine.Scenes.MathUtil.LookRotation(walkDirection, Vector3.UnitY);
 
         var unit = copy.GetComponent<OptimizeEnemy>();
@@ -61,7 +68,7 @@ public sealed partial class Enemies
         {
             Log.Error($"Enemies on '{Name}': the copy '{copy.Name}' has no enemy unit; it is put away.");
             release(copy);
-            return;
+            return null;
         }
 
         unit.walkDirection = walkDirection;
@@ -82,6 +89,7 @@ public sealed partial class Enemies
         }
 
         enemies.Add(copy);
+        return unit;
     }
 
     /// <summary>

@@ -38,12 +38,15 @@ public sealed partial class Enemies
             wavesToCollect = [.. wavesRewardsToCollect],
             regularDamage = regularDamage,
             bossDamage = bossDamage,
+            liveEnemies = LiveEnemyRecords(),
         };
     }
 
     /// <summary>
-    /// Restores the wave: enemies that were alive come again from the start of the spawn area, taking back the hit
-    /// points they had lost, so the wave has the hit points it was saved with; an owed boss likewise. An unknown or absent district starts the first district; a wave beyond the
+    /// Restores the wave: enemies that were alive stand again where they stood, with the hit points they had (put
+    /// back at the first frame); a file without their places brings them again from the start of the spawn area,
+    /// taking back the hit points they had lost, so the wave has the hit points it was saved with; an owed boss
+    /// likewise. An unknown or absent district starts the first district; a wave beyond the
     /// district's end, negative counts and waiting waves that do not belong to the district are dropped; more
     /// enemies owed than the wave has read as the wave's count.
     /// </summary>
@@ -59,6 +62,7 @@ public sealed partial class Enemies
         bossSpawned = false;
         owedRegularDamage = 0;
         owedBossDamage = 0;
+        toRestore.Clear();
         wavesRewardsToCollect = [];
         var firstDistrict = RequireDistricts().data.Count > 0 ? RequireDistricts().data[0]["id"].ToText() : string.Empty;
         districtId = firstDistrict;
@@ -89,6 +93,7 @@ public sealed partial class Enemies
                 // Never more than the owed enemies hold, so they all come alive.
                 owedRegularDamage = Owed(saved.regularDamage, GetCurrentWaveHP() * enemiesToSpawn);
                 owedBossDamage = saved.spawnBoss && IsBossWaveNumber(currentWave) ? Owed(saved.bossDamage, GetCurrentWaveBossHP()) : 0;
+                ReadLiveEnemies(saved);
             }
 
             foreach (var wave in saved.wavesToCollect ?? [])

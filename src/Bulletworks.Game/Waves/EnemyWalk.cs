@@ -21,6 +21,11 @@ public sealed class EnemyWalk
 
     public Vector3 Target => to;
 
+    /// <summary>Where the walk began and the seconds walked since (stopping does not reset them).</summary>
+    public Vector3 From => from;
+
+    public float Elapsed => elapsed;
+
     public float Duration => duration;
 
     /// <summary>Starts a walk; a duration of 0 or less arrives on the first step.</summary>

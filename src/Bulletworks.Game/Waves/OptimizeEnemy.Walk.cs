@@ -12,6 +12,9 @@ public sealed partial class OptimizeEnemy
 
     public const string Dying = "dying";
 
+    // How far a resumed walk may end from the point saved before it starts over from that point, world units.
+    private const float ResumeTolerance = 0.05f;
+
     private static readonly string[] Attacks = ["attack_1", "attack_2", "attack_3", "attack_4"];
 
     /// <summary>
@@ -34,6 +37,25 @@ public sealed partial class OptimizeEnemy
         moveForwardTween.Kill();
         moveForwardTween.Start(position, target, movingSpeed * 5f, Host.Tweens.DefaultEase);
         UpdateAnimation();
+    }
+
+    /// <summary>
+    /// Takes up a walk made part-way before a restart: the unit, set up where its walk began, walks
+    /// <paramref name="walked"/> seconds of it at once. Should that not bring it to <paramref name="standing"/>
+    /// (the defence line has moved since), it stands there and walks on from there instead.
+    /// </summary>
+    public void ResumeWalk(float walked, Vector3 standing)
+    {
+        if (walked > 0 && moveForwardTween.IsPlaying)
+        {
+            Transform.Position = moveForwardTween.Step(walked);
+        }
+
+        if (Vector3.DistanceSquared(Transform.Position, standing) > ResumeTolerance * ResumeTolerance)
+        {
+            Transform.Position = standing;
+            StartMovingForward();
+        }
     }
 
     /// <summary>Plays the run animation for a runner, the walk animation for a walker.</summary>

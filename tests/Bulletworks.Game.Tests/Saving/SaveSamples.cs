@@ -31,7 +31,16 @@ internal static class SaveSamples
         [
             new TutorialData { step = TutorialData.FinishedStep },
             new CurrencyData { values = [Currency("gold", 152_340.75), Currency("token", 12), Currency("bullet_1", 830.5), Currency("bullet_2", 0), Currency("weapon_2", 3)] },
-            new WaveData { currentDistrict = "district_2", currentWave = 17, enemiesToSpawn = 6, spawnBoss = true, wavesToCollect = [15, 16] },
+            new WaveData
+            {
+                currentDistrict = "district_2", currentWave = 17, enemiesToSpawn = 6, spawnBoss = true, wavesToCollect = [15, 16],
+                regularDamage = 120.5,
+                liveEnemies =
+                [
+                    new SingleEnemyData { x = 27.5, z = 14.25, fromX = 27.5, fromZ = 21.0, walked = 3.5, health = 80, runner = true },
+                    new SingleEnemyData { x = 29.0, z = 18.0, fromX = 29.0, fromZ = 19.5, walked = 1.25, health = 2400, boss = true },
+                ],
+            },
             new BoostData { values = [new SingleBoostData { key = "boost_production", value = 1_767_000_123 }, new SingleBoostData { key = "perm_damage", value = 4 }] },
             new SoldierData
             {

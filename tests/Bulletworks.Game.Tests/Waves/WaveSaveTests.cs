@@ -1,5 +1,7 @@
+using System.Numerics;
 using Bulletworks.Game.Save;
 using Bulletworks.Game.Save.Records;
+using Bulletworks.Game.Tests.Saving;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Tests.Waves;
@@ -35,6 +37,68 @@ public sealed class WaveSaveTests
         Assert.Equal(before, again.Waves.HPFromAllEnemies(), 6);
         Assert.All(again.Live, unit => Assert.True(unit.currentHealth > 0));
     }
+
+    [Theory]
+    [InlineData(false, 3, 4.0, 0.5)]
+    [InlineData(false, 5, 9.0, 0.9)]
+    [InlineData(false, 3, 17.0, 0.2)]
+    [InlineData(true, 4, 6.0, 0.3)]
+    public void ARestartPutsEveryLiveEnemyBackWhereItStoodWithItsHitPoints(bool shortCycle, int wave, double walked, double hurt)
+    {
+        using var game = new WaveGame(shortCycle ? ShortCycle : null);
+        game.ReachWave(wave);
+        Assert.True(game.Host.RunUntil(() => game.Waves.waveEnemies.Count >= 3, 30), "Three enemies came.");
+        game.Step(walked);
+        foreach (var unit in game.Live.Take(2))
+        {
+            unit.GetDamage(unit.maxHealth * hurt, false);
+        }
+
+        var before = Stand(game);
+        var hp = game.Waves.HPFromAllEnemies();
+        Assert.Contains(before, e => e.At.Z < WaveGame.SpawnZ - 2f);
+
+        using var again = game.Restart();
+        Assert.Equal(0, again.Waves.PendingRestores);
+        var after = Stand(again);
+        Assert.Equal(before.Select(e => (e.Health, e.Runner, e.Boss)), after.Select(e => (e.Health, e.Runner, e.Boss)));
+        Assert.All(before.Zip(after), p => Assert.True(Vector3.Distance(p.First.At, p.Second.At) < 0.01f, $"{p.First.At} came back at {p.Second.At}."));
+        Assert.Equal(hp, again.Waves.HPFromAllEnemies(), 6);
+        Assert.Equal(shortCycle, again.Waves.BossAlive);
+
+        // They walk on from there toward the line, not from the gate.
+        again.Step(1);
+        Assert.All(before.Zip(Stand(again)), p => Assert.True(p.Second.At.Z <= p.First.At.Z && p.Second.At.Z > WaveGame.LineZ - 1f, $"{p.First.At} walked to {p.Second.At}."));
+    }
+
+    [Fact]
+    public void AWaveSavedWithoutItsEnemiesPlacesBringsThemFromTheGateWithTheSameHitPoints()
+    {
+        using var game = new WaveGame();
+        game.ReachWave(3);
+        Assert.True(game.Host.RunUntil(() => game.Waves.waveEnemies.Count >= 3, 30), "Three enemies came.");
+        game.Step(5);
+        var hurt = game.Live.First();
+        hurt.GetDamage(hurt.maxHealth / 2, false);
+        var hp = game.Waves.HPFromAllEnemies();
+        var older = (WaveData)game.Waves.OnBeforeSave();
+        Assert.Equal(game.Waves.waveEnemies.Count, older.liveEnemies!.Length);
+        older.liveEnemies = null;
+        game.Host.Dispose();
+        using (var writer = new SaveGame(game.DataFolder, [Storable.StorableType.ENEMIES], k => k.onSave = () => older).Start())
+        {
+            writer.Host.Quit();
+        }
+
+        using var again = new WaveGame(dataFolder: game.DataFolder, clock: game.Clock);
+        Assert.Equal(3, again.Waves.currentWave);
+        Assert.Equal(hp, again.Waves.HPFromAllEnemies(), 6);
+        Assert.True(again.Host.RunUntil(() => again.Waves.waveEnemies.Count >= 1, 30), "The owed enemies come.");
+        Assert.All(Stand(again), e => Assert.True(e.At.Z > WaveGame.SpawnZ - 2f, $"{e.At} is not at the gate."));
+    }
+
+    private static List<(Vector3 At, double Health, bool Runner, bool Boss)> Stand(WaveGame game) =>
+        [.. game.Waves.waveEnemies.Select(e => (e.Transform.Position, e.GetComponent<OptimizeEnemy>()!.currentHealth, e.GetComponent<OptimizeEnemy>()!.canRun, e == game.Waves.boss))];
 
     [Fact]
     public void ASaveMidBossRestoresTheWaveWithTheBossAsHurtAsItWas()

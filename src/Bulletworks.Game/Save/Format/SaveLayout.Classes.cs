@@ -24,7 +24,18 @@ internal static partial class SaveLayout
             Boolean<WaveData>("spawnBoss", d => d.spawnBoss, (d, v) => d.spawnBoss = v),
             Int32s<WaveData>("wavesToCollect", d => d.wavesToCollect, (d, v) => d.wavesToCollect = v),
             Double<WaveData>("regularDamage", d => d.regularDamage, (d, v) => d.regularDamage = v),
-            Double<WaveData>("bossDamage", d => d.bossDamage, (d, v) => d.bossDamage = v)),
+            Double<WaveData>("bossDamage", d => d.bossDamage, (d, v) => d.bossDamage = v),
+            Records<WaveData, SingleEnemyData>("liveEnemies", "SingleEnemyData", d => d.liveEnemies, (d, v) => d.liveEnemies = v)),
+        Class<SingleEnemyData>(
+            "SingleEnemyData",
+            Double<SingleEnemyData>("x", e => e.x, (e, v) => e.x = v),
+            Double<SingleEnemyData>("z", e => e.z, (e, v) => e.z = v),
+            Double<SingleEnemyData>("fromX", e => e.fromX, (e, v) => e.fromX = v),
+            Double<SingleEnemyData>("fromZ", e => e.fromZ, (e, v) => e.fromZ = v),
+            Double<SingleEnemyData>("walked", e => e.walked, (e, v) => e.walked = v),
+            Double<SingleEnemyData>("health", e => e.health, (e, v) => e.health = v),
+            Boolean<SingleEnemyData>("runner", e => e.runner, (e, v) => e.runner = v),
+            Boolean<SingleEnemyData>("boss", e => e.boss, (e, v) => e.boss = v)),
 
         Record<BoostData>(
             "BoostData",

@@ -22,4 +22,11 @@ public sealed class WaveData() : SaveData(Storable.StorableType.ENEMIES)
 
     /// <summary>Hit points the live boss had lost at save time; the boss that comes again takes them back.</summary>
     public double bossDamage;
+
+    /// <summary>
+    /// The wave's enemies alive at save time, the boss among them, each where it stood. They are also counted in
+    /// <see cref="enemiesToSpawn"/> and <see cref="spawnBoss"/>, and their lost hit points in the two damages, so a
+    /// file without this list (or a reader that skips it) still brings the same wave back from the gate.
+    /// </summary>
+    public SingleEnemyData?[]? liveEnemies;
 }

@@ -17,6 +17,19 @@ public sealed class SingleBoostData
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SingleEnemyData
+{
+    public double x;
+    public double z;
+    public double fromX;
+    public double fromZ;
+    public double walked;
+    public double health;
+    public bool runner;
+    public bool boss;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
 public sealed class SingleSoldierData
 {
     public int speedLevel;

@@ -64,6 +64,7 @@ public sealed class WaveData : SaveData
     public int[]? wavesToCollect;
     public double regularDamage;
     public double bossDamage;
+    public SingleEnemyData?[]? liveEnemies;
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
