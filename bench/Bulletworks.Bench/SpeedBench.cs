@@ -99,6 +99,12 @@ internal static class SpeedBench
             Frames(host, BlockFrames);
             host.Profiler = null;
             Console.Write(profiler.Table(topHooks: 30));
+            foreach (var analytics in (bool[])[false, true])
+            {
+                game.Analytics(analytics);
+                Console.WriteLine(analytics ? "analytics recording:" : "analytics off:");
+                Console.Write(Sampled(() => Frames(host, 100 * BlockFrames)));
+            }
         }
     }
 
@@ -155,6 +161,16 @@ internal static class SpeedBench
         }
 
         Console.WriteLine(Inv($"Emporo, one bot hour: {Median(factors):0}x real time; after it {micro:0.00} us and {bytes:0} B allocated a frame"));
+    }
+
+    // The types a long stretch allocates, sampled by the runtime.
+    private static string Sampled(Action run)
+    {
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        run();
+        sampler.Stop();
+        return sampler.Table();
     }
 
     private static void Frames(GameHost host, int frames)

@@ -8,10 +8,24 @@ internal sealed class RotationTweener(
     TweenRunner runner, Func<Quaternion> getter, Action<Quaternion> setter, Vector3 euler, float duration, RotateMode mode)
     : Tweener(runner, duration)
 {
+    private Vector3 euler = euler;
     private Quaternion startRotation = Quaternion.Identity;
     private Quaternion endRotation = Quaternion.Identity;
     private Vector3 startEuler;
     private Vector3 change;
+
+    /// <summary>Turns the killed tween into a fresh one towards <paramref name="eulerDegrees"/> (see <see cref="Tween.Renew"/>).</summary>
+    internal void Renew(Vector3 eulerDegrees, float seconds)
+    {
+        Renew();
+        SetDuration(seconds);
+        IsRelative = false;
+        euler = eulerDegrees;
+        startRotation = Quaternion.Identity;
+        endRotation = Quaternion.Identity;
+        startEuler = default;
+        change = default;
+    }
 
     /// <summary>The plain shortest-way case: a quaternion slerp to a fixed end orientation.</summary>
     private bool Slerps => mode == RotateMode.Fast && !IsRelative;

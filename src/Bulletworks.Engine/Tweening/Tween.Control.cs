@@ -65,6 +65,36 @@ public abstract partial class Tween
         Playing = true;
     }
 
+    /// <summary>
+    /// Makes a killed top-level tween what a fresh one is: not started, at the start of its timeline, with the
+    /// settings a new tween has (the runner's default ease, one loop, no delay, id, owner or callbacks); only its
+    /// target stays. For the one maker that holds the tween and plays it again instead of making another.
+    /// </summary>
+    private protected void Renew()
+    {
+        IsKilled = false;
+        HasStarted = false;
+        IsComplete = false;
+        Playing = true;
+        Position = 0;
+        CompletedLoops = 0;
+        Id = null;
+        Owner = null;
+        Delay = 0;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        EaseKind = Runner.DefaultEase;
+        CustomEase = null;
+        Unscaled = false;
+        AutoKill = true;
+        TimeScale = 1f;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+    }
+
     /// <summary>Marks the tween killed without callbacks (tweens nested in a killed sequence).</summary>
     internal void KillSilently()
     {

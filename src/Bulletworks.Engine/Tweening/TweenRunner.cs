@@ -93,6 +93,24 @@ public sealed partial class TweenRunner
         return tween;
     }
 
+    /// <summary>Whether the tween pass is running (its list is being walked and may not be reordered).</summary>
+    internal bool Ticking => ticking;
+
+    /// <summary>
+    /// Lists a renewed tween again where a new one goes, at the end of the run list, first taking it out of the
+    /// place its kill left it in if the pass has not swept that yet. Only outside the pass (see <see cref="Ticking"/>).
+    /// </summary>
+    internal void Relist(Tween tween)
+    {
+        if (ticking)
+        {
+            throw new InvalidOperationException("A tween cannot be listed again during the tween pass.");
+        }
+
+        tweens.Remove(tween);
+        tweens.Add(tween);
+    }
+
     internal void NoteKilled() => anyKilled = true;
 
     internal uint NextSeed() => nextSeed = (nextSeed * 1664525u) + 1013904223u;

@@ -3,18 +3,17 @@ namespace Bulletworks.Engine.Tweening;
 /// <summary>A tween of one value from its start (read when the delay is over) to an end value.</summary>
 public abstract class Tweener : Tween
 {
-    private readonly float duration;
+    private float duration;
 
     private protected Tweener(TweenRunner runner, float duration)
-        : base(runner)
-    {
-        this.duration = float.IsFinite(duration) && duration > 0 ? duration : 0f;
-    }
+        : base(runner) => SetDuration(duration);
 
     public override float Duration => duration;
 
     /// <summary>With relative set, the end value is added to the start value instead of replacing it.</summary>
     public bool IsRelative { get; internal set; }
+
+    private protected void SetDuration(float seconds) => duration = float.IsFinite(seconds) && seconds > 0 ? seconds : 0f;
 
     /// <summary>Linear progress of the current loop as the ease sees it (reversed on the way back of a yoyo).</summary>
     private protected float LoopProgress(int loop, float position)

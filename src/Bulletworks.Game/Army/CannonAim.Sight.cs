@@ -10,6 +10,10 @@ public sealed partial class CannonAim
     /// <summary>The turret's own rotation as the scene placed it: the way it faces when nobody aims.</summary>
     public Quaternion RestRotation { get; private set; } = Quaternion.Identity;
 
+    // The turret's and the barrel's turns re-aim ten times a second; each keeps one tween for it.
+    private TransformTurner? turretTurner;
+    private TransformTurner? barrelTurner;
+
     /// <summary>
     /// Redraws the reticle for the lock. Locked: it snaps onto the enemy (a move over the snap speed's frames, after
     /// which the aim point rides on the enemy), red, small, spinning fast. Free: it stands on the aim point at once
@@ -78,13 +82,16 @@ public sealed partial class CannonAim
         var s = currentEnemy != null ? sightRotationSpeedAimedTrue : sightRotationSpeedAimedFalse;
         var e = MathUtil.ToEulerDegrees(MathUtil.LookRotation(Vector3.Normalize(v), Vector3.UnitY));
         var duration = s * Time.DeltaTime;
-        Transform.DOKill();
-        Transform.DORotate(new Vector3(0, e.Y, 0), duration);
+        (turretTurner ??= new TransformTurner(Transform, local: false)).TurnTo(new Vector3(0, e.Y, 0), duration);
         if (Entity.Children.Count > 0)
         {
             var barrel = Entity.Children[0].Transform;
-            barrel.DOKill();
-            barrel.DOLocalRotate(new Vector3(e.X + 5, 0, 0), duration);
+            if (barrelTurner?.Transform != barrel)
+            {
+                barrelTurner = new TransformTurner(barrel, local: true);
+            }
+
+            barrelTurner.TurnTo(new Vector3(e.X + 5, 0, 0), duration);
         }
     }
 
