@@ -1,3 +1,5 @@
+using Bulletworks.Engine.Scenes;
+
 namespace Bulletworks.Game.Waves;
 
 public sealed partial class Enemies
@@ -21,12 +23,31 @@ public sealed partial class Enemies
         var health = Math.Max(dpm?.currentDPM ?? 0, 60) * minutesToHP;
         var copy = Spawn(shopBossTemplate, Entity);
         AddEnemy(copy, destroyCopy!, health, bossModel, isBoss: true, canRun: false, isWaveEnemy: false);
+        shopBosses.Add(copy);
         copy.GetComponent<OptimizeEnemy>()?.OnDeath.Add(dead =>
         {
+            shopBosses.Remove(dead);
             enemies.Remove(dead);
             rewards?.DropLootPack(dead.Transform.Position, lootBoxId, ShopBossDefeatedSource);
             enemyFell.Invoke(new EnemyFall(dead, EnemyKind.ShopBoss, 0), Log);
         });
+    }
+
+    // The shop bosses on the battlefield, in the order they came; each leaves at its death.
+    private readonly List<Entity> shopBosses = [];
+
+    /// <summary>The shop boss being fought: the first bought one still on the battlefield and not beaten; none when there is none.</summary>
+    public OptimizeEnemy? FoughtShopBoss()
+    {
+        foreach (var entity in shopBosses)
+        {
+            if (!entity.IsDestroyed && entity.GetComponent<OptimizeEnemy>() is { IsDying: false, currentHealth: > 0 } unit)
+            {
+                return unit;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Shows or hides the marker arrow above every live enemy; regular enemies spawned later follow it.</summary>

@@ -35,6 +35,36 @@ public sealed class ShopBossTests : IDisposable
         Assert.Equal(1L, (long)game.Main.Analytics.Firebase.Last(r => r.Name == "shop_open")["shop_close"]!);
     }
 
+    [Theory]
+    [InlineData(1000, 0.25, "~01:30")]
+    [InlineData(4000, 0.5, "~00:15")]
+    [InlineData(0, 0.6, "--:--")]
+    public void ABoughtBossBeingFoughtHasTheHudBarWithItsOwnHitPointsAndTheTimeToBeatIt(double dpm, double hurt, string timer)
+    {
+        BuyBoss();
+        var top = game.Waves.topPanel!;
+        var boss = Assert.Single(ShopBosses());
+        Assert.Equal(2000, boss.maxHealth);
+        game.Dpm.value = dpm;
+        boss.GetDamage(boss.maxHealth * hurt, false);
+        game.Main.Host.StepFrames(1);
+
+        Assert.Equal(Game.Content.Formatter.IdleValue(boss.maxHealth * (1 - hurt), "0"), top.currentWaveHPAmountText!.Text);
+        Assert.Equal((float)(1 - hurt), top.waveSlider!.FillAmount, 3);
+        Assert.Equal(timer, top.bossTime!.Text);
+        Assert.True(top.shopBossHPText!.Entity.ActiveSelf);
+        Assert.False(top.waveHPText!.Entity.ActiveSelf);
+        Assert.False(top.bossHPText!.Entity.ActiveSelf);
+
+        // Beaten: the bar is the wave's again.
+        boss.GetDamage(boss.maxHealth, false);
+        game.Main.Host.StepFrames(1);
+        Assert.Equal(Game.Content.Formatter.IdleValue(game.Waves.HPFromAllEnemies(), "0"), top.currentWaveHPAmountText.Text);
+        Assert.StartsWith("IN ", top.bossTime.Text);
+        Assert.True(top.waveHPText.Entity.ActiveSelf);
+        Assert.False(top.shopBossHPText.Entity.ActiveSelf);
+    }
+
     [Fact]
     public void ABoughtBossNotYetBeatenComesBackAfterAQuitAndIsGoneOnceBeaten()
     {

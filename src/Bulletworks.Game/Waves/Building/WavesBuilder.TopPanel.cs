@@ -29,8 +29,8 @@ internal static partial class WavesBuilder
     }
 
     /// <summary>
-    /// What the waves add to a top panel that has the counter, the bar and the timer: the "wave HP" and "boss HP"
-    /// captions at the bar's left end, a "BOSS" caption before the timer, and the boss alert (a pulsing badge
+    /// What the waves add to a top panel that has the counter, the bar and the timer: the "wave HP", "boss HP" and
+    /// "shop boss HP" captions at the bar's left end, a "BOSS" caption before the timer, and the boss alert (a pulsing badge
     /// with a button, usable only while a wave boss lives).
     /// </summary>
     private static void AddBossFigures(TopPanelWindow top)
@@ -41,6 +41,8 @@ internal static partial class WavesBuilder
             top.waveHPText = Caption(track, "WaveHPText", "WAVE HP", UiPalette.Text);
             top.bossHPText = Caption(track, "BossHPText", "BOSS HP", UiPalette.Gold);
             top.bossHPText.Entity.SetActive(false);
+            top.shopBossHPText = Caption(track, "ShopBossHPText", "SHOP BOSS HP", UiPalette.Text);
+            top.shopBossHPText.Entity.SetActive(false);
         }
 
         if (top.bossTime?.Entity.Parent is not { } row || top.AlertImage != null)
