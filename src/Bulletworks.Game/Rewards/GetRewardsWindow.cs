@@ -61,9 +61,11 @@ public sealed class GetRewardsWindow : Component
                 Destroy(child);
             }
 
+            var totals = TotalsAfterEach(rewards);
             var shown = 0;
-            foreach (var reward in rewards)
+            for (var i = 0; i < rewards.Count; i++)
             {
+                var reward = rewards[i];
                 if (reward.amount <= 0)
                 {
                     continue;
@@ -74,7 +76,7 @@ public sealed class GetRewardsWindow : Component
                 if (card.GetComponent<RewardCard>() is { } shownCard)
                 {
                     shownCard.SetupReward(reward, boostsTable, weaponsTable);
-                    PresentCard(shownCard, reward, shown, strip);
+                    PresentCard(shownCard, reward, totals[i], shown, strip);
                 }
 
                 shown++;
@@ -110,12 +112,34 @@ public sealed class GetRewardsWindow : Component
         }
     }
 
+    /// <summary>
+    /// The player's total of each reward's currency right after that reward was paid, the rewards being already
+    /// in the balance: a currency paid twice in one collection (a wave's gold and its boss's) shows the total after
+    /// the first on the first card and the balance now on the last, so every card's figure means the same.
+    /// </summary>
+    private double[] TotalsAfterEach(IReadOnlyList<DrawnReward> rewards)
+    {
+        var totals = new double[rewards.Count];
+        var later = new Dictionary<string, double>(StringComparer.Ordinal);
+        for (var i = rewards.Count - 1; i >= 0; i--)
+        {
+            var target = rewards[i].Target;
+            later.TryGetValue(target, out var paidAfter);
+            totals[i] = (currencies?.GetCurrency(target) ?? 0) - paidAfter;
+            if (rewards[i].Kind != Rewards.Boosts && rewards[i].amount > 0)
+            {
+                later[target] = paidAfter + rewards[i].amount;
+            }
+        }
+
+        return totals;
+    }
+
     // Boost rewards show a time or levels, never a parts balance, so they do not count.
-    private void PresentCard(RewardCard card, DrawnReward reward, int index, RectTransform strip)
+    private void PresentCard(RewardCard card, DrawnReward reward, double total, int index, RectTransform strip)
     {
         var counts = reward.Kind != Rewards.Boosts && currencies != null;
-        var balance = currencies?.GetCurrency(reward.Target) ?? 0;
-        card.Present(balance, counts ? UpgradeValue(reward.Target) : 0, RewardCard.ANIM_TIME * index, counts);
+        card.Present(total, counts ? UpgradeValue(reward.Target) : 0, RewardCard.ANIM_TIME * index, counts);
         if (index >= 3)
         {
             card.OnShown.Add(() =>

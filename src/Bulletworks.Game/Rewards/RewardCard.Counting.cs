@@ -14,6 +14,9 @@ public sealed partial class RewardCard
     /// <summary>Seconds a card takes to appear, and between two cards of a collection.</summary>
     public const float ANIM_TIME = 0.5f;
 
+    /// <summary>What the counting figure is: on every card, the player's total of that currency with this reward in it.</summary>
+    public const string TotalCaption = "TOTAL ";
+
     /// <summary>The colour of a balance that has reached an upgrade.</summary>
     public static readonly Color UpgradeReadyColour = Color.FromHex("#2FFF5A");
 
@@ -42,9 +45,10 @@ public sealed partial class RewardCard
 
     /// <summary>
     /// Lets the card appear after <paramref name="appearDelay"/> seconds and, with <paramref name="countBalance"/>,
-    /// count the player's balance of the reward's currency (<paramref name="balance"/>, the reward already in it)
-    /// up from what it was before, in ten steps; toward <paramref name="upgradeAt"/> when that is above 0 (parts
-    /// for a level), shown as "12/10", turning green with the arrow once it is reached.
+    /// count the player's total of the reward's currency up to <paramref name="balance"/> (the total with this
+    /// reward in it) from what it was before, in ten steps, shown as "TOTAL 4.2k" whatever the currency; toward
+    /// <paramref name="upgradeAt"/> when that is above 0 (parts for a level), shown as "TOTAL 12/10", turning green
+    /// with the arrow once it is reached.
     /// </summary>
     public void Present(double balance, double upgradeAt, float appearDelay, bool countBalance)
     {
@@ -115,7 +119,7 @@ public sealed partial class RewardCard
             return;
         }
 
-        var text = Formatter.IdleValue(currentValue, "0");
+        var text = TotalCaption + Formatter.IdleValue(currentValue, "0");
         if (upgradeValue > 0)
         {
             text += "/" + Formatter.IdleValue(upgradeValue, "0");

@@ -166,6 +166,74 @@ public sealed class CollectTests : IDisposable
     }
 
     [Fact]
+    public void ACollectedRowStillShowsWhatItPaidOneFigurePerCurrency()
+    {
+        game.Dpm.value = 1000;
+        game.ReachWave(3);
+        var before = game.Currencies.currencies.ToDictionary(c => c.Key, c => c.Value);
+        var window = game.Parts.RewardWindow;
+        window.TurnOn();
+        game.Step(0.5);
+        Assert.True(game.Host.Events.Click(window.rewardsPanels[1].collectRewardsButton!.Entity));
+        game.Step(0.5);
+        var cards = game.Parts.GetRewardsWindow.rewardsParent!.Entity.GetComponentsInChildren<Game.Rewards.RewardCard>();
+        Assert.Equal(2, cards.Count(c => c.reward!.Target == "gold"));
+        Assert.True(game.Host.Events.Click(game.Parts.GetRewardsWindow.collectButton!.Entity));
+        game.Step(0.5);
+
+        // The boss wave paid gold twice (its wave's pack and its boss's): its row shows each currency once, summed.
+        var row = window.rewardsPanels[1];
+        Assert.True(window.IsOpen);
+        Assert.Equal((true, false, true), (row.waveCompletedToggle!.ActiveSelf, row.collectRewardsButton!.Entity.ActiveSelf, row.paid!.ActiveSelf));
+        var gained = game.Currencies.currencies.Where(c => c.Value > before.GetValueOrDefault(c.Key)).ToDictionary(c => c.Key, c => c.Value - before.GetValueOrDefault(c.Key));
+        var shown = row.paidIcons.Zip(row.paidAmounts).Where(s => s.First.Entity.ActiveSelf).ToList();
+        Assert.Equal(Math.Min(gained.Count, row.paidIcons.Count), shown.Count);
+        foreach (var (icon, amount) in shown)
+        {
+            var currency = gained.Keys.Single(k => Game.Rewards.RewardCard.IconOf(k, game.Library.Table("soldier_weapons")) == icon.Sprite);
+            Assert.Equal("+" + Game.Content.Formatter.IdleValue(gained[currency], "0"), amount.Text);
+        }
+
+        Assert.Equal(gained.Count > row.paidIcons.Count, row.paidMore!.Entity.ActiveSelf);
+
+        // A wave still waiting shows its COLLECT, not a pay.
+        Assert.False(window.rewardsPanels[0].paid!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AComingWavesEstimateStaysTheSameAtEveryOpeningUntilWhatItFollowsChanges()
+    {
+        game.Dpm.value = 1000;
+        game.ReachWave(2);
+        var window = game.Parts.RewardWindow;
+        List<string> Estimate()
+        {
+            window.TurnOn();
+            game.Step(0.6);
+            var texts = window.rewardsPanels[2].previewAmounts.Where(a => a.Entity.ActiveSelf).Select(a => a.Text).ToList();
+            window.TurnOff();
+            return texts;
+        }
+
+        var first = Estimate();
+        Assert.NotEmpty(first);
+        foreach (var seconds in new[] { 3600, -7200, 5400 })
+        {
+            game.Clock.AdvanceSeconds(seconds);
+            game.Step(2.0);
+            Assert.Equal(first, Estimate());
+        }
+
+        // Twice the army's damage: the idle gold it follows doubles.
+        game.Dpm.value = 2000;
+        var doubled = Estimate();
+        Assert.NotEqual(first, doubled);
+        var gold = game.Library.Table("rewards").GetRow("wave_gold")!;
+        var goldPerHitPoint = game.Parameters.GetRow("hp_to_gold_multiplier") is { } row ? row["value"].ToDouble() : 0;
+        Assert.Contains("~" + Game.Content.Formatter.IdleValue(Math.Floor(gold["reward_value"].ToDouble() * 2000 * goldPerHitPoint), "0"), doubled);
+    }
+
+    [Fact]
     public void AWaveAlreadyWaitingIsNeverQueuedTwice()
     {
         game.ReachWave(2);

@@ -32,14 +32,41 @@ public sealed class RewardCardCountingTests : IDisposable
         Assert.True(cards[1].isShown);
         game.Step(1.0);
 
-        Assert.Equal(Formatter(game.Currencies.GetCurrency("token")), cards[0].currentText!.Text);
-        Assert.Equal("24/10", cards[1].currentText!.Text);
+        Assert.Equal(RewardCard.TotalCaption + Formatter(game.Currencies.GetCurrency("token")), cards[0].currentText!.Text);
+        Assert.Equal(RewardCard.TotalCaption + "24/10", cards[1].currentText!.Text);
         Assert.Equal(RewardCard.UpgradeReadyColour, cards[1].currentText!.Color);
 
         // What the renderer is given is a green it can draw (components from 0 to 1), not white.
         var drawn = cards[1].currentText!.Color;
         Assert.True(drawn.G > 0.9f && drawn.R < 0.3f && drawn.B < 0.4f && drawn.A <= 1f, $"{drawn} reads green");
         Assert.True(cards[1].upgradeArrow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void EveryCardCountsToTheTotalWithItsOwnGainInItWhateverTheCurrency()
+    {
+        // A boss wave pays gold, parts and tokens, gold and parts twice (the wave's pack, then the boss's).
+        using var boss = new WaveGame(new Dictionary<string, string> { ["boss_appear"] = "2.0" });
+        boss.Dpm.value = 1000;
+        boss.ReachWave(3);
+        var before = boss.Currencies.currencies.ToDictionary(c => c.Key, c => c.Value);
+        boss.Parts.RewardWindow.TurnOn();
+        boss.Parts.RewardWindow.CollectWave(2);
+        boss.Step(6.0);
+
+        var cards = boss.Parts.GetRewardsWindow.rewardsParent!.Entity.GetComponentsInChildren<RewardCard>();
+        Assert.Contains(cards, c => c.reward!.Target == "token");
+        Assert.True(cards.GroupBy(c => c.reward!.Target).Any(g => g.Count() > 1), "some currency is paid twice");
+        var running = new Dictionary<string, double>(before);
+        foreach (var card in cards.Where(c => c.reward!.Kind != Game.Rewards.Rewards.Boosts))
+        {
+            var target = card.reward!.Target;
+            running[target] = running.GetValueOrDefault(target) + card.reward.amount;
+            Assert.StartsWith(RewardCard.TotalCaption + Formatter(running[target]), card.currentText!.Text);
+        }
+
+        // The last card of a currency ends on what the player holds now.
+        Assert.All(running, r => Assert.Equal(boss.Currencies.GetCurrency(r.Key), r.Value));
     }
 
     [Fact]

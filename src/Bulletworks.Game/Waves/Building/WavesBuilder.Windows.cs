@@ -32,7 +32,7 @@ internal static partial class WavesBuilder
             settings = settings,
             scrollRect = scroll,
             waveContentParent = contentRect,
-            waveContentTemplates = [WaveRowTemplate(library.Table("soldier_weapons"))],
+            waveContentTemplates = [WaveRowTemplate(library.Table("soldier_weapons"), library.Table("boosts"))],
             exitButton = exit,
         });
 
@@ -64,9 +64,9 @@ internal static partial class WavesBuilder
 
     /// <summary>
     /// One wave of the list: a numbered badge (blue for a wave, purple for a boss), the done mark, the collect
-    /// button, and the preview of what a wave not yet reached gives.
+    /// button, the preview of what a wave not yet reached gives and what a collected wave paid.
     /// </summary>
-    private static EntityTemplate WaveRowTemplate(ContentDataTable weapons) => new("WaveRewardPanel", root =>
+    private static EntityTemplate WaveRowTemplate(ContentDataTable weapons, ContentDataTable boosts) => new("WaveRewardPanel", root =>
     {
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(860f, RewardWindow.RowPitch - 14f));
         root.AddComponent(new Image { Color = RowColour, Type = ImageType.Sliced, CornerRadius = 22f, RaycastTarget = false });
@@ -74,41 +74,33 @@ internal static partial class WavesBuilder
         var wave = UiBuild.Rect(root, "Wave", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(420f, 100f));
         var waveBadge = UiBuild.Panel(wave, "Badge", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(88f, 88f), WaveBadge, 44f);
         var waveNum = UiBuild.Caption(waveBadge.Entity, "1", 40f, UiPalette.Text);
-        UiBuild.Text(wave, "Label", "Wave", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(300f, 80f), 42f, UiPalette.Text).Alignment = TextAnchor.MiddleLeft;
+        UiBuild.Text(wave, "Label", "WAVE", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(130f, 80f), 42f, UiPalette.Text).Alignment = TextAnchor.MiddleLeft;
 
         var boss = UiBuild.Rect(root, "Boss", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(420f, 100f));
         var bossBadge = UiBuild.Panel(boss, "Badge", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(88f, 88f), BossChip, 44f);
         var bossNum = UiBuild.Caption(bossBadge.Entity, "1", 40f, UiPalette.Gold);
-        var bossLabel = UiBuild.Text(boss, "Label", "Boss", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(300f, 80f), 42f, UiPalette.Gold);
+        var bossLabel = UiBuild.Text(boss, "Label", "BOSS", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(130f, 80f), 42f, UiPalette.Gold);
         bossLabel.Alignment = TextAnchor.MiddleLeft;
         bossLabel.Bold = true;
 
-        var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
+        // The done mark sits at the row's end; a waiting wave's COLLECT stands before it, a collected wave's pay too.
+        var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
         UiBuild.Caption(done.Entity, "✓", 44f, UiPalette.TextDark);
-        var collect = PillButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(240f, 86f), UiPalette.Button);
-        var preview = UiBuild.Rect(root, "Preview", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2((PreviewSlots * PreviewSlotWidth) + 120f, 100f));
-        var icons = new List<Image>();
-        var amounts = new List<Label>();
-        for (var i = 0; i < PreviewSlots; i++)
-        {
-            var icon = UiBuild.Rect(preview, "Icon" + i, new Vector2(0f, 0.5f), new Vector2(i * PreviewSlotWidth, 0f), new Vector2(48f, 48f));
-            icons.Add(icon.AddComponent(new Image { RaycastTarget = false }));
-            var amount = UiBuild.Text(preview, "Amount" + i, string.Empty, new Vector2(0f, 0.5f), new Vector2((i * PreviewSlotWidth) + 54f, 0f), new Vector2(PreviewSlotWidth - 58f, 60f), 30f, UiPalette.TextMuted);
-            amount.Alignment = TextAnchor.MiddleLeft;
-            amount.AutoSize = true;
-            amount.MaxFontSize = 30f;
-            amounts.Add(amount);
-        }
-
-        var more = UiBuild.Text(preview, "More", "+ extras", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(116f, 60f), 26f, UiPalette.TextMuted);
-        more.Alignment = TextAnchor.MiddleRight;
+        var collect = PillButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-108f, 0f), new Vector2(240f, 86f), UiPalette.Button);
+        var (preview, icons, amounts, more) = RewardSlots(root, "Preview", -18f, "+ EXTRAS", 116f);
+        var (paid, paidIcons, paidAmounts, paidMore) = RewardSlots(root, "Paid", -108f, "+ MORE", 96f);
         root.AddComponent(new WaveRewardPanel
         {
             preview = preview,
             previewIcons = icons,
             previewAmounts = amounts,
             previewMore = more,
+            paid = paid,
+            paidIcons = paidIcons,
+            paidAmounts = paidAmounts,
+            paidMore = paidMore,
             weaponsTable = weapons,
+            boostsTable = boosts,
             waveObject = wave,
             waveNumText = waveNum,
             bossObject = boss,
@@ -117,4 +109,26 @@ internal static partial class WavesBuilder
             waveCompletedToggle = done.Entity,
         });
     });
+
+    /// <summary>A row of reward slots (icon and amount) ending <paramref name="right"/> from the row's right edge, with a note for what they cannot show.</summary>
+    private static (Entity Group, List<Image> Icons, List<Label> Amounts, Label More) RewardSlots(Entity root, string name, float right, string moreText, float moreWidth)
+    {
+        var group = UiBuild.Rect(root, name, new Vector2(1f, 0.5f), new Vector2(right, 0f), new Vector2((PreviewSlots * PreviewSlotWidth) + moreWidth + 4f, 100f));
+        var icons = new List<Image>();
+        var amounts = new List<Label>();
+        for (var i = 0; i < PreviewSlots; i++)
+        {
+            var icon = UiBuild.Rect(group, "Icon" + i, new Vector2(0f, 0.5f), new Vector2(i * PreviewSlotWidth, 0f), new Vector2(48f, 48f));
+            icons.Add(icon.AddComponent(new Image { RaycastTarget = false }));
+            var amount = UiBuild.Text(group, "Amount" + i, string.Empty, new Vector2(0f, 0.5f), new Vector2((i * PreviewSlotWidth) + 54f, 0f), new Vector2(PreviewSlotWidth - 58f, 60f), 30f, UiPalette.TextMuted);
+            amount.Alignment = TextAnchor.MiddleLeft;
+            amount.AutoSize = true;
+            amount.MaxFontSize = 30f;
+            amounts.Add(amount);
+        }
+
+        var more = UiBuild.Text(group, "More", moreText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(moreWidth, 60f), 26f, UiPalette.TextMuted);
+        more.Alignment = TextAnchor.MiddleRight;
+        return (group, icons, amounts, more);
+    }
 }
