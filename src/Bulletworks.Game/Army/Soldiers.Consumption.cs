@@ -5,15 +5,12 @@ public sealed partial class Soldiers
     /// <summary>Bullets of <paramref name="bullet"/> per second that the unlocked soldiers firing it use.</summary>
     public double Consumption(string bullet)
     {
-        if (SoldierParrent is not { } parent)
-        {
-            return 0;
-        }
-
+        // The squad as collected at creation (the soldier row's children, in order): no search of the row per call,
+        // which the windows make on every purchase.
         var sum = 0.0;
-        foreach (var soldier in parent.GetComponentsInChildren<SoldierManager>(includeInactive: true))
+        foreach (var soldier in managers)
         {
-            var aim = soldier.GetComponent<WeaponAim>();
+            var aim = soldier.weaponAim;
             var locked = soldier.GetComponent<UnlockCharacter>()?.isLocked() ?? true;
             if (locked || aim == null || aim.currentBullet != bullet)
             {

@@ -1,3 +1,4 @@
+using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Waves;
 
 namespace Bulletworks.Game.Army;
@@ -23,10 +24,18 @@ public sealed partial class WeaponAim
 
         Shoot();
         UpdateMissingBulletMarker();
-        if (!isUpgrading)
+    }
+
+    /// <summary>The gun and the body turn after the frame's shots: only what is drawn follows from it.</summary>
+    [VisualOnly]
+    protected override void LateUpdate()
+    {
+        if (soldierManager == null || isUpgrading || character is { ActiveInHierarchy: false })
         {
-            LookAtEnemy();
+            return;
         }
+
+        LookAtEnemy();
     }
 
     /// <summary>

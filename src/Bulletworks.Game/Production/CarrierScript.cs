@@ -93,6 +93,7 @@ public sealed partial class CarrierScript : Component
     }
 
     /// <summary>Keeps the label over the carrier turned the way the camera looks.</summary>
+    [VisualOnly]
     protected override void Update()
     {
         if (cam == null || Entity.Children.Count < 2)

@@ -9,6 +9,7 @@ namespace Bulletworks.Game.Production;
 /// The carrier's walk cycle: legs and arms swing with the walking speed, and while a load is carried
 /// (the animator's "isCarry") both arms hold the package up over the head.
 /// </summary>
+[VisualOnly]
 public sealed class CarrierWalk : Component
 {
     public Entity? leftLeg;
