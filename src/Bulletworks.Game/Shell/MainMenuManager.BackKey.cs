@@ -36,7 +36,8 @@ public sealed partial class MainMenuManager
         BuildBoostBackRules();
         AddBackRule(2, () => IsShootingOn, OnCannonButtonClick);
         AddBackRule(3, () => WindowToggle.IsOn(soldierUpgradeWindow), GoToSoldiers);
-        AddBackRule(4, () => WindowToggle.IsOn(cannonUpgradeWindow) || backFromSoldiersButton is { Entity.ActiveSelf: true }, GoToDefaultArea);
+        AddBackRule(4, () => WindowToggle.IsOn(cannonUpgradeWindow), CloseCannonWindow);
+        AddBackRule(4, () => backFromSoldiersButton is { Entity.ActiveSelf: true }, GoToDefaultArea);
         AddBackRule(5, () => factoryUpgradeWindow?.isOn ?? false, GoToFactories);
         AddBackRule(11, () => CurrentView == MainMenuView.Factories || (switchCamera?.InFactoryZone ?? false), GoToDefaultArea);
         AddBackRule(9, () => WindowToggle.IsOn(prestigeWindow), () => prestigeWindow?.CollectGuaranteed());

@@ -106,13 +106,21 @@ public sealed partial class MainMenuManager
         Enter(MainMenuView.Soldier);
     }
 
-    /// <summary>The cannon with its window; the soldiers are hidden while it is open.</summary>
+    /// <summary>
+    /// The cannon with its window; the soldiers are hidden while it is open. The view it is opened from (the
+    /// soldier row, or else the battle) is what its close gives back.
+    /// </summary>
     public void SwitchToCannon()
     {
         if (cannon == null)
         {
             Log.Warning("There is no cannon in this scene; its view is not opened.");
             return;
+        }
+
+        if (CurrentView != MainMenuView.Cannon)
+        {
+            cannonOpenedFrom = CurrentView is MainMenuView.Soldiers or MainMenuView.Soldier ? MainMenuView.Soldiers : MainMenuView.Arena;
         }
 
         switchCamera?.Switch(cannon.cannonCameraPosition, true, FlightSeconds);
@@ -130,6 +138,25 @@ public sealed partial class MainMenuManager
         cannon.upgradeCanvas?.SetActive(false);
         Enter(MainMenuView.Cannon);
     }
+
+    /// <summary>
+    /// Closes the cannon window back to the view it was opened from: the soldier row, with its camera, when it was
+    /// opened there, else the battle. While the tutorial leads it is always the battle, where its next step waits.
+    /// </summary>
+    public void CloseCannonWindow()
+    {
+        if (cannonOpenedFrom == MainMenuView.Soldiers && localTutorial is not { IsRunning: true })
+        {
+            GoToSoldiers();
+        }
+        else
+        {
+            GoToDefaultArea();
+        }
+    }
+
+    // The view the cannon window was opened from.
+    private MainMenuView cannonOpenedFrom = MainMenuView.Arena;
 
     private void ForEachSoldier(Action<SoldierManager, WeaponAim?, bool> visit)
     {

@@ -6,6 +6,7 @@ using Bulletworks.Game.Save.Records;
 using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Saving;
 using Bulletworks.Game.Tests.Scenes;
+using Bulletworks.Game.Tests.Shell;
 
 namespace Bulletworks.Game.Tests.Army;
 
@@ -44,6 +45,44 @@ public sealed class CannonUpgradeTests : IDisposable
         Assert.True(game.Menu.cannonUpgradeWindow!.IsOn);
         Assert.Equal(MainMenuView.Cannon, game.Menu.CurrentView);
         Assert.False(game.Cannon().upgradeCanvas!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ClosingTheCannonWindowGivesBackTheViewItWasOpenedFrom(bool fromSoldierRow, bool byBackKey)
+    {
+        if (fromSoldierRow)
+        {
+            game.Menu.GoToSoldiers();
+            game.Step(1);
+            game.TapOn(game.Cannon().CannonUpgradeButton!.Children[CannonManager.PressAreaChild]);
+        }
+        else
+        {
+            game.Menu.SwitchToCannon();
+        }
+
+        game.Step(1);
+        Assert.Equal(MainMenuView.Cannon, game.Menu.CurrentView);
+        if (byBackKey)
+        {
+            game.Menu.OnBackKey();
+        }
+        else
+        {
+            Assert.True(game.Host.Click(Window + "/Exit"));
+        }
+
+        game.Step(1);
+        var camera = game.Menu.switchCamera!;
+        var spot = fromSoldierRow ? camera.UpgradeSoldiersGeneral! : camera.DefaultArena!;
+        Assert.Equal(fromSoldierRow ? MainMenuView.Soldiers : MainMenuView.Arena, game.Menu.CurrentView);
+        Assert.False(game.Menu.cannonUpgradeWindow!.IsOn);
+        Assert.True(System.Numerics.Vector3.Distance(spot.Transform.Position, camera.Transform.Position) < 0.01f, $"The camera stands at {camera.Transform.Position}, not at {spot.Name}.");
+        Assert.Equal(fromSoldierRow, game.Cannon().upgradeCanvas!.ActiveSelf);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ internal static partial class CannonBuilder
         root.AddComponent(manager);
 
         var window = BuildCannonWindow(ctx.Windows, weapons.data.Count);
-        window.exitButton?.OnClick.Add(ctx.MainMenu.GoToDefaultArea);
+        window.exitButton?.OnClick.Add(ctx.MainMenu.CloseCannonWindow);
         var cannons = root.AddComponent(new Cannons
         {
             mainMenu = ctx.MainMenu,
