@@ -59,6 +59,23 @@ public sealed partial class LocalTutorial
         }
     }
 
+    /// <summary>
+    /// Step 17: a tap on the cannon button, with the bullets the wave still needs. The cannon fires on its own
+    /// meanwhile, so the first wave may fall before the tap; then there is nothing left to fire at and the lesson
+    /// moves straight on to the wave's reward instead of asking for the cannon.
+    /// </summary>
+    private void BackToTheCannon()
+    {
+        if (Waves is { currentWave: >= 2 })
+        {
+            End();
+            return;
+        }
+
+        TopUpCannonBullets();
+        TapTest(mainMenu?.cannonButton, Arrow.FarAbove);
+    }
+
     /// <summary>Step 12: once the camera has reached the soldier row, a tap on the cannon's upgrade button there.</summary>
     private void OnCannonUpgradeTap()
     {

@@ -32,8 +32,8 @@ public sealed partial class LocalTutorial
         new(15, UntilGoldRunsShort) { Locks = true },
         new(16, UntilCannonWindowCloses) { Locks = true, Checkpoint = true },
 
-        // Back to the cannon with the bullets the wave needs; the wave's reward is collected.
-        new(17, OnTap(() => mainMenu?.cannonButton, Arrow.FarAbove)) { Does = TopUpCannonBullets, Locks = true },
+        // Back to the cannon with the bullets the wave needs (or, once it fell, straight on); the wave's reward is collected.
+        new(17, BackToTheCannon) { Locks = true },
         new(18, AtOnce),
         new(19, FireUntil(() => (Waves?.currentWave ?? 2) >= 2)) { Locks = true, EnemyArrows = true, Checkpoint = true },
         new(20, OnRewardsButtonTap) { Does = PutMessageAway, Locks = true, Checkpoint = true },

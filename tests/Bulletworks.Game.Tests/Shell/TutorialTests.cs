@@ -115,6 +115,30 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void AFirstWaveThatFallsBeforeTheCannonIsAskedForAgainLeadsStraightToItsReward()
+    {
+        using var game = TutorialGame.New();
+        var tutorial = game.Tutorial();
+        game.PlayUntilPast(16);
+        Assert.Equal(17, tutorial.tutorialStep);
+        Assert.Same(game.Menu.cannonButton, tutorial.CurrentTarget);
+
+        // The cannon fires on its own while the player looks elsewhere: the first wave falls without the tap.
+        var waves = game.Host.Find<Game.Waves.Enemies>()!;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            waves.KillAll();
+            return waves.currentWave >= 2;
+        }, 60));
+        game.Host.StepFrames(6);
+
+        Assert.Equal(20, tutorial.tutorialStep);
+        Assert.Same(game.Menu.rewardsButton, tutorial.CurrentTarget);
+        game.PlayUntilPast(24);
+        Assert.Equal(tutorial.GetMessage(3), tutorial.tutorialMessage!.Text);
+    }
+
+    [Fact]
     public void NeitherASecondWaitingRewardNorTheConfirmedMessageCoversTheFactoryLesson()
     {
         using var game = TutorialGame.New();
