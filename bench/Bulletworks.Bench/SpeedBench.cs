@@ -3,6 +3,7 @@ using System.Globalization;
 using Bulletworks.Engine.Diagnostics;
 using Bulletworks.Engine.Hosting;
 using Bulletworks.Engine.Timing;
+using Bulletworks.Game.Services;
 using Emporo.Bot;
 using Emporo.Scenes;
 
@@ -104,6 +105,16 @@ internal static class SpeedBench
                 game.Analytics(analytics);
                 Console.WriteLine(analytics ? "analytics recording:" : "analytics off:");
                 Console.Write(Sampled(() => Frames(host, 100 * BlockFrames)));
+            }
+
+            // What analytics records in a minute of the battle, by event.
+            game.Analytics(on: true);
+            Frames(host, 3600);
+            var record = AnalyticsServices.GetInstance(host).Recorder.Firebase;
+            Console.WriteLine(Inv($"  analytics events in a minute ({record.Count}):"));
+            foreach (var (name, count) in record.CountBy(r => r.Name).OrderByDescending(p => p.Value))
+            {
+                Console.WriteLine(Inv($"  {count,6}  {name}"));
             }
         }
     }

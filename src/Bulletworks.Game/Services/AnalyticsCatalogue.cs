@@ -37,10 +37,43 @@ public static class AnalyticsCatalogue
     /// <summary>Why an event with these parameters breaks the catalogue, or null when it matches its entry.</summary>
     public static string? Check(string name, int declared, IReadOnlyList<AnalyticsParam> added)
     {
+        ArgumentNullException.ThrowIfNull(added);
+        return Check(name, declared, added.Count, i => added[i]);
+    }
+
+    /// <summary>The same check of an event's own parameters, without making a list of them when they match.</summary>
+    internal static string? Check(string name, int declared, ReadOnlySpan<AnalyticsValue> added)
+    {
+        var entry = Find(name) ?? LoaderReport;
+        if (added.Length == entry.Count)
+        {
+            var same = true;
+            for (var i = 0; i < added.Length && same; i++)
+            {
+                same = added[i].Name == entry.Parameters[i].Name && added[i].Kind == entry.Parameters[i].Kind;
+            }
+
+            if (same && declared == entry.Count)
+            {
+                return null;
+            }
+        }
+
+        var copy = new AnalyticsParam[added.Length];
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy[i] = new AnalyticsParam(added[i].Name, added[i].Kind);
+        }
+
+        return Check(name, declared, copy);
+    }
+
+    private static string? Check(string name, int declared, int count, Func<int, AnalyticsParam> added)
+    {
         var entry = Find(name);
         if (entry == null)
         {
-            if (Matches(LoaderReport, declared, added))
+            if (Matches(LoaderReport, declared, count, added))
             {
                 return null;
             }
@@ -53,16 +86,16 @@ public static class AnalyticsCatalogue
             return $"it was declared with {declared} parameters, the catalogue has {entry.Count}";
         }
 
-        if (added.Count != entry.Count)
+        if (count != entry.Count)
         {
-            return $"{added.Count} of its {entry.Count} parameters were added";
+            return $"{count} of its {entry.Count} parameters were added";
         }
 
         for (var i = 0; i < entry.Count; i++)
         {
-            if (added[i] != entry.Parameters[i])
+            if (added(i) != entry.Parameters[i])
             {
-                return $"parameter {i + 1} is {added[i]}, the catalogue has {entry.Parameters[i]}";
+                return $"parameter {i + 1} is {added(i)}, the catalogue has {entry.Parameters[i]}";
             }
         }
 
@@ -77,6 +110,21 @@ public static class AnalyticsCatalogue
 
     private static AnalyticsParam Int64(string name) => new(name, AnalyticsParamKind.Int64);
 
-    private static bool Matches(AnalyticsCatalogueEntry entry, int declared, IReadOnlyList<AnalyticsParam> added) =>
-        declared == entry.Count && added.SequenceEqual(entry.Parameters);
+    private static bool Matches(AnalyticsCatalogueEntry entry, int declared, int count, Func<int, AnalyticsParam> added)
+    {
+        if (declared != entry.Count || count != entry.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (added(i) != entry.Parameters[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

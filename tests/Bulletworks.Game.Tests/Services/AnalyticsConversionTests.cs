@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bulletworks.Game.Services;
 using Bulletworks.Game.Services.Integrations;
 using Bulletworks.Game.Services.Recording;
 
@@ -118,6 +119,40 @@ public sealed class AnalyticsConversionTests : AnalyticsScope
         Assert.Equal("USD", purchase.Currency);
         Assert.Equal("pack_3", purchase.Parameters["slot_id"]);
         Assert.Equal("shop_pack_bought", Recorder.Facebook[1].Name);
+    }
+
+    [Fact]
+    public void EachRecordKeepsTheValuesOfItsOwnEventWhenReadLater()
+    {
+        AnalyticsEvent Change(string place, double change) =>
+            Services.CreateEvent("currency_change", 6)
+                .AddParam("currency_id", "gold")
+                .AddParam("wave_id", 3)
+                .AddParam("prestige_id", "district_1")
+                .AddParam("place_id", place)
+                .AddParam("change", change)
+                .AddParam("owned", change * 2);
+        var first = Change("enemy_defeated", 12.5);
+        first.Send();
+        first.AddParam("late", "after sending").AddRevenue(5);
+        Change("turret_shoot", 3).Send();
+
+        Assert.Equal([12.5, 3.0], Recorder.Firebase.Select(r => r["change"]));
+        Assert.Equal(["enemy_defeated", "turret_shoot"], Recorder.AppsFlyer.Select(r => r.Values["place_id"]));
+        Assert.Equal(["25", "6"], Recorder.AppsFlyer.Select(r => r.Values["owned"]));
+        Assert.All(Recorder.AppsFlyer, r => Assert.Equal(6, r.Values.Count));
+        Assert.Equal([12.5, 3.0], Recorder.Facebook.Select(r => r.Parameters["change"]));
+        Assert.Equal([FacebookCall.AppEvent, FacebookCall.AppEvent], Recorder.Facebook.Select(r => r.Call));
+        Assert.Empty(Recorder.Errors);
+    }
+
+    [Fact]
+    public void RevenueAddedFirstComesFirstForAppsFlyer()
+    {
+        Services.CreateEvent("shop_pack_bought", 2).AddRevenue(0.99).AddParam("slot_id", "pack_1").AddParam("pack_id", "gold_small").Send();
+
+        Assert.Equal(["af_currency", "af_revenue", "slot_id", "pack_id"], Assert.Single(Recorder.AppsFlyer).Values.Keys);
+        Assert.Equal(["slot_id", "pack_id"], Recorder.Facebook[0].Parameters.Keys);
     }
 
     [Fact]

@@ -4,14 +4,15 @@ namespace Bulletworks.Game.Services.Integrations;
 /// The gate in front of one configuration's Firebase service (<see cref="AnalyticsServiceSet.FirebaseIntegration"/>).
 /// The service needs a readiness check before it takes events; the check starts when the gate is first asked for
 /// and finishes on a worker thread. Until then events wait in <c>queuedEvents</c>. The queue and the
-/// <c>integrationChecked</c> flag are guarded by one lock, held both by <see cref="SendEvent"/> and by <see cref="OnIntegrationChecked"/>, so every event is either queued
+/// <c>integrationChecked</c> flag are guarded by one lock, held both by <see cref="SendEvent(FirebaseEvent)"/> and by <see cref="OnIntegrationChecked"/>, so every event is either queued
 /// before the flag flips (and flushed with the queue, in order) or sent directly after it: never lost, never twice.
 /// </summary>
 public sealed class FirebaseIntegration
 {
     private readonly AnalyticsServices owner;
     private readonly object eventsLock = new();
-    private readonly List<FirebaseEvent> queuedEvents = [];
+    // Firebase events of their own and the game's events, both delivered in the order they came.
+    private readonly List<object> queuedEvents = [];
     private readonly TaskCompletionSource checkedSource = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool integrationChecked;
     private bool discarded;
@@ -46,7 +47,24 @@ public sealed class FirebaseIntegration
         }
     }
 
-    public void SendEvent(FirebaseEvent e)
+    public void SendEvent(FirebaseEvent e) => Send(e);
+
+    /// <summary>A sent game event's Firebase part: delivered now, or when the gate opens.</summary>
+    internal void SendEvent(AnalyticsEvent e) => Send(e);
+
+    private static void Deliver(object e)
+    {
+        if (e is AnalyticsEvent game)
+        {
+            game.DeliverToFirebase();
+        }
+        else
+        {
+            ((FirebaseEvent)e).Send();
+        }
+    }
+
+    private void Send(object e)
     {
         lock (eventsLock)
         {
@@ -54,7 +72,7 @@ public sealed class FirebaseIntegration
             {
                 if (integrationChecked)
                 {
-                    e.Send();
+                    Deliver(e);
                 }
                 else
                 {
@@ -66,7 +84,15 @@ public sealed class FirebaseIntegration
         }
 
         // The services were configured anew while this caller held the old gate: the new gate takes the event.
-        owner.Firebase().SendEvent(e);
+        var next = owner.Firebase();
+        if (e is AnalyticsEvent game)
+        {
+            next.SendEvent(game);
+        }
+        else
+        {
+            next.SendEvent((FirebaseEvent)e);
+        }
     }
 
     /// <summary>The readiness check has finished, whatever its outcome: flushes the queue in order.</summary>
@@ -77,7 +103,7 @@ public sealed class FirebaseIntegration
             integrationChecked = true;
             foreach (var queued in queuedEvents)
             {
-                queued.Send();
+                Deliver(queued);
             }
 
             queuedEvents.Clear();

@@ -20,4 +20,12 @@ public sealed class LocalAppsFlyer
         recorder.Add(record);
         files?.Write(record);
     }
+
+    /// <summary>A game event: its record reads the texts from the event when asked.</summary>
+    internal void SendEvent(AnalyticsEvent sent)
+    {
+        var record = new AppsFlyerRecord(sent);
+        recorder.Add(record);
+        files?.Write(record);
+    }
 }

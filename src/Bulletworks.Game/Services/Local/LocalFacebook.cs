@@ -40,6 +40,14 @@ public sealed class LocalFacebook
     public void LogAppEvent(string name, double? valueToSum, IReadOnlyDictionary<string, object> parameters) =>
         Record(new FacebookRecord(FacebookCall.AppEvent, name, valueToSum, null, Copy(parameters)));
 
+    /// <summary>A game event's purchase: its record reads the parameters from the event when asked.</summary>
+    internal void LogPurchase(AnalyticsEvent sent, double amount, string currency) =>
+        Record(new FacebookRecord(FacebookCall.Purchase, FacebookRecord.PurchaseName, amount, currency, sent));
+
+    /// <summary>A game event: its record reads the parameters from the event when asked.</summary>
+    internal void LogAppEvent(AnalyticsEvent sent) =>
+        Record(new FacebookRecord(FacebookCall.AppEvent, sent.eventId, null, null, sent));
+
     /// <summary>True for the first caller only: the launch of this process run is reported once.</summary>
     internal bool ClaimLaunchActivation() => Interlocked.Exchange(ref launchClaimed, 1) == 0;
 

@@ -21,4 +21,12 @@ public sealed class LocalFirebaseAnalytics
         recorder.Add(record);
         files?.Write(record);
     }
+
+    /// <summary>A game event: its record reads the parameters from the event when asked.</summary>
+    internal void LogEvent(AnalyticsEvent sent)
+    {
+        var record = new FirebaseRecord(sent);
+        recorder.Add(record);
+        files?.Write(record);
+    }
 }
