@@ -152,7 +152,8 @@ public sealed partial class LocalTutorial
 
     /// <summary>
     /// The rectangles of the screen's other shown controls (every button and toggle but the target, its parts and
-    /// what holds it) and texts, in canvas units, as the masks let them show.
+    /// what holds it) and texts, in canvas units, as the masks let them show; for a target on a card in the world
+    /// (a soldier's or the cannon's), the card's other texts and controls as well.
     /// </summary>
     private void Obstacles()
     {
@@ -163,21 +164,48 @@ public sealed partial class LocalTutorial
             return;
         }
 
-        foreach (var control in screenRoot.GetComponentsInChildren<Selectable>())
+        AddObstacles(screenRoot);
+        if (WorldCard(arrowTarget) is { } card)
         {
-            if (!Holds(arrowTarget, control.Entity) && !Holds(control.Entity, arrowTarget) && Shown(control.Entity) is { } r)
+            AddObstacles(card);
+        }
+    }
+
+    // A text of the target itself counts too when it stands outside the target's rectangle (a title over a
+    // button): covered, it hides what the control is.
+    private void AddObstacles(Entity root)
+    {
+        var own = Shown(arrowTarget!);
+        foreach (var control in root.GetComponentsInChildren<Selectable>())
+        {
+            if (!Holds(arrowTarget!, control.Entity) && !Holds(control.Entity, arrowTarget!) && Shown(control.Entity) is { } r)
             {
                 controlRects.Add(r);
             }
         }
 
-        foreach (var text in screenRoot.GetComponentsInChildren<Label>())
+        foreach (var text in root.GetComponentsInChildren<Label>())
         {
-            if (text.Text.Length > 0 && !Holds(arrowTarget, text.Entity) && Shown(text.Entity) is { } r)
+            if (text.Text.Length > 0 && text.Entity.ActiveInHierarchy && Shown(text.Entity) is { } r
+                && (!Holds(arrowTarget!, text.Entity) || (own is { } o && !o.Contains(r.Center))))
             {
                 textRects.Add(r);
             }
         }
+    }
+
+    // The world-space canvas a target stands on, or none for a target on the screen.
+    private static Entity? WorldCard(Entity target)
+    {
+        for (var e = target; e != null; e = e.Parent)
+        {
+            if (e.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas.RenderMode == CanvasRenderMode.WorldSpace ? e : null;
+            }
+        }
+
+        return null;
     }
 
     private Rect? Shown(Entity e) =>

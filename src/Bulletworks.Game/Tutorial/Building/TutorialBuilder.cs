@@ -103,12 +103,27 @@ internal static partial class TutorialBuilder
         return toggle;
     }
 
+    /// <summary>
+    /// The message panel's width, in canvas units: from the screen's left margin to just short of the column of
+    /// round buttons at the right (pause, settings), which it leaves in sight and in reach; and its top, under the
+    /// top bar and the wave panel and above the cannon's weapon buttons of a wide window.
+    /// </summary>
+    private const float PanelWidth = 870f;
+
+    private const float PanelTop = 320f;
+
+    private const float PanelLeftMargin = 60f;
+
+    // The canvas is 1080 units wide whatever the window's shape.
+    private const float CanvasWidth = 1080f;
+
     private static void BuildTutorialPanel(Entity root, LocalTutorial tutorial)
     {
-        var panel = UiBuild.Panel(root, "TutorialPanel", new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(960f, LocalTutorial.PanelHeightWithNext), UiPalette.Panel, 40f);
+        var place = new Vector2(PanelLeftMargin + (PanelWidth / 2f) - (CanvasWidth / 2f), -PanelTop);
+        var panel = UiBuild.Panel(root, "TutorialPanel", new Vector2(0.5f, 1f), place, new Vector2(PanelWidth, LocalTutorial.PanelHeightWithNext), UiPalette.Panel, 40f);
         panel.RaycastTarget = false;
         panel.Entity.AddComponent(new PanelToggle { Transition = PanelTransition.Fade | PanelTransition.Scale, Duration = 0.2f });
-        var message = UiBuild.Text(panel.Entity, "Message", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(880f, 230f), 46f, UiPalette.Text);
+        var message = UiBuild.Text(panel.Entity, "Message", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(PanelWidth - 80f, 230f), 46f, UiPalette.Text);
         message.Wrap = true;
         // The longest messages run to five lines: they shrink to stay inside the panel, clear of its edge.
         message.AutoSize = true;
