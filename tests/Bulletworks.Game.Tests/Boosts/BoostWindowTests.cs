@@ -77,6 +77,38 @@ public sealed class BoostWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheBarIsTheTimeLeftEmptyWithNoneLeftWhicheverWayTheClockMoves()
+    {
+        game.Currencies.Add("token", 1, "test");
+        game.Menu.SwitchToBoosts(0);
+        game.Step(0.3);
+        var cap = Window.currentBoost!.boostData["boost_max_time"].ToDouble();
+        float Fill(Engine.UI.Slider bar) => bar.FillRect!.AnchorMax.X - bar.FillRect.AnchorMin.X;
+        var left = Window.boostCurrentSlider!;
+        var ghost = Window.boostFutureSlider!.FillRect!.GetComponent<Engine.UI.Image>()!;
+
+        // None left: the bar of time left is empty; what a token would add is only a faint ghost.
+        Assert.Equal(Formatter.TimeOffsetSuffix(0, "00", false), Window.boostTime!.Text);
+        Assert.Equal(0f, Fill(left));
+        Assert.True(ghost.Color.A < 0.5f, $"the ghost {ghost.Color} is faint");
+        Assert.True(left.FillRect!.GetComponent<Engine.UI.Image>()!.Color.A > 0.9f);
+
+        Assert.True(Window.adSlot!.buyButton!.Press());
+        game.Step(0.1);
+        var finish = Boosts.GetBoost("boost_factory_prod").finishTime;
+        foreach (var seconds in new[] { 600, -1200, 2400 })
+        {
+            game.Clock.AdvanceSeconds(seconds);
+            game.Step(0.1);
+            var remaining = Math.Max(0, finish - game.Clock.UnixSeconds);
+            Assert.Equal(Formatter.TimeOffsetSuffix(remaining, "00", false), Window.boostTime!.Text);
+            Assert.Equal((float)(Math.Min(remaining, cap) / cap), Fill(left), 3);
+        }
+
+        Assert.Equal(0f, Fill(left));
+    }
+
+    [Fact]
     public void AtTheCapTheBuyButtonIsDisabledAndNoTokenIsPaidUntilThereIsRoomAgain()
     {
         game.Currencies.Add("token", 20, "test");

@@ -89,6 +89,9 @@ internal static partial class BoostsBuilder
         root.AddComponent(new BoostButton { image = icon, nameText = name, timeText = time, timeBackround = badge });
     });
 
+    /// <summary>Opacity of the ghost that shows what one more activation would add to the time left.</summary>
+    internal const float FutureGhostAlpha = 0.2f;
+
     private static BoostWindow BuildBoostWindow(MainSceneContext ctx)
     {
         var (holder, _, panel) = Window(ctx.Windows, "BoostWindow", new Vector2(980f, 1360f));
@@ -106,7 +109,9 @@ internal static partial class BoostsBuilder
 
         UiBuild.Line(p, "TimeCaption", "TIME LEFT", new Vector2(0.5f, 1f), new Vector2(0f, -840f), new Vector2(600f, 44f), 32f, UiPalette.TextMuted);
         var time = UiBuild.Line(p, "TimeLeft", string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -886f), new Vector2(600f, 80f), 64f, UiPalette.Text);
-        var future = UiBuild.Bar(p, "FutureBar", new Vector2(0.5f, 1f), new Vector2(0f, -990f), new Vector2(860f, 40f), UiPalette.Track, UiPalette.Token);
+        // The bar is the time left over its whole length: with none left it is empty. What one more activation
+        // would add shows only as a faint ghost beyond it, never in the colour of time left.
+        var future = UiBuild.Bar(p, "FutureBar", new Vector2(0.5f, 1f), new Vector2(0f, -990f), new Vector2(860f, 40f), UiPalette.Track, UiPalette.Token.WithAlpha(FutureGhostAlpha));
         var current = UiBuild.Bar(future.Entity, "CurrentBar", new Vector2(0.5f), Vector2.Zero, new Vector2(860f, 40f), Bulletworks.Engine.Rendering.Color.Clear, UiPalette.Positive);
         UiBuild.Line(p, "Now", "NOW", new Vector2(0f, 1f), new Vector2(60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         var capLabel = UiBuild.Line(p, "Cap", "MAX", new Vector2(1f, 1f), new Vector2(-60f, -1040f), new Vector2(200f, 36f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
