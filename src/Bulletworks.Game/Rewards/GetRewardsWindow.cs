@@ -76,7 +76,7 @@ public sealed class GetRewardsWindow : Component
                 if (card.GetComponent<RewardCard>() is { } shownCard)
                 {
                     shownCard.SetupReward(reward, boostsTable, weaponsTable);
-                    PresentCard(shownCard, reward, totals[i], shown, strip);
+                    PresentCard(shownCard, reward, totals[i], IsLastOf(rewards, i), shown, strip);
                 }
 
                 shown++;
@@ -135,11 +135,27 @@ public sealed class GetRewardsWindow : Component
         return totals;
     }
 
+    // Whether no reward after the one at index pays the same currency.
+    private static bool IsLastOf(IReadOnlyList<DrawnReward> rewards, int index)
+    {
+        for (var j = index + 1; j < rewards.Count; j++)
+        {
+            if (rewards[j].Target == rewards[index].Target && rewards[j].Kind != Rewards.Boosts && rewards[j].amount > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     // Boost rewards show a time or levels, never a parts balance, so they do not count.
-    private void PresentCard(RewardCard card, DrawnReward reward, double total, int index, RectTransform strip)
+    private void PresentCard(RewardCard card, DrawnReward reward, double total, bool last, int index, RectTransform strip)
     {
         var counts = reward.Kind != Rewards.Boosts && currencies != null;
         card.Present(total, counts ? UpgradeValue(reward.Target) : 0, RewardCard.ANIM_TIME * index, counts);
+        var target = reward.Target;
+        card.liveTotal = counts && last && currencies is { } held ? () => held.GetCurrency(target) : null;
         if (index >= 3)
         {
             card.OnShown.Add(() =>

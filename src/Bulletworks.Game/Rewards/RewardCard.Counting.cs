@@ -32,6 +32,12 @@ public sealed partial class RewardCard
     /// <summary>Run when the card appears.</summary>
     public readonly SafeEvent OnShown = new();
 
+    /// <summary>
+    /// The player's balance now, for the last card of its currency in a collection: once shown, its total follows
+    /// the balance (gold from kills keeps coming), so it always reads as the top panel does. Optional.
+    /// </summary>
+    public Func<double>? liveTotal;
+
     public float delay;
     public bool displayCurrent;
     public double upgradeValue;
@@ -69,6 +75,7 @@ public sealed partial class RewardCard
 
     protected override void Update()
     {
+        FollowBalance();
         if (step > 0 && currentValue < finalValue)
         {
             if (lastUpdate >= STEP_TIME)
@@ -92,6 +99,29 @@ public sealed partial class RewardCard
             {
                 lastUpdate += Time.DeltaTime;
             }
+        }
+    }
+
+    // A balance that moved while the card shows: the count goes on to it, or the figure jumps to it once counted.
+    private void FollowBalance()
+    {
+        if (liveTotal == null || !isShown || !displayCurrent)
+        {
+            return;
+        }
+
+        var now = liveTotal();
+        if (now.Equals(finalValue) || !double.IsFinite(now))
+        {
+            return;
+        }
+
+        var counted = currentValue >= finalValue;
+        finalValue = now;
+        if (counted || currentValue > now)
+        {
+            currentValue = now;
+            WriteCurrent();
         }
     }
 

@@ -27,6 +27,8 @@ public sealed partial class RewardCard : Component
         var target = drawn.Target;
         var boost = boostsTable?.GetRow(target);
         var weapon = weaponsTable?.GetRow(target);
+        boostRow = boost;
+        weaponRow = weapon;
         var name = target switch
         {
             "gold" => "GOLD",
@@ -49,6 +51,8 @@ public sealed partial class RewardCard : Component
         {
             icon.Sprite = IconOf(target, weaponsTable);
         }
+
+        tipMark?.SetActive(PartsExplanation().Length > 0);
     }
 
     /// <summary>The picture of a reward's target: the bullet picture for a bullet, else "Icons/Rewards/" + the target.</summary>

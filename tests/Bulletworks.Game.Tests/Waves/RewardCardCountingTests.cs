@@ -70,6 +70,21 @@ public sealed class RewardCardCountingTests : IDisposable
     }
 
     [Fact]
+    public void TheLastCardOfACurrencyFollowsTheBalanceAsItKeepsComing()
+    {
+        game.Currencies.Add("gold", 1200, "test");
+        Window.TurnOn([Reward("first_wave_gold", 1200)]);
+        game.Step(1.0);
+        var card = Cards().Single();
+        Assert.Equal(RewardCard.TotalCaption + Formatter(game.Gold), card.currentText!.Text);
+
+        // Gold from kills while the card shows: the total reads what the top panel reads.
+        game.Currencies.Add("gold", 5000, "test");
+        game.Step(0.1);
+        Assert.Equal(RewardCard.TotalCaption + Formatter(game.Gold), card.currentText.Text);
+    }
+
+    [Fact]
     public void FromTheFourthCardTheStripSlidesLeftToBringTheNewCardIn()
     {
         var rewards = Enumerable.Range(0, 5).Select(_ => Reward("prestige_tokens_1", 5)).ToList();

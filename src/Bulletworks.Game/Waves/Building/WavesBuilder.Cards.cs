@@ -2,8 +2,10 @@ using System.Numerics;
 using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
+using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Shell.Building;
 
 namespace Bulletworks.Game.Waves.Building;
 
@@ -13,9 +15,9 @@ internal static partial class WavesBuilder
 
     /// <summary>
     /// A reward card: a rounded tile with the reward's picture, its amount and its name; in a collection also the
-    /// balance counting up, with an arrow once it pays for an upgrade.
+    /// total counting up, with an arrow once it pays for an upgrade; a card of parts explains them when held.
     /// </summary>
-    private static EntityTemplate RewardCardTemplate(Vector2 size) => new("RewardCard", root =>
+    private static EntityTemplate RewardCardTemplate(Vector2 size, Entity canvas, Settings settings) => new("RewardCard", root =>
     {
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, size);
         root.AddComponent(new Image { Color = CardColour, Type = ImageType.Sliced, CornerRadius = 24f, RaycastTarget = false });
@@ -35,6 +37,12 @@ internal static partial class WavesBuilder
         var arrow = UiBuild.Line(root, "UpgradeArrow", "▲", new Vector2(0.5f, 1f), new Vector2(side * 0.55f, -14f), new Vector2(48f, 48f), 40f, UiPalette.Positive).Entity;
         arrow.AddComponent<CanvasGroup>();
         arrow.SetActive(false);
-        root.AddComponent(new RewardCard { icon = image, amountText = amount, nameText = name, currentText = current, upgradeArrow = arrow, group = group });
+        // Parts explain themselves when held: whose they are, how many make a level and where it is bought.
+        var mark = UiBuild.Panel(root, "TipMark", new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(48f, 48f), UiPalette.PanelBorder, 24f);
+        mark.RaycastTarget = false;
+        UiBuild.Caption(mark.Entity, "?", 34f, UiPalette.Text);
+        mark.Entity.SetActive(false);
+        var card = root.AddComponent(new RewardCard { icon = image, amountText = amount, nameText = name, currentText = current, upgradeArrow = arrow, group = group, settings = settings, tipMark = mark.Entity });
+        TipBuilder.Explain(root, TipBuilder.CanvasOf(canvas), card.PartsExplanation);
     });
 }

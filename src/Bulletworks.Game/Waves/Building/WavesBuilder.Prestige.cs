@@ -40,7 +40,7 @@ internal static partial class WavesBuilder
             collectGuaranteedRewardsButton = collect,
             guaranteedRewardsParent = guaranteed,
             additionalRewardsParent = additional,
-            singleRewardTemplate = RewardCardTemplate(new Vector2(210f, 300f)),
+            singleRewardTemplate = RewardCardTemplate(new Vector2(210f, 300f), canvas, settings),
             boostsTable = library.Table("boosts"),
             weaponsTable = library.Table("soldier_weapons"),
             priceText = priceText,

@@ -5,6 +5,7 @@ using Bulletworks.Engine.Tweening;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Scenes;
 using Bulletworks.Game.Shell;
+using Bulletworks.Game.Shell.Building;
 
 namespace Bulletworks.Game.Waves.Building;
 
@@ -52,6 +53,12 @@ internal static partial class WavesBuilder
 
         var timer = top.bossTime.Entity.GetComponent<RectTransform>()!;
         var left = timer.AnchoredPosition.X - timer.SizeDelta.X;
+
+        // "BOSS ! IN 9" explains itself when held: a clear area under the caption, the alert and the timer.
+        var from = left - 52f - 110f;
+        var tipArea = UiBuild.Rect(row, "BossTip", new Vector2(1f, 1f), new Vector2(timer.AnchoredPosition.X, timer.AnchoredPosition.Y), new Vector2(timer.AnchoredPosition.X - from, timer.SizeDelta.Y));
+        var timerText = top.bossTime;
+        TipBuilder.Explain(tipArea, TipBuilder.CanvasOf(row), () => BossTip(timerText.Text));
         var word = UiBuild.Line(row, "BossCaption", "BOSS", new Vector2(1f, 1f), new Vector2(left - 52f, timer.AnchoredPosition.Y), new Vector2(110f, 52f), 28f, UiPalette.TextMuted, TextAnchor.MiddleRight);
         word.Bold = true;
         if (top.waveAmount?.Entity.GetComponent<RectTransform>() is { } counter && counter.AnchorMin.X == 0.5f)
@@ -63,7 +70,30 @@ internal static partial class WavesBuilder
         var alert = UiBuild.Panel(row, "AlertImage", new Vector2(1f, 1f), new Vector2(left - 4f, timer.AnchoredPosition.Y - 4f), new Vector2(44f, 44f), UiPalette.Negative, 22f);
         alert.Entity.AddComponent(new Button { Interactable = false });
         UiBuild.Caption(alert.Entity, "!", 34f, UiPalette.Text);
+        TipBuilder.Explain(alert.Entity, TipBuilder.CanvasOf(row), () => BossTip(timerText.Text));
         top.AlertImage = alert;
+    }
+
+    /// <summary>What the boss figures of the top panel mean, for what the timer shows now.</summary>
+    internal static string BossTip(string shown)
+    {
+        if (shown.StartsWith("IN ", StringComparison.Ordinal))
+        {
+            var waves = shown[3..];
+            return $"BOSS IN {waves}: a boss comes in {waves} waves. It has a time limit; beating it pays a boss reward of gold, tokens and parts.";
+        }
+
+        if (shown == "NEXT")
+        {
+            return "BOSS NEXT: the boss comes with the coming wave. It has a time limit; beating it pays a boss reward of gold, tokens and parts.";
+        }
+
+        if (shown.StartsWith('~'))
+        {
+            return $"The boss you bought in the shop: about {shown[1..]} of your army's fire to beat it. Its loot drops on the battlefield.";
+        }
+
+        return $"The boss is here (the red !): beat it within {shown}, or it heals and its wave starts over.";
     }
 
     private static Label Caption(Entity track, string name, string text, Color colour)

@@ -49,7 +49,7 @@ internal static partial class WavesBuilder
             collectButton = great,
             scrollRect = cardScroll,
             rewardsParent = cardsRect,
-            singleRewardTemplate = RewardCardTemplate(new Vector2(320f, 320f)),
+            singleRewardTemplate = RewardCardTemplate(new Vector2(320f, 320f), canvas, settings),
             rewardWindow = rewards,
             boostsTable = library.Table("boosts"),
             weaponsTable = library.Table("soldier_weapons"),
