@@ -156,6 +156,19 @@ public sealed partial class Entity
         return list;
     }
 
+    /// <summary>The same search into <paramref name="into"/>, emptied first unless <paramref name="clear"/> is false.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false, bool clear = true)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        if (clear)
+        {
+            into.Clear();
+        }
+
+        CollectInChildren(into, includeInactive);
+    }
+
     public T? GetComponentInParent<T>()
         where T : class
     {

@@ -104,12 +104,20 @@ public sealed class Scene
         where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The same search into <paramref name="into"/> (emptied first), for a caller that searches often.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
         foreach (var root in roots)
         {
-            list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+            root.GetComponentsInChildren(into, includeInactive, clear: false);
         }
-
-        return list;
     }
 
     public IEnumerable<Entity> FindWithTag(string tag) => AllEntities().Where(e => e.Tag == tag && e.ActiveInHierarchy);

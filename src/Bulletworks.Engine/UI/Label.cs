@@ -8,11 +8,14 @@ namespace Bulletworks.Engine.UI;
 /// picks the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text
 /// fits. Labels do not catch the pointer unless <see cref="Graphic.RaycastTarget"/> is set.
 /// <see cref="Version"/> changes whenever something that affects the text's shape changes, so the
-/// renderer can keep its line breaks until then.
+/// renderer can keep its line breaks until then. A text given by <see cref="SetText(Func{string})"/> is made
+/// only when it is read (drawn, measured or looked at).
 /// </summary>
 public sealed class Label : Graphic
 {
     private string text = string.Empty;
+    private Func<string>? pendingText;
+    private int version;
     private float fontSize = 36f;
     private bool bold;
     private bool wrap = true;
@@ -30,8 +33,17 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => text;
-        set => Set(ref text, value ?? string.Empty);
+        get
+        {
+            MakePendingText();
+            return text;
+        }
+
+        set
+        {
+            pendingText = null;
+            Set(ref text, value ?? string.Empty);
+        }
     }
 
     public float FontSize
@@ -85,7 +97,14 @@ public sealed class Label : Graphic
     /// <summary>Shadow offset in canvas units (x right, y up).</summary>
     public Vector2 ShadowOffset { get; set; } = new(2f, -3f);
 
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            MakePendingText();
+            return version;
+        }
+    }
 
     /// <summary>The width the text needs on one line per explicit line break, in canvas units.</summary>
     public float PreferredWidth => Measure(ref widthCache, 0f).X;
@@ -95,12 +114,41 @@ public sealed class Label : Graphic
 
     public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
 
+    /// <summary>
+    /// Sets the text to what <paramref name="make"/> returns, made when the text is next read, not now: a label
+    /// rewritten on every change of a figure makes no text where nothing reads it (a host that draws nothing), and
+    /// one text however often it changed between two frames. <paramref name="make"/> reads the state it shows when
+    /// it is called, so it must show the state as it is then; it should be made once, not for every change.
+    /// </summary>
+    public void SetText(Func<string> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        pendingText = make;
+        MarkLayoutDirty();
+    }
+
+    private void MakePendingText()
+    {
+        if (pendingText is not { } make)
+        {
+            return;
+        }
+
+        pendingText = null;
+        var made = make() ?? string.Empty;
+        if (!string.Equals(made, text, StringComparison.Ordinal))
+        {
+            text = made;
+            version++;
+        }
+    }
+
     private Vector2 Measure(ref (int Version, float WrapWidth, Vector2 Size) cache, float wrapWidth)
     {
         if (cache.Version != Version || cache.WrapWidth != wrapWidth)
         {
             var measurer = Host.Services.Get<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
-            cache = (Version, wrapWidth, measurer.Measure(text, fontSize, bold, wrapWidth));
+            cache = (Version, wrapWidth, measurer.Measure(Text, fontSize, bold, wrapWidth));
         }
 
         return cache.Size;
@@ -111,7 +159,7 @@ public sealed class Label : Graphic
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            Version++;
+            version++;
             MarkLayoutDirty();
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.Timing;
@@ -26,6 +27,17 @@ public sealed class AchievementCard : Component
 
     /// <summary>The progress the label shows now (−1 once claimed), so it is only written when it changes.</summary>
     internal double ShownProgress { get; set; } = double.NaN;
+
+    /// <summary>The goal the progress label counts towards.</summary>
+    internal double ShownGoal { get; set; }
+
+    internal bool ShownClaimed { get; set; }
+
+    private Func<string>? progressText;
+
+    /// <summary>Makes the progress label's text ("4 / 10", empty once claimed) from what the card shows.</summary>
+    internal Func<string> ProgressText => progressText ??= () =>
+        ShownClaimed ? string.Empty : $"{ShownProgress.ToString("N0", CultureInfo.CurrentCulture)} / {ShownGoal.ToString("N0", CultureInfo.CurrentCulture)}";
 
     /// <summary>How the claim button looks in each state, so a card that can be claimed stands out from one not reached yet and one already claimed.</summary>
     public Bulletworks.Engine.Rendering.Color ReadyColour = UiPalette.Button;

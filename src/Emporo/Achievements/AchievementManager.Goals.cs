@@ -1,4 +1,3 @@
-using System.Globalization;
 using Emporo.Stats;
 
 namespace Emporo.Achievements;
@@ -20,8 +19,11 @@ public sealed partial class AchievementManager
                 var reached = claimed ? -1 : Math.Floor(a.HasTriggered ? a.RequiredValue : Math.Min(a.RequiredValue, stats?.Value((int)a.Type) ?? 0));
                 if (card.ShownProgress != reached)
                 {
+                    // Made when the label is read: the progress moves with every collect.
                     card.ShownProgress = reached;
-                    card.Progress_UIText.Text = claimed ? string.Empty : $"{reached.ToString("N0", CultureInfo.CurrentCulture)} / {a.RequiredValue.ToString("N0", CultureInfo.CurrentCulture)}";
+                    card.ShownGoal = a.RequiredValue;
+                    card.ShownClaimed = claimed;
+                    card.Progress_UIText.SetText(card.ProgressText);
                 }
             }
 

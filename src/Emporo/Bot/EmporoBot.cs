@@ -41,6 +41,11 @@ public sealed class EmporoBot(GameHost host)
 
     private readonly List<double> levelSeconds = [0];
 
+    // Kept from look to look, so a look makes no lists.
+    private readonly List<BusinessModule> businesses = [];
+    private readonly List<UpgradeModule> upgrades = [];
+    private readonly List<(Button Button, double Price, bool Cash)> offers = [];
+
     /// <summary>Call once per frame, after the host's frame.</summary>
     public void Tick()
     {
@@ -71,7 +76,8 @@ public sealed class EmporoBot(GameHost host)
             return;
         }
 
-        foreach (var business in gm.Scene.FindObjectsOfType<BusinessModule>())
+        gm.Scene.FindObjectsOfType(businesses);
+        foreach (var business in businesses)
         {
             business.CollectButton?.Press();
         }
@@ -83,10 +89,13 @@ public sealed class EmporoBot(GameHost host)
         }
 
         ClaimAchievements();
-        var offers = Offers(gm).Where(o => o.Button.IsActiveAndEnabled && o.Button.IsInteractable()).ToList();
-        foreach (var gem in offers.Where(o => !o.Cash))
+        FindOffers(gm);
+        foreach (var gem in offers)
         {
-            Buy(gem.Button);
+            if (!gem.Cash)
+            {
+                Buy(gem.Button);
+            }
         }
 
         if (!SavingForGems(gm))
@@ -94,7 +103,18 @@ public sealed class EmporoBot(GameHost host)
             BuyCrate(gm.Level);
         }
 
-        var cheapest = offers.Where(o => o.Cash).OrderBy(o => o.Price).Select(o => o.Button).FirstOrDefault();
+        // The first of the cheapest, as a stable sort by price would give it.
+        Button? cheapest = null;
+        var least = 0.0;
+        foreach (var o in offers)
+        {
+            if (o.Cash && (cheapest == null || Comparer<double>.Default.Compare(o.Price, least) < 0))
+            {
+                cheapest = o.Button;
+                least = o.Price;
+            }
+        }
+
         if (cheapest != null)
         {
             Buy(cheapest);
@@ -118,11 +138,22 @@ public sealed class EmporoBot(GameHost host)
     }
 
     // A one-time gem upgrade not bought yet is worth more than any crate: the gems wait for it.
-    private static bool SavingForGems(GameManager gm)
+    private bool SavingForGems(GameManager gm)
     {
-        var cash = gm.Currency.FirstOrDefault()?.Name;
-        return gm.Scene.FindObjectsOfType<UpgradeModule>().Any(u => u.Upgrade_Profile is { Can_PurchaseAgain: false } p && p.Purchase_Currency?.Name != cash && !u.IsOwned);
+        var cash = CashName(gm);
+        gm.Scene.FindObjectsOfType(upgrades);
+        foreach (var u in upgrades)
+        {
+            if (u.Upgrade_Profile is { Can_PurchaseAgain: false } p && p.Purchase_Currency?.Name != cash && !u.IsOwned)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
+
+    private static string? CashName(GameManager gm) => gm.Currency.Length > 0 ? gm.Currency[0]?.Name : null;
 
     // One crate a level, the dearest its gems buy: gems otherwise go to the gem upgrades, which pay more.
     private void BuyCrate(float level)
@@ -151,33 +182,46 @@ public sealed class EmporoBot(GameHost host)
         }
     }
 
-    private static IEnumerable<(Button Button, double Price, bool Cash)> Offers(GameManager gm)
+    // What the screen offers now and can be pressed: the businesses' buy buttons, then each upgrade's purchase
+    // and level step, each with its price and whether it costs cash.
+    private void FindOffers(GameManager gm)
     {
-        foreach (var b in gm.Scene.FindObjectsOfType<BusinessModule>())
+        offers.Clear();
+        gm.Scene.FindObjectsOfType(businesses);
+        foreach (var b in businesses)
         {
             if (b.PurchaseButton != null && b.Business_Profile != null)
             {
-                yield return (b.PurchaseButton, b.IsOwned ? Calculator.CashToUpgrade(b) : Calculator.CashToPurchase(b), true);
+                Offer(b.PurchaseButton, b.IsOwned ? Calculator.CashToUpgrade(b) : Calculator.CashToPurchase(b), true);
             }
         }
 
-        foreach (var u in gm.Scene.FindObjectsOfType<UpgradeModule>())
+        gm.Scene.FindObjectsOfType(upgrades);
+        foreach (var u in upgrades)
         {
             if (u.Upgrade_Profile is not { } p)
             {
                 continue;
             }
 
-            var cash = p.Purchase_Currency?.Name == gm.Currency.FirstOrDefault()?.Name;
+            var cash = p.Purchase_Currency?.Name == CashName(gm);
             if (u.UpgradePurchaseButton != null)
             {
-                yield return (u.UpgradePurchaseButton, u.PurchasePrice, cash);
+                Offer(u.UpgradePurchaseButton, u.PurchasePrice, cash);
             }
 
             if (u.UpgradeUpgradeButton != null)
             {
-                yield return (u.UpgradeUpgradeButton, u.StepPrice, p.Upgrade_Currency?.Name == gm.Currency.FirstOrDefault()?.Name);
+                Offer(u.UpgradeUpgradeButton, u.StepPrice, p.Upgrade_Currency?.Name == CashName(gm));
             }
+        }
+    }
+
+    private void Offer(Button button, double price, bool cash)
+    {
+        if (button.IsActiveAndEnabled && button.IsInteractable())
+        {
+            offers.Add((button, price, cash));
         }
     }
 }

@@ -171,6 +171,9 @@ public partial class BusinessModule
         }
     }
 
+    // The animations' names, made once rather than at every collect.
+    private static readonly string[] CoinAnimNames = Enum.GetNames<BusinessProfile.CoinAnims>();
+
     private void PlayEffect(Currencys? currency, BusinessProfile.CoinAnims anim, Bulletworks.Engine.Audio.AudioClip[] clips)
     {
         if (Fx is not { } fx)
@@ -178,7 +181,7 @@ public partial class BusinessModule
             return;
         }
 
-        fx.Play_CoinFX(currency?.Icon, anim.ToString());
+        fx.Play_CoinFX(currency?.Icon, (uint)anim < (uint)CoinAnimNames.Length ? CoinAnimNames[(int)anim] : anim.ToString());
         if (clips.Length > 0)
         {
             fx.Play_SFX(clips[Chance.RandomOf(Host).Next(clips.Length)], 0.75f, false);

@@ -17,4 +17,9 @@ public sealed class GameCurrency
 
     /// <summary>Counted in whole units (gems): shown without decimals.</summary>
     public bool WholeNumbers;
+
+    private Func<string>? shownText;
+
+    /// <summary>Makes the panel's text ("Cash: £1,234.00") of the amount at the time it is read.</summary>
+    internal Func<string> ShownText => shownText ??= () => GameManager.CurrencyText(this);
 }

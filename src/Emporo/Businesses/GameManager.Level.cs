@@ -196,11 +196,13 @@ public partial class GameManager
 
     private void UpdateProgressText()
     {
-        if (LevelProgressText != null)
-        {
-            LevelProgressText.Text = "[ " + NumberFormat.Format(LevelAmountCollected) + " / " + NumberFormat.Format(Required) + " ]";
-        }
+        // Made when the label is read: every collect rewrites it, a frame draws it once.
+        LevelProgressText?.SetText(progressText ??= ProgressText);
     }
+
+    private Func<string>? progressText;
+
+    private string ProgressText() => "[ " + NumberFormat.Format(LevelAmountCollected) + " / " + NumberFormat.Format(Required) + " ]";
 
     private void ReloadActiveScene() => Host.Scenes.LoadScene(Scene.BuildIndex);
 }

@@ -136,9 +136,7 @@ public partial class GameManager
 
     private static void ShowCurrency(GameCurrency c)
     {
-        if (c.CurrencyView?.CurrencyText is { } label)
-        {
-            label.Text = CurrencyText(c);
-        }
+        // Made when the label is read: a collect a frame rewrites it, a frame draws it once.
+        c.CurrencyView?.CurrencyText?.SetText(c.ShownText);
     }
 }

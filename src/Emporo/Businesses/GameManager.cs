@@ -121,8 +121,7 @@ public partial class GameManager : Component, IRewardPayee
     public int LevelIndex => (int)Math.Clamp(Level, 1f, Math.Max(1f, MaxLevel));
 
     /// <summary>Every live currency whose name is <paramref name="currency"/>'s (none when it is null).</summary>
-    public IEnumerable<GameCurrency> CurrenciesNamed(Currencys? currency) =>
-        currency == null ? [] : Currency.Where(c => c.Name == currency.Name);
+    public NamedCurrencies CurrenciesNamed(Currencys? currency) => new(Currency, currency?.Name);
 
     float IRewardPayee.Level => Level;
 
