@@ -10,77 +10,67 @@ internal sealed partial class IconTextures
 
     private void DrawGlyph(ref Image image, string name)
     {
-        if (Has(name, "gold", "coin", "cash", "money", "dollar", "pound"))
+        switch (GlyphFor(name))
         {
-            Raylib.ImageDrawCircle(ref image, 64, 66, 38, new Color(190, 140, 20, 255));
-            Raylib.ImageDrawCircle(ref image, 64, 62, 38, new Color(255, 200, 61, 255));
-            Raylib.ImageDrawCircle(ref image, 64, 62, 29, new Color(240, 176, 40, 255));
-            Text(ref image, Has(name, "pound") ? "£" : "$", 64, 62, 48, new Color(120, 80, 10, 255));
-        }
-        else if (Has(name, "token", "gem", "diamond", "crystal"))
-        {
-            Diamond(ref image, 4, Shade);
-            Diamond(ref image, 0, Ink);
-        }
-        else if (Has(name, "bullet", "ammo", "shell"))
-        {
-            Raylib.ImageDrawRectangle(ref image, 52, 52, 24, 44, new Color(214, 160, 60, 255));
-            Raylib.ImageDrawCircle(ref image, 64, 50, 12, new Color(200, 200, 210, 255));
-            Raylib.ImageDrawRectangle(ref image, 52, 46, 24, 8, new Color(200, 200, 210, 255));
-            Raylib.ImageDrawRectangle(ref image, 49, 94, 30, 8, new Color(170, 120, 40, 255));
-        }
-        else if (Has(name, "boost", "speed", "energy", "time", "fast"))
-        {
-            Triangle(ref image, new(74, 18), new(36, 70), new(66, 70), Ink);
-            Triangle(ref image, new(60, 56), new(92, 56), new(52, 110), Ink);
-        }
-        else if (Has(name, "star", "prestige", "level", "xp", "rank"))
-        {
-            Star(ref image, new Vector2(64, 66), 42, 18, Ink);
-        }
-        else if (Has(name, "arrow", "pointer", "hint"))
-        {
-            Raylib.ImageDrawRectangle(ref image, 52, 22, 24, 48, Ink);
-            Triangle(ref image, new(28, 64), new(100, 64), new(64, 106), Ink);
-        }
-        else if (Has(name, "pause"))
-        {
-            Raylib.ImageDrawRectangle(ref image, 40, 34, 18, 60, Ink);
-            Raylib.ImageDrawRectangle(ref image, 70, 34, 18, 60, Ink);
-        }
-        else if (Has(name, "ad", "video", "watch", "play"))
-        {
-            Triangle(ref image, new(48, 36), new(48, 92), new(96, 64), Ink);
-        }
-        else if (Has(name, "damage", "weapon", "gun", "cannon", "turret", "part", "aim"))
-        {
-            Raylib.ImageDrawCircle(ref image, 64, 64, 34, Ink);
-            Raylib.ImageDrawCircle(ref image, 64, 64, 26, new Color(60, 60, 70, 255));
-            Raylib.ImageDrawRectangle(ref image, 61, 22, 6, 84, Ink);
-            Raylib.ImageDrawRectangle(ref image, 22, 61, 84, 6, Ink);
-        }
-        else if (Has(name, "carrier", "worker", "porter"))
-        {
-            // A worker with a crate in his arms.
-            var crate = new Color(196, 132, 64, 255);
-            Raylib.ImageDrawCircle(ref image, 48, 30, 13, Ink);
-            Raylib.ImageDrawRectangle(ref image, 36, 46, 25, 38, Ink);
-            Raylib.ImageDrawRectangle(ref image, 37, 84, 9, 28, Ink);
-            Raylib.ImageDrawRectangle(ref image, 51, 84, 9, 28, Ink);
-            Raylib.ImageDrawRectangle(ref image, 58, 50, 44, 36, crate);
-            Raylib.ImageDrawRectangle(ref image, 58, 66, 44, 4, new Color(140, 90, 40, 255));
-            Raylib.ImageDrawRectangle(ref image, 78, 50, 4, 36, new Color(140, 90, 40, 255));
-        }
-        else if (Has(name, "reward", "gift", "chest", "pack", "box", "offer"))
-        {
-            Raylib.ImageDrawRectangle(ref image, 30, 52, 68, 46, Ink);
-            Raylib.ImageDrawRectangle(ref image, 26, 40, 76, 16, Ink);
-            Raylib.ImageDrawRectangle(ref image, 60, 40, 8, 58, new Color(230, 80, 90, 255));
-        }
-        else
-        {
-            Text(ref image, Initials(name), 64, 64, 56, Ink);
-            return;
+            case IconGlyph.Coin:
+                Raylib.ImageDrawCircle(ref image, 64, 66, 38, new Color(190, 140, 20, 255));
+                Raylib.ImageDrawCircle(ref image, 64, 62, 38, new Color(255, 200, 61, 255));
+                Raylib.ImageDrawCircle(ref image, 64, 62, 29, new Color(240, 176, 40, 255));
+                Text(ref image, Has(name, "pound") ? "£" : "$", 64, 62, 48, new Color(120, 80, 10, 255));
+                break;
+            case IconGlyph.Gem:
+                Diamond(ref image, 4, Shade);
+                Diamond(ref image, 0, Ink);
+                break;
+            case IconGlyph.Bullet:
+                Raylib.ImageDrawRectangle(ref image, 52, 52, 24, 44, new Color(214, 160, 60, 255));
+                Raylib.ImageDrawCircle(ref image, 64, 50, 12, new Color(200, 200, 210, 255));
+                Raylib.ImageDrawRectangle(ref image, 52, 46, 24, 8, new Color(200, 200, 210, 255));
+                Raylib.ImageDrawRectangle(ref image, 49, 94, 30, 8, new Color(170, 120, 40, 255));
+                break;
+            case IconGlyph.Bolt:
+                Triangle(ref image, new(74, 18), new(36, 70), new(66, 70), Ink);
+                Triangle(ref image, new(60, 56), new(92, 56), new(52, 110), Ink);
+                break;
+            case IconGlyph.Star:
+                Star(ref image, new Vector2(64, 66), 42, 18, Ink);
+                break;
+            case IconGlyph.Arrow:
+                Raylib.ImageDrawRectangle(ref image, 52, 22, 24, 48, Ink);
+                Triangle(ref image, new(28, 64), new(100, 64), new(64, 106), Ink);
+                break;
+            case IconGlyph.Pause:
+                Raylib.ImageDrawRectangle(ref image, 40, 34, 18, 60, Ink);
+                Raylib.ImageDrawRectangle(ref image, 70, 34, 18, 60, Ink);
+                break;
+            case IconGlyph.Play:
+                Triangle(ref image, new(48, 36), new(48, 92), new(96, 64), Ink);
+                break;
+            case IconGlyph.Sight:
+                Raylib.ImageDrawCircle(ref image, 64, 64, 34, Ink);
+                Raylib.ImageDrawCircle(ref image, 64, 64, 26, new Color(60, 60, 70, 255));
+                Raylib.ImageDrawRectangle(ref image, 61, 22, 6, 84, Ink);
+                Raylib.ImageDrawRectangle(ref image, 22, 61, 84, 6, Ink);
+                break;
+            case IconGlyph.Carrier:
+                // A worker with a crate in his arms.
+                var crate = new Color(196, 132, 64, 255);
+                Raylib.ImageDrawCircle(ref image, 48, 30, 13, Ink);
+                Raylib.ImageDrawRectangle(ref image, 36, 46, 25, 38, Ink);
+                Raylib.ImageDrawRectangle(ref image, 37, 84, 9, 28, Ink);
+                Raylib.ImageDrawRectangle(ref image, 51, 84, 9, 28, Ink);
+                Raylib.ImageDrawRectangle(ref image, 58, 50, 44, 36, crate);
+                Raylib.ImageDrawRectangle(ref image, 58, 66, 44, 4, new Color(140, 90, 40, 255));
+                Raylib.ImageDrawRectangle(ref image, 78, 50, 4, 36, new Color(140, 90, 40, 255));
+                break;
+            case IconGlyph.Gift:
+                Raylib.ImageDrawRectangle(ref image, 30, 52, 68, 46, Ink);
+                Raylib.ImageDrawRectangle(ref image, 26, 40, 76, 16, Ink);
+                Raylib.ImageDrawRectangle(ref image, 60, 40, 8, 58, new Color(230, 80, 90, 255));
+                break;
+            default:
+                Text(ref image, Initials(name), 64, 64, 56, Ink);
+                return;
         }
 
         var digits = TrailingDigits(name);

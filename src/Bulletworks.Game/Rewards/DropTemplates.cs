@@ -18,6 +18,8 @@ public static class DropTemplates
     /// <summary>The name of the material a boost model dresses with its icon.</summary>
     public const string FaceMaterialName = "DropFace";
 
+    private const string TokenCurrency = "token";
+
     /// <summary>The path of the boost model.</summary>
     public const string BoostPath = Drop.ResourcePrefix + "boost";
 
@@ -69,10 +71,13 @@ public static class DropTemplates
         root.AddComponent<Drop>();
     });
 
-    /// <summary>The coin of a currency, in its colour, with its icon on a card.</summary>
+    /// <summary>
+    /// The model of a currency, in its colour, with its icon on a card: a coin, but a gem for tokens, as their
+    /// pictures show them.
+    /// </summary>
     public static EntityTemplate Currency(string currencyId) => new("DropReward_" + currencyId, root =>
     {
-        Model(root, Color.FromHex(CurrencyColour(currencyId)), "Icons/Rewards/" + currencyId);
+        Model(root, Color.FromHex(CurrencyColour(currencyId)), "Icons/Rewards/" + currencyId, currencyId == TokenCurrency);
         root.AddComponent(new DropReward { icon = "Icons/Rewards/" + currencyId, floatingTextTemplate = FloatingTextTemplates.Gold() });
     });
 
@@ -83,11 +88,20 @@ public static class DropTemplates
         root.AddComponent(new DropBoostReward { floatingTextTemplate = FloatingTextTemplates.Gold() });
     });
 
-    private static void Model(Entity root, Color colour, string icon)
+    private static void Model(Entity root, Color colour, string icon, bool gem = false)
     {
         root.Transform.LocalPosition = new Vector3(0f, 1.45f, 0f);
         var face = new Material(colour) { Name = FaceMaterialName, Emission = 0.2f };
-        Part(root, "Coin", MeshShape.Cylinder, Vector3.Zero, new Vector3(1.1f, 0.18f, 1.1f), face, new Vector3(90f, 0f, 0f));
+        if (gem)
+        {
+            // Two cones base to base: a cut stone standing on its point.
+            Part(root, "GemTop", MeshShape.Cone, new Vector3(0f, 0.2f, 0f), new Vector3(1f, 0.4f, 1f), face);
+            Part(root, "GemBottom", MeshShape.Cone, new Vector3(0f, -0.35f, 0f), new Vector3(1f, 0.7f, 1f), face, new Vector3(180f, 0f, 0f));
+        }
+        else
+        {
+            Part(root, "Coin", MeshShape.Cylinder, Vector3.Zero, new Vector3(1.1f, 0.18f, 1.1f), face, new Vector3(90f, 0f, 0f));
+        }
 
         // The icon floats above the spinning coin, always turned to the camera.
         var card = root.Scene.CreateEntity("Card", root);
@@ -103,7 +117,8 @@ public static class DropTemplates
     private static string CurrencyColour(string id) => id switch
     {
         "gold" => "#FFC83D",
-        "token" => "#B36BFF",
+        // The tile of the token's picture.
+        TokenCurrency => "#E76F51",
         _ when id.StartsWith("bullet", StringComparison.Ordinal) => "#D9A441",
         _ when id.StartsWith("weapon", StringComparison.Ordinal) => "#9DB0C6",
         _ => "#52D273",

@@ -32,7 +32,8 @@ public static class FloatingTextTemplates
         {
             var icon = root.Scene.CreateEntity("Coin", root);
             icon.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(56f, 56f));
-            var coinImage = icon.AddComponent(new Image { Sprite = "Icons/Rewards/gold", Color = colour, RaycastTarget = false });
+            // Untinted: the currency's picture as the top bar shows it (a drop puts its own currency's picture here).
+            var coinImage = icon.AddComponent(new Image { Sprite = "Icons/Rewards/gold", RaycastTarget = false });
             root.AddComponent(new MoneyGainedTextScript { moneyGainedText = label, icon = coinImage, timeVisible = 1.2f });
         }
         else

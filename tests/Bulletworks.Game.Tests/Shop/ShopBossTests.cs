@@ -150,6 +150,36 @@ public sealed class ShopBossTests : IDisposable
         Assert.Equal("+5m", boost.reward.LastText!.value);
     }
 
+    [Theory]
+    [InlineData("gold", "Gold", false)]
+    [InlineData("token", "Token", false)]
+    [InlineData("gold", "Gold", true)]
+    public void AGainOfACurrencyShowsTheTopBarsOwnPictureOfIt(string currency, string counter, bool fromEnemy)
+    {
+        MoneyGainedTextScript text;
+        if (fromEnemy)
+        {
+            game.Waves.ClearWave();
+            var unit = game.Waves.waveEnemies[0].GetComponent<OptimizeEnemy>()!;
+            unit.GetDamage(unit.maxHealth, false);
+            text = game.Main.Host.FindAll<MoneyGainedTextScript>().Single(t => t.Entity.ActiveInHierarchy);
+        }
+        else
+        {
+            var drop = KillShopBoss("d1_shop_boss_2").Single(d => d.rewardTarget == currency);
+
+            // Under its card the drop is what the picture shows: a coin of gold, a gem of tokens.
+            Assert.Equal(currency == "token", drop.reward!.Entity.Find("GemTop") != null);
+            Assert.Equal(currency == "gold", drop.reward.Entity.Find("Coin") != null);
+            drop.PickUp();
+            text = drop.reward.LastText!;
+        }
+
+        var bar = game.Main.Menu.topPanelWindow!.Entity.Find(counter + "/Icon")!.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(bar.Sprite, text.icon!.Sprite);
+        Assert.Equal((bar.Color.R, bar.Color.G, bar.Color.B), (text.icon.Color.R, text.icon.Color.G, text.icon.Color.B));
+    }
+
     [Fact]
     public void DropsComeToRestAroundTheCollectionPointAndHideOffTheBattleView()
     {
