@@ -11,7 +11,9 @@ namespace Bulletworks.Game.Autoplay;
 /// change what the first adds (a factory of a bullet no soldier can fire, beside anything but a soldier who could
 /// fire it; a soldier whose bullets nobody makes, beside anything but a factory of one of them) gains exactly what
 /// the second gains alone, which is known already; and a pair that takes longer to save up for than the best
-/// purchase found so far takes in all cannot be chosen. The choice is the one playing out every pair gives.
+/// purchase found so far takes in all cannot be chosen, nor one that even the army's full reach (every shooter on
+/// its strongest weapon, fully supplied) would not pay back before a purchase alone does; two purchases that change
+/// different parts of the army are played out once for both orders. The choice is the one playing out every pair gives.
 /// </summary>
 internal static class PurchasePlanner
 {
@@ -26,6 +28,21 @@ internal static class PurchasePlanner
             gains[i] = Evaluate(model, options[i], null) - now;
         }
 
+        // No choice scores more than the least score of a purchase alone: a pair that cannot reach it is not played out.
+        var ceiling = double.PositiveInfinity;
+        for (var i = 0; i < options.Count; i++)
+        {
+            ceiling = Math.Min(ceiling, Score(options[i].Price, gains[i], gold, income, goldPerDamage));
+        }
+
+        var reach = new DamageReach(model);
+
+        // Two purchases that change different shooters and bullets lead to the same army in either order: such a
+        // pair is played out once.
+        var n = options.Count;
+        Span<double> played = n * n <= 256 ? stackalloc double[256] : new double[n * n];
+        played = played[..(n * n)];
+        played.Fill(double.NaN);
         (Purchase Purchase, double Score)? best = null;
         for (var i = 0; i < options.Count; i++)
         {
@@ -51,7 +68,20 @@ internal static class PurchasePlanner
                         continue;
                     }
 
-                    var pair = alone && !MayComplete(model, x, y) ? gains[j] : Evaluate(model, x, y) - now;
+                    var completes = !alone || MayComplete(model, x, y);
+                    if (completes && reach.Most(x, y) is { } most && Score(price, most - now, gold, income, goldPerDamage) > ceiling)
+                    {
+                        // Even every shooter on its strongest weapon at full supply would not pay back in time.
+                        continue;
+                    }
+
+                    var pair = gains[j];
+                    if (completes)
+                    {
+                        pair = Commute(x, y) && !double.IsNaN(played[(j * n) + i]) ? played[(j * n) + i] : Evaluate(model, x, y) - now;
+                        played[(i * n) + j] = pair;
+                    }
+
                     score = Math.Min(score, Score(price, pair, gold, income, goldPerDamage));
                 }
             }
@@ -64,6 +94,11 @@ internal static class PurchasePlanner
 
         return best;
     }
+
+    /// <summary>Whether the two purchases change different parts of the model (so either may be made first).</summary>
+    private static bool Commute(Purchase x, Purchase y) =>
+        (x.Shooter >= 0 || x.Bullet >= 0) && (y.Shooter >= 0 || y.Bullet >= 0)
+        && (x.Shooter < 0 || x.Shooter != y.Shooter) && (x.Bullet < 0 || x.Bullet != y.Bullet);
 
     /// <summary>Minutes until the purchase has paid for itself: saving up, then earning its price back.</summary>
     public static double Score(double price, double gain, double gold, double income, double goldPerDamage)

@@ -111,7 +111,8 @@ public class PurchasePlannerTests
     }
 
     // Three bullets (the last one rarely fired or made), four soldiers of whom some fight, and on offer their
-    // unlocks or levels and a purchase of every factory, as the army reader describes them.
+    // unlocks or levels, a purchase of every factory and sometimes a second track of one shooter, as the army and
+    // cannon readers describe them.
     private static (ArmyModel Model, List<Purchase> Offers) RandomArmy(Random random)
     {
         WeaponChoice[] Weapons(double scale)
@@ -154,6 +155,15 @@ public class PurchasePlannerTests
             supply[b] = random.Next(0, b == 2 ? 4 : 2) == 0 ? random.Next(10, 200) : 0;
             var after = supply[b] + random.Next(5, 100);
             offers.Add(new Purchase(supply[b] > 0 ? PurchaseKind.FactoryLevel : PurchaseKind.FactoryUnlock, b, random.Next(10, 1000), m => m.Supply[bullet] = after) { Bullet = b });
+        }
+
+        // Now and then a second track of one fighting shooter, as the cannon's damage and speed: two purchases of
+        // one shooter, whose order matters.
+        if (random.Next(0, 2) == 0 && shooters.Select((s, i) => (s, i)).Where(p => p.s.Active).Select(p => p.i).ToArray() is { Length: > 0 } fighting)
+        {
+            var index = fighting[random.Next(0, fighting.Length)];
+            var faster = shooters[index].Choices.Select(c => c with { Use = c.Use * 1.2, Damage = c.Damage * 1.2 }).ToArray();
+            offers.Add(new Purchase(PurchaseKind.CannonSpeed, 0, random.Next(10, 1000), m => m.Shooters[index] = new Shooter(true, faster) { Current = m.Shooters[index].Current }) { Shooter = index, Choices = faster });
         }
 
         return (new ArmyModel(["bullet_1", "bullet_2", "bullet_3"], shooters, supply), offers);
