@@ -39,6 +39,25 @@ public sealed partial class PermBoostPanel
         }
     }
 
+    /// <summary>
+    /// What the parts figure ("2/10") of the page shown means, for its tip: parts held of those a level takes, where
+    /// parts come from and what the boost does. Empty without a page.
+    /// </summary>
+    public string PartsExplanation()
+    {
+        if (boostsIds.Count == 0 || Boosts?.boostsTable?.GetRow(boostsIds[Math.Clamp(CurrentPage, 0, boostsIds.Count - 1)]) is not { } row)
+        {
+            return string.Empty;
+        }
+
+        var id = row["id"].ToText();
+        var name = row["name"].ToText().ToUpperInvariant();
+        var need = Parameters?.GetParam("boost_part_upgrade").ToDouble() ?? 0;
+        var desc = row.TryGetValue("desc", out var text) && text.Kind == ContentKind.Text ? " " + text.ToText() : string.Empty;
+        return $"PARTS: you hold {Formatter.IdleValue(Currencies?.GetCurrency(id) ?? 0, "0")} of the {Formatter.IdleValue(need, "0")} that buy the next level of {name}, " +
+            "which lasts for good. Parts come from wave, boss and district rewards and the shop." + desc;
+    }
+
     /// <summary>The paged view came to rest: shows the page it is on.</summary>
     public void OnSliderChanged() => GoToPanel(CurrentPage);
 

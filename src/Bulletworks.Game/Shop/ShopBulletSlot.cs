@@ -18,7 +18,7 @@ public sealed class ShopBulletSlot : ShopRewardSlot
     {
         var bullet = row["reward_target"].ToText();
         image?.Sprite = BulletIconPrefix + bullet;
-        nameText?.Text = bullet.Replace('_', ' ');
+        nameText?.Text = bullet.Replace('_', ' ').ToUpperInvariant();
         amountText?.Text = Formatter.IdleValue(ValueOf(row), "0");
         timeText?.Text = Formatter.RewardValue(row);
     }

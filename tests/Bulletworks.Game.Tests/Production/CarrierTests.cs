@@ -86,4 +86,36 @@ public sealed class CarrierTests
         game.Analytics.Clear();
         return game;
     }
+
+    [Fact]
+    public void TheLoadTagsOfCarriersWalkingTogetherNeverCoverOneAnotherOnScreen()
+    {
+        using var game = new MainSceneGame();
+        game.GiveGold(1e9);
+        game.UnlockByButton(0);
+        var factory = game.Factory(0);
+        factory.UpgradeCarry(60);
+        Assert.True(factory.carriers.Count >= 3, $"{factory.carriers.Count} carriers");
+        game.Menu.GoToFactories();
+        game.Step(2.0);
+
+        var overlaps = 0;
+        var together = 0;
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            game.Host.StepFrames(1);
+            var shown = factory.carriers
+                .Where(c => c.CarryingText!.Entity.ActiveInHierarchy)
+                .Select(c => c.CarryingText!.GetComponent<Engine.UI.RectTransform>()!.ScreenQuad.Bounds)
+                .ToList();
+            together += shown.Count > 1 ? 1 : 0;
+            for (var i = 0; i < shown.Count; i++)
+            {
+                overlaps += shown.Skip(i + 1).Count(shown[i].Overlaps);
+            }
+        }
+
+        Assert.True(together > 100, "several tags show at once for a good while");
+        Assert.Equal(0, overlaps);
+    }
 }

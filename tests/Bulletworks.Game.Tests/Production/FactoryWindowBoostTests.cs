@@ -42,6 +42,27 @@ public sealed class FactoryWindowBoostTests
     }
 
     [Fact]
+    public void ThePartsFigureSaysWhatItCountsTowardWhileThePointerRestsOnIt()
+    {
+        using var game = OpenWindow();
+        var panel = game.Window.boostPanel!;
+        var id = panel.boostsIds[0];
+        game.Currencies.Add(id, 3, "test");
+        game.Window.PanelBoostTurnOn();
+        panel.GoToPanel(0);
+        game.Step(0.5);
+
+        game.Host.Input.InjectPointerMove(panel.boostAmountText!.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter);
+        game.Step(0.05);
+
+        var row = game.Host.Find<Bulletworks.Game.Boosts.BoostManager>()!.boostsTable!.GetRow(id)!;
+        var need = game.Host.Find<Settings>()!.GetParam("boost_part_upgrade").ToDouble();
+        var said = game.Host.Find<Game.Shell.TipBubble>()!.ShownText;
+        Assert.StartsWith($"PARTS: you hold 3 of the {need} that buy the next level of {row["name"].ToText().ToUpperInvariant()}", said);
+        Assert.EndsWith(row["desc"].ToText(), said);
+    }
+
+    [Fact]
     public void BuyingALevelWithPartsShowsTheBoostsMultiplier()
     {
         using var game = OpenWindow();

@@ -44,6 +44,10 @@ public sealed class HoldTipTests
         Assert.Equal(IdleBuilder.DpmTip, Bubble(game.Host).ShownText);
         AssertOnScreen(game.Host);
 
+        // Every term of the screen shares its one bubble.
+        Assert.Single(game.Host.FindAll<TipBubble>());
+        Assert.All(game.Host.FindAll<HoldTip>(), t => Assert.Same(Bubble(game.Host), t.bubble));
+
         Point(game.Host, new Vector2(game.Host.Input.ScreenSize.X / 2, game.Host.Input.ScreenSize.Y / 2));
         Assert.Equal(string.Empty, Bubble(game.Host).ShownText);
     }

@@ -68,6 +68,21 @@ public sealed class ShopSlotTests : IDisposable
     }
 
     [Fact]
+    public void AGoldPackSaysItGrowsWithTheDamageUntilTheArmyDealsAny()
+    {
+        game.Dpm.value = 0;
+        game.SetTokens(5);
+        game.Open();
+        var cash = game.Slot<ShopCashSlot>("cash");
+        Assert.Equal(ShopCashSlot.NoDamageYet, cash.amountText!.Text);
+        Assert.False(cash.buyButton!.Interactable);
+
+        game.Dpm.value = 1000;
+        game.Step(1.1);
+        Assert.Equal(Game.Content.Formatter.IdleValue(game.Rewards.GetValue(cash.rewardData!), "0"), cash.amountText.Text);
+    }
+
+    [Fact]
     public void TheOfferShowsOwnedAfterItsPurchaseAndOnReopenAndIsForSaleAfterTheNextDraw()
     {
         game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_gold\"]", "2"]);
@@ -180,7 +195,7 @@ public sealed class ShopSlotTests : IDisposable
     {
         game.Open();
         var bullets = game.Slot<ShopBulletSlot>("bullets");
-        Assert.Equal("bullet 1", bullets.nameText!.Text);
+        Assert.Equal("BULLET 1", bullets.nameText!.Text);
         Assert.Equal(ShopBulletSlot.BulletIconPrefix + "bullet_1", bullets.image!.Sprite);
         Assert.Equal("10m ", bullets.timeText!.Text);
         Assert.Equal(Game.Content.Formatter.IdleValue(game.Rewards.GetValue(bullets.rewardData!), "0"), bullets.amountText!.Text);

@@ -3,6 +3,7 @@ using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Shell.Building;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Boosts.Building;
@@ -52,7 +53,7 @@ internal static class BoostSubPanelBuilder
         TextButton(sub, "NextPage", ">", Top, new Vector2(250, -145), new Vector2(110, 110), UiPalette.ButtonSecondary, 52f, UiPalette.Text).OnClick.Add(() => scroller.NextPage());
 
         var name = Words(sub, "Name", string.Empty, Top, new Vector2(0, -262), new Vector2(900, 56), 40f, UiPalette.Gold, bold: true);
-        Words(sub, "PartsCaption", "PARTS", new Vector2(0, 0), new Vector2(180, 80), new Vector2(300, 40), 28f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
+        var caption = Words(sub, "PartsCaption", "PARTS", new Vector2(0, 0), new Vector2(180, 80), new Vector2(300, 40), 28f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
         var parts = Words(sub, "Parts", "0/0", new Vector2(0, 0), new Vector2(180, 40), new Vector2(300, 60), 46f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
         var upgrade = TextButton(sub, "BoostUpgradeButton", "UPGRADE", new Vector2(1, 0), new Vector2(-230, 50), new Vector2(400, 80), UiPalette.Positive, 44f, UiPalette.TextDark);
 
@@ -68,6 +69,9 @@ internal static class BoostSubPanelBuilder
             boostAmountText = parts,
             boostUpgradeButton = upgrade,
         });
+        var canvas = TipBuilder.CanvasOf(root);
+        TipBuilder.Explain(parts.Entity, canvas, pages.PartsExplanation);
+        TipBuilder.Explain(caption.Entity, canvas, pages.PartsExplanation);
         sub.SetActive(false);
         return new BoostSubPanelParts(button, left, right, toggle, pages, upgrade);
     }

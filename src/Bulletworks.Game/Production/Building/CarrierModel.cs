@@ -78,7 +78,7 @@ internal static class CarrierModel
     private static Label LabelCanvas(Entity root)
     {
         var canvasEntity = root.Scene.CreateEntity("Label", root);
-        canvasEntity.Transform.LocalPosition = new Vector3(0, 2.45f, 0);
+        canvasEntity.Transform.LocalPosition = new Vector3(0, CarrierTags.BaseHeight, 0);
         canvasEntity.Transform.LocalScale = new Vector3(0.01f);
         canvasEntity.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(150, 64);
         var text = UiBuild.Rect(canvasEntity, "CarryingText", new Vector2(0.5f), Vector2.Zero, new Vector2(130, 58));

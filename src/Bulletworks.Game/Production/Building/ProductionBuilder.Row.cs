@@ -42,6 +42,7 @@ internal static partial class ProductionBuilder
             Props.Box(row, $"Path{n}", new Vector3((ArenaLayout.DoorPlace(i).X + ArenaLayout.SupplyLineX) / 2, 0.012f, ArenaLayout.FactoryZ(i)),
                 new Vector3(ArenaLayout.SupplyLineX - ArenaLayout.DoorPlace(i).X - 1.2f, 0.02f, 2.6f), ctx.Paints.Dirt);
             factory.carriersParent = Props.Group(root, ctx.Scene, "Carriers", Vector3.Zero);
+            root.AddComponent(new CarrierTags { factory = factory });
             factory.UpgradableCarrier = Props.Group(root, ctx.Scene, "UpgradableCarrier", new Vector3(2.9f, 0, -2.6f), yaw: 120f);
             factory.UpgradableCarrier.Transform.LocalScale = new Vector3(1.35f);
             factory.carrierMeshRenderer = CarrierModel.Figure(factory.UpgradableCarrier, ctx.Paints, out _);

@@ -17,7 +17,12 @@ internal static partial class ShopBuilder
     {
         UiBuild.Icon(slot, "Icon", "Icons/Rewards/gold", new Vector2(0f, 0.5f), new Vector2(36f, 0f), 220f);
         UiBuild.Line(slot, "Name", "GOLD", new Vector2(0f, 0.5f), new Vector2(290f, 70f), new Vector2(330f, 64f), 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-        var amount = UiBuild.Line(slot, "Amount", string.Empty, new Vector2(0f, 0.5f), new Vector2(290f, -10f), new Vector2(330f, 96f), 76f, UiPalette.Gold, TextAnchor.MiddleLeft);
+        var amount = UiBuild.Line(slot, "Amount", string.Empty, new Vector2(0f, 0.5f), new Vector2(290f, -10f), new Vector2(300f, 96f), 76f, UiPalette.Gold, TextAnchor.MiddleLeft);
+
+        // A figure shows at full size; the note of a pack that waits for the army's damage shrinks to fit.
+        amount.AutoSize = true;
+        amount.MinFontSize = 28f;
+        amount.MaxFontSize = 76f;
         return WithBuyParts(slot, new ShopCashSlot { amountText = amount }, new Vector2(1f, 0.5f), RowBuyPlace, RowBuySize);
     }
 
