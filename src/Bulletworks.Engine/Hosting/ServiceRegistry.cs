@@ -27,6 +27,21 @@ public sealed class ServiceRegistry
         return made;
     }
 
+    /// <summary>The same with the maker's input passed in, so a caller on a hot path makes no closure to ask.</summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (Get<T>() is { } existing)
+        {
+            return existing;
+        }
+
+        var made = create(state);
+        Set(made);
+        return made;
+    }
+
     public bool Remove<T>()
         where T : class => services.Remove(typeof(T));
 }

@@ -152,6 +152,10 @@ public abstract class Component
     public TimedCall Invoke(Action action, float delay, string? name = null) =>
         World.Host.Scheduler.Invoke(action, delay, this, name);
 
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/>, with <paramref name="ended"/> when it can (see <see cref="Scheduler.InvokeAgain"/>).</summary>
+    public TimedCall InvokeAgain(TimedCall? ended, Action action, float delay, string? name = null) =>
+        World.Host.Scheduler.InvokeAgain(ended, action, delay, this, name);
+
     public TimedCall InvokeRepeating(Action action, float delay, float rate, string? name = null) =>
         World.Host.Scheduler.InvokeRepeating(action, delay, rate, this, name);
 

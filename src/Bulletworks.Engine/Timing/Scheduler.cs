@@ -24,6 +24,27 @@ public sealed class Scheduler(FrameClock clock, Log log)
     public TimedCall Invoke(Action action, float delay, object? owner = null, string? name = null) =>
         Add(new TimedCall(action, clock.TotalTime + Math.Max(0, delay), -1, owner, name));
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="delay"/>, exactly as <see cref="Invoke"/> would,
+    /// with the call <paramref name="ended"/> when it is one of the same action, owner and name that has fired or
+    /// been cancelled: a call made again and again (a label hidden a second after each delivery) makes no new
+    /// object. The caller keeps the call it gets back for next time, and no other reference to the old one.
+    /// </summary>
+    public TimedCall InvokeAgain(TimedCall? ended, Action action, float delay, object? owner = null, string? name = null)
+    {
+        if (ended is { Cancelled: true, Rate: < 0 } call && !ticking && ReferenceEquals(call.Action, action)
+            && ReferenceEquals(call.Owner, owner) && call.Name == name)
+        {
+            // Where a new call goes: the end of the list, after the old place (if not swept yet) is given up.
+            calls.Remove(call);
+            call.Rearm(clock.TotalTime + Math.Max(0, delay));
+            calls.Add(call);
+            return call;
+        }
+
+        return Invoke(action, delay, owner, name);
+    }
+
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
     public TimedCall InvokeRepeating(Action action, float delay, float rate, object? owner = null, string? name = null) =>
         Add(new TimedCall(action, clock.TotalTime + Math.Max(0, delay), Math.Max(1e-4f, rate), owner, name));
@@ -216,4 +237,10 @@ public sealed class TimedCall
     internal float Rate { get; }
 
     public void Cancel() => Cancelled = true;
+
+    internal void Rearm(double dueTime)
+    {
+        DueTime = dueTime;
+        Cancelled = false;
+    }
 }

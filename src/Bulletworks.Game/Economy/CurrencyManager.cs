@@ -121,12 +121,13 @@ public sealed partial class CurrencyManager : Storable
         }
     }
 
-    private ShownText shownGold;
-    private ShownText shownToken;
+    private ShownText shownGold = new();
+    private ShownText shownToken = new();
 
-    /// <summary>The amount (and notation) a label was last written with, so the same text is not formatted again.</summary>
-    private struct ShownText
+    /// <summary>The amount (and notation) a label was last written with, so the same text is not given again; the text is made when the label is read.</summary>
+    private sealed class ShownText
     {
+        private readonly ShownAmount shown = new();
         private Bulletworks.Engine.UI.Label? label;
         private double amount;
         private NumberNotation notation;
@@ -142,7 +143,7 @@ public sealed partial class CurrencyManager : Storable
             label = target;
             amount = value;
             notation = now;
-            target.Text = Formatter.IdleValue(value, "0", now);
+            shown.Show(target, value);
         }
     }
 

@@ -1,12 +1,17 @@
 using System.Numerics;
 using Bulletworks.Engine.Physics;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.Timing;
 using Bulletworks.Game.Content;
 
 namespace Bulletworks.Game.Production;
 
 public sealed partial class CarrierScript
 {
+    private readonly ShownAmount shownLoad = new();
+    private TimedCall? hideLoad;
+    private Action? hideLoadAction;
+
     private void PickUp()
     {
         var factory = factoryTarget?.GetComponentInParent<FactoryManager>() ?? factoryManager;
@@ -44,7 +49,7 @@ public sealed partial class CarrierScript
         if (CarryingText != null)
         {
             CancelInvoke(nameof(DisableCarryText));
-            CarryingText.Text = Formatter.IdleValue(CarryingAmount, "0");
+            shownLoad.Show(CarryingText, CarryingAmount);
             CarryingText.Entity.SetActive(true);
         }
     }
@@ -58,10 +63,11 @@ public sealed partial class CarrierScript
         animator?.SetBool("isCarry", false);
         if (CarryingText != null)
         {
-            CarryingText.Text = Formatter.IdleValue(0, "0");
+            shownLoad.Show(CarryingText, 0);
         }
 
-        Invoke(DisableCarryText, 1f, nameof(DisableCarryText));
+        // The same call each time: a carrier delivers every few seconds for as long as the game runs.
+        hideLoad = InvokeAgain(hideLoad, hideLoadAction ??= DisableCarryText, 1f, nameof(DisableCarryText));
         factoryManager?.mainMenu?.MarkButtonTextsStale();
     }
 

@@ -54,10 +54,11 @@ public sealed partial class FactoryManager
         shownStock = key;
         shownStockNotation = notation;
         shownStockLabel = factoryAmmoAmount;
-        factoryAmmoAmount.Text = Formatter.IdleValue(producedAmount, "0", notation);
+        shownStockAmount.Show(factoryAmmoAmount, producedAmount);
     }
 
     private long shownStock = Waves.ShownAmountKey.Always;
+    private readonly ShownAmount shownStockAmount = new();
     private NumberNotation shownStockNotation;
     private Bulletworks.Engine.UI.Label? shownStockLabel;
 

@@ -37,7 +37,7 @@ public sealed class AnalyticsServices : IDisposable
 
     /// <summary>The host's analytics, made on the first call (memory only, refused events to the host's log).</summary>
     public static AnalyticsServices GetInstance(GameHost host) =>
-        host.Services.GetOrAdd(() => new AnalyticsServices(new AnalyticsSetup { Log = host.Log }));
+        host.Services.GetOrAdd(host, static h => new AnalyticsServices(new AnalyticsSetup { Log = h.Log }));
 
     /// <summary>
     /// Sets up the services for a game host (called by the game's installation). A windowed game writes the files

@@ -156,6 +156,20 @@ public sealed class ShopCurrency : Component
 
     protected override void OnDestroy() => currencies?.currencyChanged.Remove(OnCurrencyChanged);
 
-    private void Show(double v) =>
-        currencyText?.Text = timeMode ? Formatter.TimeOffsetSuffix((float)v, "0", true) : Formatter.IdleValue(v, "0");
+    // Made when the label is read: a counter of bullets is told of every shot.
+    private void Show(double v)
+    {
+        if (currencyText == null)
+        {
+            return;
+        }
+
+        shownValue = (v, timeMode, Formatter.Notation);
+        currencyText.SetText(shownText ??= () => shownValue.Time
+            ? Formatter.TimeOffsetSuffix((float)shownValue.Value, "0", true)
+            : Formatter.IdleValue(shownValue.Value, "0", shownValue.Notation));
+    }
+
+    private (double Value, bool Time, NumberNotation Notation) shownValue;
+    private Func<string>? shownText;
 }

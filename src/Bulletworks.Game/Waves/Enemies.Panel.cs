@@ -16,6 +16,7 @@ public sealed partial class Enemies
 
     // What the panel shows now, kept so that a frame in which nothing changed formats nothing.
     private long shownHP = ShownAmountKey.Always;
+    private readonly ShownAmount shownHPAmount = new();
     private int shownTimerSeconds = int.MinValue;
     private int shownCounter = int.MinValue;
     private int shownCounterOf = int.MinValue;
@@ -61,7 +62,10 @@ public sealed partial class Enemies
         if (key != shownHP || key == ShownAmountKey.Always || shopFight != shownShopFight || !shownOnce)
         {
             shownHP = key;
-            Show(topPanel.currentWaveHPAmountText, Formatter.IdleValue(left, "0"));
+            if (topPanel.currentWaveHPAmountText is { } hp)
+            {
+                shownHPAmount.Show(hp, left);
+            }
         }
 
         if (topPanel.waveSlider is { } slider)

@@ -19,7 +19,12 @@ public sealed class GameCurrency
     public bool WholeNumbers;
 
     private Func<string>? shownText;
+    private double shownAmount;
 
-    /// <summary>Makes the panel's text ("Cash: £1,234.00") of the amount at the time it is read.</summary>
-    internal Func<string> ShownText => shownText ??= () => GameManager.CurrencyText(this);
+    /// <summary>Makes the panel's text ("Cash: £1,234.00") of the amount as it was when last shown.</summary>
+    internal Func<string> ShownTextNow()
+    {
+        shownAmount = Amount;
+        return shownText ??= () => GameManager.CurrencyText(this, shownAmount);
+    }
 }

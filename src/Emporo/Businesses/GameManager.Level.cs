@@ -197,12 +197,17 @@ public partial class GameManager
     private void UpdateProgressText()
     {
         // Made when the label is read: every collect rewrites it, a frame draws it once.
-        LevelProgressText?.SetText(progressText ??= ProgressText);
+        if (LevelProgressText != null)
+        {
+            shownProgress = (LevelAmountCollected, Required);
+            LevelProgressText.SetText(progressText ??= ProgressText);
+        }
     }
 
     private Func<string>? progressText;
+    private (double Collected, double Required) shownProgress;
 
-    private string ProgressText() => "[ " + NumberFormat.Format(LevelAmountCollected) + " / " + NumberFormat.Format(Required) + " ]";
+    private string ProgressText() => "[ " + NumberFormat.Format(shownProgress.Collected) + " / " + NumberFormat.Format(shownProgress.Required) + " ]";
 
     private void ReloadActiveScene() => Host.Scenes.LoadScene(Scene.BuildIndex);
 }

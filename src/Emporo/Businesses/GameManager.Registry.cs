@@ -128,15 +128,19 @@ public partial class GameManager
     }
 
     /// <summary>The text a currency panel shows: "Cash: £1,234.50".</summary>
-    public static string CurrencyText(GameCurrency c) => c.Name + ": " + AmountText(c);
+    public static string CurrencyText(GameCurrency c) => CurrencyText(c, c.Amount);
+
+    internal static string CurrencyText(GameCurrency c, double amount) => c.Name + ": " + AmountText(c, amount);
 
     /// <summary>An amount of the currency as the screen shows it: its symbol and the number, whole for a currency counted in whole units.</summary>
-    public static string AmountText(GameCurrency c) =>
-        c.Symbol + (c.WholeNumbers ? Math.Floor(c.Amount).ToString("N0", System.Globalization.CultureInfo.CurrentCulture) : NumberFormat.Format(c.Amount));
+    public static string AmountText(GameCurrency c) => AmountText(c, c.Amount);
+
+    private static string AmountText(GameCurrency c, double amount) =>
+        c.Symbol + (c.WholeNumbers ? Math.Floor(amount).ToString("N0", System.Globalization.CultureInfo.CurrentCulture) : NumberFormat.Format(amount));
 
     private static void ShowCurrency(GameCurrency c)
     {
         // Made when the label is read: a collect a frame rewrites it, a frame draws it once.
-        c.CurrencyView?.CurrencyText?.SetText(c.ShownText);
+        c.CurrencyView?.CurrencyText?.SetText(c.ShownTextNow());
     }
 }

@@ -16,7 +16,7 @@ public static class Chance
     /// from the host's clock when first asked for: every launch of the game draws differently, while a host on a
     /// manual clock started at a given moment draws the same each time.
     /// </summary>
-    public static Random RandomOf(GameHost host) => host.Services.GetOrAdd(() => new Random(SeedOf(host.Clock.UtcNow)));
+    public static Random RandomOf(GameHost host) => host.Services.GetOrAdd(host, static h => new Random(SeedOf(h.Clock.UtcNow)));
 
     /// <summary>The seed a clock reading gives: its ticks folded into 32 bits.</summary>
     public static int SeedOf(DateTimeOffset now)
