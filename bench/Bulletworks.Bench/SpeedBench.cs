@@ -107,6 +107,14 @@ internal static class SpeedBench
                 Console.Write(Sampled(() => Frames(host, 100 * BlockFrames)));
             }
 
+            // The autosave runs once a minute: what one save allocates, apart from the frames.
+            var saves = Bulletworks.Game.Save.SaveSystem.GetInstance(host);
+            saves.Save();
+            var beforeSave = GC.GetAllocatedBytesForCurrentThread();
+            saves.Save();
+            var saveBytes = GC.GetAllocatedBytesForCurrentThread() - beforeSave;
+            Console.WriteLine(Inv($"  one save: {saveBytes / 1024.0:0.0} KB allocated ({saveBytes / 3600.0:0} B a frame over the minute between autosaves)"));
+
             // What analytics records in a minute of the battle, by event.
             game.Analytics(on: true);
             Frames(host, 3600);
