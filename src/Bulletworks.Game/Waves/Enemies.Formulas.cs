@@ -41,8 +41,25 @@ public sealed partial class Enemies
         return (int)waveCount.Keep(this, start + (((currentWave - 1) % BossAppear()) * increase));
     }
 
-    /// <summary>Hit points of the current wave's boss: the wave's enemy hit points times its enemy count.</summary>
-    public double GetCurrentWaveBossHP() => GetCurrentWaveHP() * GetCurrentWaveEnemiesCount();
+    /// <summary>
+    /// Hit points of the current wave's boss: the wave's enemy hit points times its enemy count, but no more than
+    /// "boss_hp_max_seconds" of the army's damage per minute as it stands, so a boss holds the fire of every
+    /// soldier for a while but never so long that no enemy falls for minutes (a meter that reads nothing leaves the
+    /// boss whole), and never less than one enemy of its wave.
+    /// </summary>
+    public double GetCurrentWaveBossHP()
+    {
+        var enemy = GetCurrentWaveHP();
+        var whole = enemy * GetCurrentWaveEnemiesCount();
+        var armyDpm = dpm?.currentDPM ?? 0;
+        if (!(armyDpm > 0))
+        {
+            return whole;
+        }
+
+        var most = armyDpm * RequireSettings().GetParam("boss_hp_max_seconds").ToDouble() / 60.0;
+        return Math.Min(whole, Math.Max(enemy, most));
+    }
 
     /// <summary>Hit points left in the current wave: the live wave enemies (its boss too, once spawned) plus those still to come, less the damage they owe from before a restart.</summary>
     public double HPFromAllEnemies()

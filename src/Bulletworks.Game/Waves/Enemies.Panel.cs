@@ -28,7 +28,7 @@ public sealed partial class Enemies
 
     /// <summary>
     /// Refreshes the wave part of the top panel. While a wave boss lives: the hit points left in the wave and the
-    /// bar's fill (out of twice the wave's total, clamped to [0, 1]), the boss timer, the boss counter and "boss
+    /// bar's fill (out of the wave's total with its boss, clamped to [0, 1]), the boss timer, the boss counter and "boss
     /// HP". Otherwise, while a bought shop boss is fought: its own hit points and bar, the time the army's damage
     /// per minute needs to beat it, the wave counter and "shop boss HP". Otherwise the wave's hit points and bar
     /// (out of the wave's total), the waves until the next boss, the wave counter and "wave HP". The controller
@@ -53,7 +53,8 @@ public sealed partial class Enemies
         else
         {
             left = HPFromAllEnemies();
-            var total = GetCurrentWaveHP() * GetCurrentWaveEnemiesCount() * (isBossWave ? 2f : 1f);
+            var bossHP = !isBossWave ? 0 : boss is { IsDestroyed: false } b && b.GetComponent<OptimizeEnemy>() is { } unit ? unit.maxHealth : GetCurrentWaveBossHP();
+            var total = (GetCurrentWaveHP() * GetCurrentWaveEnemiesCount()) + bossHP;
             fill = total > 0 ? Math.Clamp((float)left / (float)total, 0f, 1f) : 0f;
         }
 

@@ -26,7 +26,7 @@ public sealed partial class Enemies
         return true;
     }
 
-    /// <summary>Spawns the wave boss: the wave's enemy hit points times its count, a walker, destroyed when it has died.</summary>
+    /// <summary>Spawns the wave boss (its hit points: <see cref="GetCurrentWaveBossHP"/>), a walker, destroyed when it has died.</summary>
     public void SpawnBoss()
     {
         bossSpawned = true;
@@ -36,7 +36,7 @@ public sealed partial class Enemies
             return;
         }
 
-        var health = GetCurrentWaveHP() * GetCurrentWaveEnemiesCount();
+        var health = GetCurrentWaveBossHP();
         var copy = Spawn(bossTemplate, Entity);
         boss = copy;
         AddEnemy(copy, destroyCopy!, health, (currentWave / bossApear) % 10, isBoss: true, canRun: false, isWaveEnemy: true);

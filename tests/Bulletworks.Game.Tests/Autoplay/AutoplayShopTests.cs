@@ -10,8 +10,17 @@ public class AutoplayShopTests
         using var game = new BotGame(seed: 1);
         var shop = game.Bot.ShopStats;
 
-        // Until a shop boss has been beaten and its loot picked up, with nothing left lying on the battlefield.
-        var done = game.Host.RunUntil(() => shop.BossesBought >= 1 && shop.DropsPickedUp >= 3 && game.Host.Find<Game.Rewards.Rewards>()?.drops.Count == 0, 20 * 60);
+        // Tokens to spare once the tutorial is over (a few videos' worth): a fresh game has only what the district
+        // bonus needs.
+        Assert.True(game.Host.RunUntil(() => game.Bot.TutorialFinishedSeconds != null, 5 * 60));
+        game.Host.Find<Game.Economy.CurrencyManager>()!.Add("token", 8, "test");
+
+        // Until a shop boss has been beaten and its loot picked up, with nothing left lying on the battlefield and
+        // no other bought boss still to fight.
+        var done = game.Host.RunUntil(
+            () => shop.BossesBought >= 1 && shop.DropsPickedUp >= 3 && game.Host.Find<Game.Rewards.Rewards>()?.drops.Count == 0
+                && game.Host.Find<Game.Shop.ShopWindow>()!.owedBosses.Count == 0,
+            20 * 60);
 
         Assert.True(done, $"in 20 minutes the bot bought {shop.Purchases} packs, {shop.BossesBought} bosses and picked up {shop.DropsPickedUp} drops");
         var record = (ShopData)game.Host.Find<Game.Shop.ShopWindow>()!.OnBeforeSave();

@@ -7,7 +7,7 @@ namespace Bulletworks.Game.Tests.Autoplay;
 /// </summary>
 public class TimelineFingerprintTests
 {
-    private const string TenMinutesSeed1 = "896c3bc7196e02fb";
+    private const string TenMinutesSeed1 = "0936c21791dc8244";
 
     // Without drawing, the hooks that only change what is drawn (poses, billboards, flashes, the texts' flight,
     // particles) and the UI's layout for a window do not run: the game played is the same.

@@ -13,9 +13,9 @@ public sealed class ShopBossTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(30, 0, 120)]
-    [InlineData(1000, 0, 2000)]
-    [InlineData(1000, 1, 5000)]
+    [InlineData(30, 0, 36)]
+    [InlineData(1000, 0, 600)]
+    [InlineData(1000, 1, 800)]
     public void ABossSlotsBossHasTheArmysMinutesOfDamageAndBuyingItClosesTheShop(double dpm, int slot, double health)
     {
         game.Dpm.value = dpm;
@@ -36,15 +36,15 @@ public sealed class ShopBossTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1000, 0.25, "~01:30")]
-    [InlineData(4000, 0.5, "~00:15")]
+    [InlineData(1000, 0.25, "~00:27")]
+    [InlineData(4000, 0.5, "~00:05")]
     [InlineData(0, 0.6, "--:--")]
     public void ABoughtBossBeingFoughtHasTheHudBarWithItsOwnHitPointsAndTheTimeToBeatIt(double dpm, double hurt, string timer)
     {
         BuyBoss();
         var top = game.Waves.topPanel!;
         var boss = Assert.Single(ShopBosses());
-        Assert.Equal(2000, boss.maxHealth);
+        Assert.Equal(600, boss.maxHealth);
         game.Dpm.value = dpm;
         boss.GetDamage(boss.maxHealth * hurt, false);
         game.Main.Host.StepFrames(1);
@@ -72,9 +72,9 @@ public sealed class ShopBossTests : IDisposable
         game = game.Restart();
         game.Main.Host.StepFrames(2);
         // Sized again by the army's damage at the load: the saved army of this file has none (the test's meter
-        // is not saved), so the least, 60 a minute for the slot's 2 minutes.
+        // is not saved), so the least, 60 a minute for the slot's 0.6 minutes.
         var boss = Assert.Single(ShopBosses());
-        Assert.Equal(60 * 2, boss.maxHealth);
+        Assert.Equal(60 * 0.6, boss.maxHealth, 9);
         Assert.Equal([new OwedBoss(pack, 0)], game.Shop.owedBosses);
 
         // Quit again before the fight: still one boss, not two.

@@ -61,7 +61,7 @@ public sealed class ShopSlotTests : IDisposable
         game.Dpm.value = 4000;
         game.Step(1.1);
         Assert.Equal("8k", cash.amountText.Text);
-        Assert.Equal("8k HP", boss.healthText!.Text);
+        Assert.Equal("2.4k HP", boss.healthText!.Text);
         var gold = game.Gold;
         game.Push(cash);
         Assert.Equal(gold + 8000, game.Gold);

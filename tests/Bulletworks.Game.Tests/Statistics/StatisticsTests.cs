@@ -34,7 +34,7 @@ public sealed class StatisticsTests
         Assert.Equal(Changes(recorder, null, GameStatistics.SoldierShotSource).Sum() + totals.CannonShots, totals.BulletsShot, 6);
         Assert.Equal(Changes(recorder, null, GameStatistics.FactorySource).Sum(), totals.BulletsMade, 6);
         Assert.Equal(currencies.GetCurrency("gold"), 80 + totals.GoldEarned - totals.GoldSpent, 6);
-        Assert.Equal(currencies.GetCurrency("token"), 5 + totals.TokensEarned - totals.TokensSpent, 6);
+        Assert.Equal(currencies.GetCurrency("token"), currencies.startValues!.GetRow("token")!["init"].ToDouble() + totals.TokensEarned - totals.TokensSpent, 6);
         Assert.True(totals.BossesBeaten >= bot.Stats.BossesDefeated);
         Assert.Equal(enemies.currentWave, totals.BestWaves[enemies.districtId]);
         Assert.Equal(600, totals.PlayedSeconds, 0);

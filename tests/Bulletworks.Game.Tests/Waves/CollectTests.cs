@@ -35,15 +35,16 @@ public sealed class CollectTests : IDisposable
         game.ReachWave(3);
         var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
         var tokens = game.Currencies.GetCurrency("token");
-        var parts = game.Currencies.GetCurrency("weapon_2");
+        var damageLevels = game.Host.Find<Game.Boosts.BoostManager>()!.GetBoost("perm_soldier_damage").level;
 
         var paid = game.Waves.CollectWaveReward(2)!;
 
         var boss = paid.SkipWhile(r => r.rewardData["type"].ToText() != "boss_gold").Select(r => r.rewardData["id"].ToText()).ToList();
-        Assert.Equal(["boss_gold", "boss_tokens", "d1_boss_1_parts", "d1_boss_1_boost"], boss);
+        Assert.Equal(["boss_gold", "boss_tokens", "d1_boss_1_boost"], boss);
         Assert.Equal(tokens + paid.Where(r => r.Target == "token").Sum(r => r.amount), game.Currencies.GetCurrency("token"));
-        Assert.Equal(parts + paid.Where(r => r.Target == "weapon_2").Sum(r => r.amount), game.Currencies.GetCurrency("weapon_2"));
-        Assert.Equal(10, paid.Single(r => r.rewardData["id"].ToText() == "d1_boss_1_parts").amount);
+
+        // The first boss gives a level of the soldiers' permanent damage outright, not parts to spend on it.
+        Assert.Equal(damageLevels + 1, game.Host.Find<Game.Boosts.BoostManager>()!.GetBoost("perm_soldier_damage").level);
         Assert.Contains(recorder.AppsFlyer, r => r.Name == "currency_change" && r.Values["place_id"] == "boss_defeated" && r.Values["currency_id"] == "token");
     }
 
@@ -171,6 +172,9 @@ public sealed class CollectTests : IDisposable
         game.Dpm.value = 1000;
         game.ReachWave(3);
         var before = game.Currencies.currencies.ToDictionary(c => c.Key, c => c.Value);
+        var boosts = game.Host.Find<Game.Boosts.BoostManager>()!;
+        var boostIds = game.Library.Table("boosts").data.Select(r => r["id"].ToText()).ToList();
+        var levelsBefore = boostIds.ToDictionary(id => id, id => boosts.GetBoost(id).level);
         var window = game.Parts.RewardWindow;
         window.TurnOn();
         game.Step(0.5);
@@ -181,20 +185,25 @@ public sealed class CollectTests : IDisposable
         Assert.True(game.Host.Events.Click(game.Parts.GetRewardsWindow.collectButton!.Entity));
         game.Step(0.5);
 
-        // The boss wave paid gold twice (its wave's pack and its boss's): its row shows each currency once, summed.
+        // The boss wave paid gold twice (its wave's pack and its boss's): its row shows each currency once, summed,
+        // and the levels of a permanent boost it gave.
         var row = window.rewardsPanels[1];
         Assert.True(window.IsOpen);
         Assert.Equal((true, false, true), (row.waveCompletedToggle!.ActiveSelf, row.collectRewardsButton!.Entity.ActiveSelf, row.paid!.ActiveSelf));
         var gained = game.Currencies.currencies.Where(c => c.Value > before.GetValueOrDefault(c.Key)).ToDictionary(c => c.Key, c => c.Value - before.GetValueOrDefault(c.Key));
+        var levels = boostIds.Where(id => boosts.GetBoost(id).level > levelsBefore[id]).ToDictionary(id => id, id => (double)(boosts.GetBoost(id).level - levelsBefore[id]));
         var shown = row.paidIcons.Zip(row.paidAmounts).Where(s => s.First.Entity.ActiveSelf).ToList();
-        Assert.Equal(Math.Min(gained.Count, row.paidIcons.Count), shown.Count);
+        Assert.Equal(Math.Min(gained.Count + levels.Count, row.paidIcons.Count), shown.Count);
         foreach (var (icon, amount) in shown)
         {
-            var currency = gained.Keys.Single(k => Game.Rewards.RewardCard.IconOf(k, game.Library.Table("soldier_weapons")) == icon.Sprite);
-            Assert.Equal("+" + Game.Content.Formatter.IdleValue(gained[currency], "0"), amount.Text);
+            var currency = gained.Keys.SingleOrDefault(k => Game.Rewards.RewardCard.IconOf(k, game.Library.Table("soldier_weapons")) == icon.Sprite);
+            var boost = levels.Keys.SingleOrDefault(k => Game.Rewards.RewardCard.IconOf(k, game.Library.Table("soldier_weapons")) == icon.Sprite);
+            Assert.Equal(
+                currency != null ? "+" + Game.Content.Formatter.IdleValue(gained[currency], "0") : Game.Rewards.RewardCard.BoostText(levels[boost!], game.Library.Table("boosts").GetRow(boost!)),
+                amount.Text);
         }
 
-        Assert.Equal(gained.Count > row.paidIcons.Count, row.paidMore!.Entity.ActiveSelf);
+        Assert.Equal(gained.Count + levels.Count > row.paidIcons.Count, row.paidMore!.Entity.ActiveSelf);
 
         // A wave still waiting shows its COLLECT, not a pay.
         Assert.False(window.rewardsPanels[0].paid!.ActiveSelf);

@@ -38,10 +38,10 @@ public sealed class PrestigeBonusTests : IDisposable
         Slot.buyButton.Press();
         Reloaded();
 
-        Assert.Equal(weapon3 + 10 + 20, Own("weapon_3"));
+        Assert.Equal(weapon3 + 20, Own("weapon_3"));
         Assert.Equal(1u, game.Host.Find<BoostManager>()!.GetBoost("perm_carry_capacity").level);
         Assert.Equal(0, Tokens.GetAppliedTokens("prestige"));
-        Assert.Equal(5 - 3 + 5 + 2, Own("token"));
+        Assert.Equal(5 - 3 + 5 + 1, Own("token"));
     }
 
     [Fact]

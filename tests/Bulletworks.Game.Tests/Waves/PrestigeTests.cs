@@ -24,6 +24,7 @@ public sealed class PrestigeTests : IDisposable
         game.Currencies.Add("gold", 12345, "test");
         game.Currencies.Add("bullet_2", 40, "test");
         var before = Snapshot();
+        var factoryLevels = game.Host.Find<Game.Boosts.BoostManager>()!.GetBoost("perm_factory_prod").level;
         var recorder = AnalyticsServices.GetInstance(game.Host).Reset();
 
         game.KillWave();
@@ -49,10 +50,11 @@ public sealed class PrestigeTests : IDisposable
         Assert.Equal(500, after.Gold);
         Assert.Equal(100, after.Bullet1);
         Assert.Equal(0, after.Bullet2);
-        Assert.Equal(before.Tokens + 5 + 2, after.Tokens);
+        Assert.Equal(before.Tokens + 5 + 1, after.Tokens);
         Assert.Equal(before.Weapon2 + 20, after.Weapon2);
-        Assert.Equal(before.Weapon3 + 10, after.Weapon3);
-        Assert.Equal(before.FactoryParts + 10 + 5, after.FactoryParts);
+        Assert.Equal(before.Weapon3, after.Weapon3);
+        Assert.Equal(before.FactoryParts + 10, after.FactoryParts);
+        Assert.Equal(factoryLevels + 1, game.Host.Find<Game.Boosts.BoostManager>()!.GetBoost("perm_factory_prod").level);
         var prestige = Assert.Single(recorder.AppsFlyer, r => r.Name == "prestige");
         Assert.Equal("district_2", prestige.Values["prestige_id"]);
     }
@@ -72,7 +74,7 @@ public sealed class PrestigeTests : IDisposable
         Reloaded();
 
         Assert.Equal(1, dpm.prestiges);
-        Assert.Equal(tokens + 5 + 2, game.Currencies.GetCurrency("token"));
+        Assert.Equal(tokens + 5 + 1, game.Currencies.GetCurrency("token"));
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class PrestigeTests : IDisposable
         game.Parts.PrestigeWindow.CollectAdditional();
         Reloaded();
 
-        Assert.Equal(weapon3 + 10 + 20, game.Currencies.GetCurrency("weapon_3"));
+        Assert.Equal(weapon3 + 20, game.Currencies.GetCurrency("weapon_3"));
         Assert.Equal(1u, game.Host.Find<Game.Boosts.BoostManager>()!.GetBoost("perm_carry_capacity").level);
     }
 

@@ -6,7 +6,7 @@ namespace Bulletworks.Game.Tests.Waves;
 public sealed class WaveCycleTests : IDisposable
 {
     // A short cycle: every 4th wave is a boss wave; 3 enemies, then 2 more per wave; 10 hit points, plus 100 per
-    // cycle times the cycle's multiplier (the shipped multipliers 1, 5, 60 for cycles 0, 1, 2).
+    // cycle times the cycle's multiplier (the shipped multipliers 1, 2.6, 9.5 for cycles 0, 1, 2).
     private static readonly Dictionary<string, string> Cycle = new()
     {
         ["boss_appear"] = "4.0",
@@ -24,9 +24,9 @@ public sealed class WaveCycleTests : IDisposable
     [InlineData(1, 3, 10.0, false)]
     [InlineData(2, 5, 10.0, false)]
     [InlineData(4, 9, 10.0, true)]
-    [InlineData(5, 3, 510.0, false)]
-    [InlineData(8, 9, 510.0, true)]
-    [InlineData(9, 3, 12010.0, false)]
+    [InlineData(5, 3, 270.0, false)]
+    [InlineData(8, 9, 270.0, true)]
+    [InlineData(9, 3, 1910.0, false)]
     public void EachWaveSpawnsItsCountAtItsCyclesHitPoints(int wave, int count, double hp, bool boss)
     {
         game.ReachWave(wave);

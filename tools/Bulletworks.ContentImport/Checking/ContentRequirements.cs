@@ -34,7 +34,7 @@ public static class ContentRequirements
     /// <summary>The parameters, all in column "value" of "settings" (the "rotation_time_" rows follow from the shop packs).</summary>
     private static readonly (string Rows, Need Need, string Reader)[] Parameters =
     [
-        ("boss_appear wave_start_count wave_increase spawns_per_minute wave_hp_start wave_hp_increase boss_fight_time", Need.Number, "wave controller"),
+        ("boss_appear wave_start_count wave_increase spawns_per_minute wave_hp_start wave_hp_increase boss_fight_time boss_hp_max_seconds", Need.Number, "wave controller"),
         ("hp_to_gold_multiplier", Need.Number, "wave controller, idle earnings, rewards"),
         ("destroyvariant1 destroyvariant2 destroyvariant3 destroyvariant4 destroyvariant5 destroyvariant6 destroyvariant7", Need.PartFractions, "enemy units"),
         ("soldier_particle_speed soldier_particle_scale sentry_gun_particle_speed centry_gun_particle_scale", Need.Number, "shot particles"),
