@@ -88,8 +88,11 @@ public sealed class HoldTipTests
         using var game = new WaveGame(new Dictionary<string, string> { ["boss_appear"] = "2.0" });
         game.Dpm.value = 1000;
         game.ReachWave(3);
+
+        // Every chance row wins: the first wave's extra is a permanent boost's parts, beside its gold.
+        game.Parts.Rewards.random = new Game.Tests.Rewards.FixedRolls(0f);
         game.Parts.RewardWindow.TurnOn();
-        game.Parts.RewardWindow.CollectWave(2);
+        game.Parts.RewardWindow.CollectWave(1);
         game.Step(4.0);
         var cards = game.Parts.GetRewardsWindow.rewardsParent!.Entity.GetComponentsInChildren<Game.Rewards.RewardCard>();
         var boosts = game.Library.Table("boosts");
@@ -97,12 +100,12 @@ public sealed class HoldTipTests
 
         var view = game.Parts.GetRewardsWindow.rewardsParent.ParentRect!;
         var visible = cards.Where(c => view.ContainsScreenPoint(c.GetComponent<RectTransform>()!.ScreenCenter)).ToList();
-        Assert.Contains(visible, c => boosts.GetRow(c.reward!.Target) != null);
+        Assert.Contains(visible, c => boosts.GetRow(c.reward!.Target) != null && c.reward.Kind != Game.Rewards.Rewards.Boosts);
         foreach (var card in visible)
         {
             Point(game.Host, card.GetComponent<RectTransform>()!.ScreenCenter);
             var said = Bubble(game.Host).ShownText;
-            var boost = boosts.GetRow(card.reward!.Target);
+            var boost = card.reward!.Kind == Game.Rewards.Rewards.Boosts ? null : boosts.GetRow(card.reward.Target);
             if (boost != null)
             {
                 // A permanent boost's parts: its name, the parts a level takes and what a level does.
@@ -110,7 +113,7 @@ public sealed class HoldTipTests
                 Assert.Contains($"every {partsPerLevel}", said);
                 Assert.EndsWith(boost["desc"].ToText(), said);
             }
-            else if (card.reward.Target is "gold" or "token")
+            else if (card.reward.Target is "gold" or "token" || card.reward.Kind == Game.Rewards.Rewards.Boosts)
             {
                 Assert.Equal(string.Empty, said);
             }
