@@ -52,6 +52,7 @@ public sealed class ShopBossTests : IDisposable
         Assert.Equal(Game.Content.Formatter.IdleValue(boss.maxHealth * (1 - hurt), "0"), top.currentWaveHPAmountText!.Text);
         Assert.Equal((float)(1 - hurt), top.waveSlider!.FillAmount, 3);
         Assert.Equal(timer, top.bossTime!.Text);
+        Assert.Contains("bought in the shop", Game.Waves.Building.WavesBuilder.BossTip(top.bossTime.Text));
         Assert.True(top.shopBossHPText!.Entity.ActiveSelf);
         Assert.False(top.waveHPText!.Entity.ActiveSelf);
         Assert.False(top.bossHPText!.Entity.ActiveSelf);

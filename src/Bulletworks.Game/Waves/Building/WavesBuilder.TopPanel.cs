@@ -93,6 +93,11 @@ internal static partial class WavesBuilder
             return $"The boss you bought in the shop: about {shown[1..]} of your army's fire to beat it. Its loot drops on the battlefield.";
         }
 
+        if (shown == Enemies.ShopBossTimeText(-1))
+        {
+            return "The boss you bought in the shop: your army does no damage yet, so it cannot be beaten until it fires. Its loot drops on the battlefield.";
+        }
+
         return $"The boss is here (the red !): beat it within {shown}, or it heals and its wave starts over.";
     }
 
