@@ -144,7 +144,32 @@ public sealed partial class TokenManager : Storable
         }
     }
 
-    private void OnCurrencyChanged(string currency, double amount) => RefreshAvailability();
+    // Only a token payment changes the means to pay; every other payment (a shot's bullets, a purchase's gold)
+    // goes with the army's figures that the slots' own conditions read (what a pack is worth now), so those are
+    // asked again once after a frame with such payments rather than at each of its many payments.
+    private void OnCurrencyChanged(string currency, double amount)
+    {
+        if (string.Equals(currency, TokenCurrency, StringComparison.Ordinal))
+        {
+            refreshDue = false;
+            RefreshAvailability();
+        }
+        else
+        {
+            refreshDue = true;
+        }
+    }
+
+    private bool refreshDue;
+
+    protected override void LateUpdate()
+    {
+        if (refreshDue)
+        {
+            refreshDue = false;
+            RefreshAvailability();
+        }
+    }
 
     private void OnVideoAvailabilityChanged() => RefreshAvailability();
 
