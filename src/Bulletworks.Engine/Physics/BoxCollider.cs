@@ -41,9 +41,25 @@ public sealed class BoxCollider : Collider
 
     internal override bool Overlaps(Collider other) => other switch
     {
-        BoxCollider b => Geometry.BoxesOverlap(WorldCenter, WorldRotation, WorldHalfExtents, b.WorldCenter, b.WorldRotation, b.WorldHalfExtents),
+        BoxCollider b => Holds(this, b) || Holds(b, this)
+            || Geometry.BoxesOverlap(WorldCenter, WorldRotation, WorldHalfExtents, b.WorldCenter, b.WorldRotation, b.WorldHalfExtents),
         _ => other.Overlaps(this),
     };
+
+    // An unturned box (a zone, a marker line) that holds the other box's centre overlaps it, the centre being a
+    // point of both: the usual standing contact is told without the separating-axis test. The margin keeps clear
+    // of rounding at the faces.
+    private static bool Holds(BoxCollider outer, BoxCollider inner)
+    {
+        if (outer.WorldRotation != Quaternion.Identity)
+        {
+            return false;
+        }
+
+        var room = outer.WorldHalfExtents - new Vector3(1e-3f);
+        var offset = Vector3.Abs(inner.WorldCenter - outer.WorldCenter);
+        return offset.X <= room.X && offset.Y <= room.Y && offset.Z <= room.Z;
+    }
 
     internal override bool OverlapsSphere(Vector3 center, float radius) =>
         Vector3.DistanceSquared(ClosestPointOnShape(center), center) <= radius * radius;

@@ -34,6 +34,12 @@ public sealed partial class PhysicsWorld
             var item = sweep[i];
             var key = item.WorldBounds.Min.X;
             var j = i - 1;
+            if (!(sweep[j].WorldBounds.Min.X > key))
+            {
+                // In place already, the usual case: nothing is written.
+                continue;
+            }
+
             while (j >= 0 && sweep[j].WorldBounds.Min.X > key)
             {
                 sweep[j + 1] = sweep[j];

@@ -9,8 +9,10 @@ namespace Bulletworks.Game.Autoplay;
 /// levels and one level up. Bullets per minute follow the factories' own estimate (the lesser of what a factory
 /// makes and what its carriers bring, one load per walk there and back).
 /// </summary>
-internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
+internal sealed class ArmyReader(Soldiers soldiers, Factories factories, SoldierFigures? figures = null)
 {
+    private readonly SoldierFigures figures = figures ?? new();
+
     /// <summary>The model of the army as it stands, and every unlock and single level that gold can buy now or later.</summary>
     public (ArmyModel Model, List<Purchase> Purchases) Read()
     {
@@ -21,10 +23,11 @@ internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
         {
             var m = soldiers.Managers[i];
             var index = i;
+            var (now, next, levelPrice) = figures.Of(m, bullets, levels => Choices(m, bullets, levels));
             if (m.IsLocked)
             {
                 shooters[i] = new Shooter(false, []);
-                var unlocked = Choices(m, bullets, 1);
+                var unlocked = next;
                 purchases.Add(new Purchase(PurchaseKind.SoldierUnlock, i, m.GetUnlockPrice(), model => model.Shooters[index] = Taking(unlocked, m.currentWeapon))
                 {
                     Shooter = i,
@@ -33,13 +36,11 @@ internal sealed class ArmyReader(Soldiers soldiers, Factories factories)
                 continue;
             }
 
-            var now = Choices(m, bullets, 0);
             shooters[i] = Taking(now, m.currentWeapon);
-            var next = Choices(m, bullets, 1);
             purchases.Add(new Purchase(
                 PurchaseKind.SoldierLevel,
                 i,
-                m.GetShootSpeedPrice(1) + m.GetDamagePrice(1),
+                levelPrice,
                 model => model.Shooters[index] = new Shooter(true, next) { Current = model.Shooters[index].Current })
             {
                 Shooter = i,

@@ -21,6 +21,9 @@ public sealed partial class Autoplayer
     private bool bindDue = true;
     private bool bound;
 
+    // The soldiers' figures of the scene being played, worked out again only for what changed.
+    private readonly SoldierFigures soldierFigures = new();
+
     /// <summary>The wave controller of the scene being played, or null before the main scene is there.</summary>
     public Enemies? WaveController => enemies;
 
@@ -40,6 +43,7 @@ public sealed partial class Autoplayer
 
         bindDue = false;
         Unbind();
+        soldierFigures.Clear();
         var world = Host.World;
         enemies = world.FindObjectOfType<Enemies>(includeInactive: true);
         currencies = world.FindObjectOfType<CurrencyManager>(includeInactive: true);

@@ -30,7 +30,7 @@ public sealed partial class Autoplayer
         }
 
         var gold = currencies.GetCurrency("gold");
-        var (_, purchases) = ReadArmy(new ArmyReader(soldiers, factories));
+        var (_, purchases) = ReadArmy(new ArmyReader(soldiers, factories, soldierFigures));
         foreach (var purchase in purchases.Where(p => p.Price <= gold).OrderBy(p => p.Price))
         {
             if (Act(() => Buy(purchase)))

@@ -17,7 +17,7 @@ public sealed partial class Autoplayer
             return;
         }
 
-        var reader = new ArmyReader(soldiers, factories);
+        var reader = new ArmyReader(soldiers, factories, soldierFigures);
         for (var i = 0; i < Options.PurchasesPerThink; i++)
         {
             if (SpendParts(reader))
@@ -60,7 +60,7 @@ public sealed partial class Autoplayer
             return meter.currentDPM;
         }
 
-        return soldiers != null && factories != null ? new ArmyReader(soldiers, factories).Read().Model.Dpm() : 0;
+        return soldiers != null && factories != null ? new ArmyReader(soldiers, factories, soldierFigures).Read().Model.Dpm() : 0;
     }
 
     private IReadOnlyDictionary<string, double> BulletsPerMinute() =>
