@@ -135,7 +135,18 @@ public sealed class Label : Graphic
         }
 
         pendingText = null;
-        var made = make() ?? string.Empty;
+        string made;
+        try
+        {
+            made = make() ?? string.Empty;
+        }
+        catch (Exception ex)
+        {
+            // The reader (often the renderer) is not at fault: the label keeps the text it had.
+            Log.Exception(ex, $"The text of the label on '{Entity.Name}' could not be made");
+            return;
+        }
+
         if (!string.Equals(made, text, StringComparison.Ordinal))
         {
             text = made;

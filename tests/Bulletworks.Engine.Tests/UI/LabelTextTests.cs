@@ -40,6 +40,11 @@ public sealed class LabelTextTests
         label.Text = "set";
         Assert.Equal("set", label.Text);
         Assert.Equal(2, made);
+
+        // A text that cannot be made leaves the one shown and is logged, not thrown at the reader.
+        label.SetText(() => throw new InvalidOperationException("no figure"));
+        Assert.Equal("set", label.Text);
+        Assert.True(ui.Host.Log.Diagnostics.Contains("could not be made"));
     }
 
     [Fact]
