@@ -144,9 +144,10 @@ public sealed partial class TokenManager : Storable
         }
     }
 
-    // Only a token payment changes the means to pay; every other payment (a shot's bullets, a purchase's gold)
-    // goes with the army's figures that the slots' own conditions read (what a pack is worth now), so those are
-    // asked again once after a frame with such payments rather than at each of its many payments.
+    // Only a token payment changes the means to pay. The slots' own conditions (what a pack is worth now, whether
+    // a boost has room) follow the army's figures and the clock, which move with purchases (gold) and with the
+    // seconds: after a frame with other payments they are asked again once, when the gold or the second differs
+    // from the last time they were asked. A shot's bullets alone change none of them.
     private void OnCurrencyChanged(string currency, double amount)
     {
         if (string.Equals(currency, TokenCurrency, StringComparison.Ordinal))
@@ -161,14 +162,25 @@ public sealed partial class TokenManager : Storable
     }
 
     private bool refreshDue;
+    private double askedGold = double.NaN;
+    private long askedSecond = long.MinValue;
 
     protected override void LateUpdate()
     {
-        if (refreshDue)
+        if (!refreshDue)
         {
-            refreshDue = false;
-            RefreshAvailability();
+            return;
         }
+
+        refreshDue = false;
+        var gold = currencies?.GetCurrency("gold") ?? 0;
+        var second = Clock.UnixSeconds;
+        if (gold.Equals(askedGold) && second == askedSecond)
+        {
+            return;
+        }
+
+        RefreshAvailability();
     }
 
     private void OnVideoAvailabilityChanged() => RefreshAvailability();
@@ -176,6 +188,8 @@ public sealed partial class TokenManager : Storable
     // Both notifications recompute from the live state: the player's tokens and the video service's readiness.
     private void RefreshAvailability()
     {
+        askedGold = currencies?.GetCurrency("gold") ?? 0;
+        askedSecond = Clock.UnixSeconds;
         tokenUsageAvaiable = HasTokens() || IsVideoAvailable();
         onAvailabilityChanged.Invoke(tokenUsageAvaiable, Log);
     }
