@@ -1,3 +1,5 @@
+using Bulletworks.Game.Autoplay;
+
 namespace Bulletworks.Desktop.Simulation;
 
 /// <summary>One figure of a seed sweep's table: the report field it reads, its heading, and whether it is a time in seconds.</summary>
@@ -10,12 +12,13 @@ internal sealed record SweepFigure(string Field, string Heading, bool IsTime = f
 /// </summary>
 internal sealed record SweepGame(string Name, Func<int, double, string?, IReadOnlyList<string>> Arguments, IReadOnlyList<SweepFigure> Figures, string? FingerprintField)
 {
-    /// <summary>The defence game's bot: its pacing figures (the first boss, the district done, the longest time without a kill) and prestiges.</summary>
-    public static SweepGame Defence(bool spendTokensInShop) => new(
+    /// <summary>The defence game's bot, as <paramref name="player"/>: its pacing figures (the first boss, the district done, the longest time without a kill) and prestiges.</summary>
+    public static SweepGame Defence(bool spendTokensInShop, AutoplayProfile player = AutoplayProfile.Expert) => new(
         "Bulletworks",
         (seed, seconds, content) =>
         [
             "simulate", "--bot", "--json", "--seed", Text(seed), "--seconds", Text(seconds),
+            .. player == AutoplayProfile.Newcomer ? ["--player", "newcomer"] : Array.Empty<string>(),
             .. spendTokensInShop ? Array.Empty<string>() : ["--keep-tokens"],
             .. content == null ? Array.Empty<string>() : ["--content", content],
         ],

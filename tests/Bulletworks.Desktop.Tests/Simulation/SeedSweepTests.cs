@@ -93,6 +93,34 @@ public sealed class SeedSweepTests
         Assert.Equal(2, sets[0].GetProperty("runs")[1].GetProperty("seed").GetInt32());
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(" --player newcomer", "newcomer")]
+    public void Every_seed_of_a_sweep_plays_as_the_player_asked_for(string player, string? forwarded)
+    {
+        var settings = CliRun.Parse("simulate --seconds 60 --bot --seeds 1-2" + player).Recorder.Simulation!;
+        var seen = new List<IReadOnlyList<string>>();
+        var output = new StringWriter();
+        var game = SweepGame.Defence(settings.Bot!.SpendTokensInShop, settings.Bot.Player);
+        var code = SeedSweep.Run(settings, game, output, new StringWriter(), Runner(args =>
+        {
+            lock (seen)
+            {
+                seen.Add(args);
+            }
+
+            return Fields(60, null, 0, "x");
+        }));
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, args =>
+        {
+            var at = args.ToList().IndexOf("--player");
+            Assert.Equal(forwarded, at < 0 ? null : args[at + 1]);
+        });
+    }
+
     [Fact]
     public void A_seed_that_fails_is_named_and_the_sweep_fails()
     {
