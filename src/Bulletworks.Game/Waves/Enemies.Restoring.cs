@@ -41,6 +41,7 @@ public sealed partial class Enemies
                 health = unit.currentHealth,
                 runner = unit.canRun,
                 boss = enemy == boss,
+                fullHealth = unit.maxHealth,
             });
         }
 
@@ -67,7 +68,8 @@ public sealed partial class Enemies
                 continue;
             }
 
-            var most = entry.boss ? GetCurrentWaveBossHP() : regularHp;
+            var most = entry.boss ? SavedBossHP(entry.fullHealth) : regularHp;
+            entry.fullHealth = most;
             entry.health = Math.Min(entry.health, most);
             toRestore.Add(entry);
             if (!entry.boss)
@@ -94,6 +96,14 @@ public sealed partial class Enemies
 
     // Seconds of walk worth reading: every walk to the line takes far less.
     private const double MaxSavedWalk = 600;
+
+    // A boss keeps the full hit points it came with (they follow the army it met), never more than the whole
+    // boss of its wave; a file without them gives it the wave's figure.
+    private double SavedBossHP(double saved)
+    {
+        var whole = GetCurrentWaveHP() * GetCurrentWaveEnemiesCount();
+        return double.IsFinite(saved) && saved > 0 ? Math.Min(saved, whole) : GetCurrentWaveBossHP();
+    }
 
     private static bool Readable(SingleEnemyData e) =>
         Place(e.x) && Place(e.z) && Place(e.fromX) && Place(e.fromZ)
@@ -147,7 +157,7 @@ public sealed partial class Enemies
         bossSpawned = true;
         var copy = Spawn(bossTemplate, Entity);
         boss = copy;
-        if (Enter(copy, destroyCopy!, Start(saved), GetCurrentWaveBossHP(), (currentWave / bossApear) % 10, isBoss: true, canRun: false, isWaveEnemy: true) is { } unit)
+        if (Enter(copy, destroyCopy!, Start(saved), saved.fullHealth, (currentWave / bossApear) % 10, isBoss: true, canRun: false, isWaveEnemy: true) is { } unit)
         {
             Resume(unit, saved);
             bossArrived.Invoke(Log);

@@ -37,8 +37,8 @@ internal static class SaveSamples
                 regularDamage = 120.5,
                 liveEnemies =
                 [
-                    new SingleEnemyData { x = 27.5, z = 14.25, fromX = 27.5, fromZ = 21.0, walked = 3.5, health = 80, runner = true },
-                    new SingleEnemyData { x = 29.0, z = 18.0, fromX = 29.0, fromZ = 19.5, walked = 1.25, health = 2400, boss = true },
+                    new SingleEnemyData { x = 27.5, z = 14.25, fromX = 27.5, fromZ = 21.0, walked = 3.5, health = 80, runner = true, fullHealth = 100 },
+                    new SingleEnemyData { x = 29.0, z = 18.0, fromX = 29.0, fromZ = 19.5, walked = 1.25, health = 2400, boss = true, fullHealth = 3000 },
                 ],
             },
             new BoostData { values = [new SingleBoostData { key = "boost_production", value = 1_767_000_123 }, new SingleBoostData { key = "perm_damage", value = 4 }] },

@@ -39,13 +39,22 @@ public sealed class WaveSaveTests
     }
 
     [Theory]
-    [InlineData(false, 3, 4.0, 0.5)]
-    [InlineData(false, 5, 9.0, 0.9)]
-    [InlineData(false, 3, 17.0, 0.2)]
-    [InlineData(true, 4, 6.0, 0.3)]
-    public void ARestartPutsEveryLiveEnemyBackWhereItStoodWithItsHitPoints(bool shortCycle, int wave, double walked, double hurt)
+    [InlineData(false, 3, 4.0, 0.5, false)]
+    [InlineData(false, 5, 9.0, 0.9, false)]
+    [InlineData(false, 3, 17.0, 0.2, false)]
+    [InlineData(true, 4, 6.0, 0.3, false)]
+    [InlineData(true, 4, 6.0, 0.3, true)]
+    public void ARestartPutsEveryLiveEnemyBackWhereItStoodWithItsHitPoints(bool shortCycle, int wave, double walked, double hurt, bool bossMetAnArmy)
     {
         using var game = new WaveGame(shortCycle ? ShortCycle : null);
+        game.ReachWave(wave - 1);
+        if (bossMetAnArmy)
+        {
+            // The boss comes with the fire of two of its wave's enemies in the army's reach, not the whole wave's
+            // (the meter of this scene is not saved: after the restart it reads nothing).
+            game.Dpm.value = game.Waves.GetCurrentWaveHP() * 2 * 60 / game.Parameters.GetRow("boss_hp_max_seconds")!["value"].ToDouble();
+        }
+
         game.ReachWave(wave);
         Assert.True(game.Host.RunUntil(() => game.Waves.waveEnemies.Count >= 3, 30), "Three enemies came.");
         game.Step(walked);
@@ -61,7 +70,7 @@ public sealed class WaveSaveTests
         using var again = game.Restart();
         Assert.Equal(0, again.Waves.PendingRestores);
         var after = Stand(again);
-        Assert.Equal(before.Select(e => (e.Health, e.Runner, e.Boss)), after.Select(e => (e.Health, e.Runner, e.Boss)));
+        Assert.Equal(before.Select(e => (e.Health, e.Full, e.Runner, e.Boss)), after.Select(e => (e.Health, e.Full, e.Runner, e.Boss)));
         Assert.All(before.Zip(after), p => Assert.True(Vector3.Distance(p.First.At, p.Second.At) < 0.01f, $"{p.First.At} came back at {p.Second.At}."));
         Assert.Equal(hp, again.Waves.HPFromAllEnemies(), 6);
         Assert.Equal(shortCycle, again.Waves.BossAlive);
@@ -97,8 +106,8 @@ public sealed class WaveSaveTests
         Assert.All(Stand(again), e => Assert.True(e.At.Z > WaveGame.SpawnZ - 2f, $"{e.At} is not at the gate."));
     }
 
-    private static List<(Vector3 At, double Health, bool Runner, bool Boss)> Stand(WaveGame game) =>
-        [.. game.Waves.waveEnemies.Select(e => (e.Transform.Position, e.GetComponent<OptimizeEnemy>()!.currentHealth, e.GetComponent<OptimizeEnemy>()!.canRun, e == game.Waves.boss))];
+    private static List<(Vector3 At, double Health, double Full, bool Runner, bool Boss)> Stand(WaveGame game) =>
+        [.. game.Waves.waveEnemies.Select(e => e.GetComponent<OptimizeEnemy>()!).Select(u => (u.Transform.Position, u.currentHealth, u.maxHealth, u.canRun, u.Entity == game.Waves.boss))];
 
     [Fact]
     public void ASaveMidBossRestoresTheWaveWithTheBossAsHurtAsItWas()

@@ -35,7 +35,8 @@ internal static partial class SaveLayout
             Double<SingleEnemyData>("walked", e => e.walked, (e, v) => e.walked = v),
             Double<SingleEnemyData>("health", e => e.health, (e, v) => e.health = v),
             Boolean<SingleEnemyData>("runner", e => e.runner, (e, v) => e.runner = v),
-            Boolean<SingleEnemyData>("boss", e => e.boss, (e, v) => e.boss = v)),
+            Boolean<SingleEnemyData>("boss", e => e.boss, (e, v) => e.boss = v),
+            Double<SingleEnemyData>("fullHealth", e => e.fullHealth, (e, v) => e.fullHealth = v)),
 
         Record<BoostData>(
             "BoostData",

@@ -27,6 +27,7 @@ public sealed class SingleEnemyData
     public double health;
     public bool runner;
     public bool boss;
+    public double fullHealth;
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
