@@ -37,10 +37,23 @@ public sealed partial class Soldiers
             }
         }
 
-        SelectedManager?.UpgradeShotSpeedAndDamage(damageUpgradeMultiplier);
+        // The purchase's own two payments do not each write the window and the buttons again: UpdateUI writes
+        // them once after it, from the levels and the gold it left.
+        buying = true;
+        try
+        {
+            SelectedManager?.UpgradeShotSpeedAndDamage(damageUpgradeMultiplier);
+        }
+        finally
+        {
+            buying = false;
+        }
+
         UpdateUI();
         UpdateDPM();
     }
+
+    private bool buying;
 
     /// <summary>
     /// A gold change refreshes the in-world buttons and the window's upgrade button; with the window open its
@@ -48,7 +61,7 @@ public sealed partial class Soldiers
     /// </summary>
     public void OnCurrencyChanged(string currency, double value)
     {
-        if (currency != "gold")
+        if (currency != "gold" || buying)
         {
             return;
         }

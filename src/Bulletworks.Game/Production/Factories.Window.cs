@@ -167,7 +167,7 @@ public sealed partial class Factories
     /// </summary>
     public void OnCurrencyChanged(string currency, double value)
     {
-        if (currency != "gold")
+        if (currency != "gold" || buying)
         {
             return;
         }

@@ -138,8 +138,21 @@ public sealed partial class Factories : Storable
             return;
         }
 
-        purchase(f);
+        // The purchase's own payments do not each write the window and the buttons again: UpdateUIPanel writes
+        // them once after it, from the levels and the gold it left.
+        buying = true;
+        try
+        {
+            purchase(f);
+        }
+        finally
+        {
+            buying = false;
+        }
+
         UpdateUIPanel();
         UpdatePPM();
     }
+
+    private bool buying;
 }
