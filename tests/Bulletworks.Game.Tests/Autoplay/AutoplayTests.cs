@@ -45,6 +45,22 @@ public class AutoplayTests
         Assert.True(game.Bot.Stats.LongestSecondsWithoutKillUntil(game.Bot.Seconds) > 0);
     }
 
+    [Theory]
+    [InlineData(AutoplayProfile.Expert)]
+    [InlineData(AutoplayProfile.Newcomer)]
+    public void Each_player_finishes_the_first_district_in_45_to_120_minutes_and_never_waits_a_minute_for_a_kill(AutoplayProfile player)
+    {
+        // Without draws: the game played is the same (see the fingerprint test), only faster to play.
+        using var game = new BotGame(seed: 1, player: player, draws: false);
+
+        var done = game.Host.RunUntil(() => game.Bot.Stats.Prestiges >= 1, 120 * 60);
+
+        Assert.True(done, $"district 1 not finished in two simulated hours; the {player} reached wave {game.Bot.Figures().Wave}");
+        Assert.InRange(game.Bot.Stats.FirstDistrictSeconds!.Value, 45 * 60, 120 * 60);
+        Assert.InRange(game.Bot.Stats.FirstBossSeconds!.Value, 8 * 60, 15 * 60);
+        Assert.InRange(game.Bot.Stats.LongestSecondsWithoutKillUntil(game.Bot.Seconds), 1, 60);
+    }
+
     /// <summary>Everything a run reports apart from wall time, as one comparable value.</summary>
     private static (Outcome Outcome, AutoplaySample[] Samples) PlayFor(int seed, double seconds)
     {
