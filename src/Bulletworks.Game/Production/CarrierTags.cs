@@ -27,7 +27,7 @@ public sealed class CarrierTags : Component
 
     protected override void LateUpdate()
     {
-        if (factory == null)
+        if (factory == null || Engine.Rendering.Camera.Main(World) is not { } camera)
         {
             return;
         }
@@ -36,22 +36,44 @@ public sealed class CarrierTags : Component
         foreach (var carrier in factory.carriers)
         {
             if (carrier.CarryingText is not { } text || !text.Entity.ActiveInHierarchy || text.Entity.Parent is not { } holder
-                || text.GetComponent<RectTransform>() is not { } rect)
+                || text.GetComponent<RectTransform>() is not { } rect || holder.Transform.Parent is not { } body)
             {
                 continue;
             }
 
-            var lifts = 0;
-            holder.Transform.LocalPosition = holder.Transform.LocalPosition with { Y = BaseHeight };
+            // The tag is measured once where it would sit; a lift moves it on screen by the same step each time.
+            var at = holder.Transform.LocalPosition;
+            holder.Transform.LocalPosition = at with { Y = BaseHeight };
             var bounds = rect.ScreenQuad.Bounds;
-            while (lifts < MaxLifts && placed.Exists(bounds.Overlaps))
+            var from = camera.WorldToScreenPoint(body.TransformPoint(at with { Y = BaseHeight }));
+            var to = camera.WorldToScreenPoint(body.TransformPoint(at with { Y = BaseHeight + Lift }));
+            var step = new System.Numerics.Vector2(to.X - from.X, to.Y - from.Y);
+            var lifts = 0;
+            while (lifts < MaxLifts && CoversPlaced(bounds))
             {
                 lifts++;
-                holder.Transform.LocalPosition = holder.Transform.LocalPosition with { Y = BaseHeight + (lifts * Lift) };
-                bounds = rect.ScreenQuad.Bounds;
+                bounds = bounds with { X = bounds.X + step.X, Y = bounds.Y + step.Y };
+            }
+
+            if (lifts > 0)
+            {
+                holder.Transform.LocalPosition = at with { Y = BaseHeight + (lifts * Lift) };
             }
 
             placed.Add(bounds);
         }
+    }
+
+    private bool CoversPlaced(Rect bounds)
+    {
+        foreach (var other in placed)
+        {
+            if (bounds.Overlaps(other))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
