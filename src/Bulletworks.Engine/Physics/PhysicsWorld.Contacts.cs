@@ -81,34 +81,78 @@ public sealed partial class PhysicsWorld
         leaving.Clear();
     }
 
+    // What the sweep reads of each collider, by its place in the sorted sweep, gathered once per search so the
+    // scan over neighbours walks flat arrays rather than the colliders themselves.
+    private float[] sweepMinX = new float[128];
+    private Flags[] sweepFlags = new Flags[128];
+    private int[] sweepLayer = new int[128];
+
+    [Flags]
+    private enum Flags : byte
+    {
+        None = 0,
+        Participates = 1,
+        Changed = 2,
+        Trigger = 4,
+    }
+
+    private void GatherSweep()
+    {
+        if (sweepMinX.Length < sweepCount)
+        {
+            Array.Resize(ref sweepMinX, sweep.Length);
+            Array.Resize(ref sweepFlags, sweep.Length);
+            Array.Resize(ref sweepLayer, sweep.Length);
+        }
+
+        for (var i = 0; i < sweepCount; i++)
+        {
+            var c = sweep[i];
+            sweepMinX[i] = c.WorldBounds.Min.X;
+            sweepLayer[i] = c.Entity.Layer;
+            sweepFlags[i] = (c.Participates ? Flags.Participates : Flags.None)
+                | (c.ChangedSinceLastSearch ? Flags.Changed : Flags.None)
+                | (c.IsTrigger ? Flags.Trigger : Flags.None);
+        }
+    }
+
     /// <summary>Sweep and prune along X over the colliders sorted by their lower X bound; pairs with a changed side only.</summary>
     private void FindPairs()
     {
+        GatherSweep();
+        var minX = sweepMinX;
+        var flags = sweepFlags;
+        var layers = sweepLayer;
         for (var i = 0; i < sweepCount; i++)
         {
-            var a = sweep[i];
-            if (!a.Participates)
+            var flagsA = flags[i];
+            if ((flagsA & Flags.Participates) == 0)
             {
                 continue;
             }
 
+            var a = sweep[i];
             var boundsA = a.WorldBounds;
             var maxX = boundsA.Max.X;
-            var layerA = a.Entity.Layer;
-            var aChanged = a.ChangedSinceLastSearch;
+            var layerMask = layerMasks[layers[i]];
+            var aChanged = (flagsA & Flags.Changed) != 0;
+            var aTrigger = (flagsA & Flags.Trigger) != 0;
             for (var j = i + 1; j < sweepCount; j++)
             {
-                var b = sweep[j];
-                var boundsB = b.WorldBounds;
-                if (boundsB.Min.X > maxX)
+                if (minX[j] > maxX)
                 {
                     break;
                 }
 
-                if ((aChanged || b.ChangedSinceLastSearch) && (a.IsTrigger || b.IsTrigger) && b.Participates
-                    && LayersCollide(layerA, b.Entity.Layer) && a.Entity != b.Entity && boundsA.Intersects(boundsB) && a.Overlaps(b))
+                var flagsB = flags[j];
+                if ((aChanged || (flagsB & Flags.Changed) != 0) && (aTrigger || (flagsB & Flags.Trigger) != 0)
+                    && (flagsB & Flags.Participates) != 0 && (layerMask & (1u << layers[j])) != 0)
                 {
-                    Touch(a, b);
+                    var b = sweep[j];
+                    if (a.Entity != b.Entity && boundsA.Intersects(b.WorldBounds) && a.Overlaps(b))
+                    {
+                        Touch(a, b);
+                    }
                 }
             }
         }
