@@ -59,7 +59,7 @@ public sealed partial class Soldiers
             multiplier.Text = "x" + m.GetWeaponMultiplier(weaponId).ToString(CultureInfo.CurrentCulture);
         }
 
-        SetText(card.NameText, m.GetWeaponName(weaponId));
+        SetText(card.NameText, m.GetWeaponName(weaponId).ToUpperInvariant());
     }
 
     /// <summary>Buys the next level of the weapon with its parts ("weapon_upgrade") and makes it the current one.</summary>

@@ -177,7 +177,7 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         if ((boostsTable ?? shop?.rewards?.boosts?.boostsTable)?.GetRow(target) is { } boost)
         {
             ShowView(boostView?.Entity);
-            nameText?.Text = boost["name"].ToText();
+            nameText?.Text = boost["name"].ToText().ToUpperInvariant();
             boostView?.Sprite = Rewards.DropBoostReward.IconPrefix + target;
             return;
         }
@@ -185,7 +185,7 @@ public sealed class ShopOfferSlot : ShopRewardSlot
         ShowView(defaultView);
         var weapons = weaponsTable?.data ?? [];
         var weapon = weaponsTable?.GetRow(target);
-        nameText?.Text = weapon != null ? weapon["weapon_name"].ToText() : target.Replace('_', ' ');
+        nameText?.Text = (weapon != null ? weapon["weapon_name"].ToText() : target.Replace('_', ' ')).ToUpperInvariant();
         var fired = weapons.CNTWhere("bullet", target).Count > 0;
         defaultImage?.Sprite = (fired ? ShopBulletSlot.BulletIconPrefix : Rewards.DropBoostReward.IconPrefix) + target;
     }

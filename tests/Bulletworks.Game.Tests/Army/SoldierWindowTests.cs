@@ -122,8 +122,15 @@ public sealed class SoldierWindowTests : IDisposable
         var w = Open();
         game.Soldiers.UpdateWeaponsUI();
         var card = w.weaponPanels[1];
-        Assert.Equal("Rifle", card.NameText!.Text);
+        Assert.Equal("RIFLE", card.NameText!.Text);
         Assert.Equal("12/10", card.partsAmountText!.Text);
+
+        // The parts figure says what it counts toward while the pointer rests on it.
+        w.weaponScroller!.SnapTo(1);
+        game.Host.Step(0.5);
+        game.Host.Input.InjectPointerMove(card.partsAmountText.GetComponent<RectTransform>()!.ScreenCenter);
+        game.Host.Step(0.05);
+        Assert.StartsWith("RIFLE PARTS: you hold 12 of the 10 that buy the next level", game.Host.Find<Game.Shell.TipBubble>()!.ShownText);
         Assert.Equal("x0", card.multipler!.Text);
         Assert.True(card.upgradeButton!.Entity.ActiveSelf);
         Assert.True(card.lockIcon!.ActiveSelf);

@@ -161,8 +161,8 @@ public sealed class ShopSlotTests : IDisposable
 
     [Theory]
     [InlineData("d1_offer_gold", "GOLD", "goldView", "20k")]
-    [InlineData("d1_offer_boost_gold", "Gold Rush", "boostView", "+1h")]
-    [InlineData("d1_offer_weapon_2", "Rifle", "defaultView", "20")]
+    [InlineData("d1_offer_boost_gold", "GOLD RUSH", "boostView", "+1h")]
+    [InlineData("d1_offer_weapon_2", "RIFLE", "defaultView", "20")]
     public void TheOfferDressesAsWhatItSells(string reward, string name, string view, string amount)
     {
         game.UsePacks(["o1", "district_1", "offer", "reward", $"[\"{reward}\"]", "2"]);

@@ -3,6 +3,7 @@ using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Shell.Building;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Army.Building;
@@ -30,6 +31,15 @@ internal static partial class ArmyBuilder
         return (scroller, cards);
     }
 
+    /// <summary>What a weapon card's parts figure ("2/10") means.</summary>
+    internal static string WeaponPartsTip(string weapon, string figure)
+    {
+        var split = figure.Split('/');
+        return split.Length == 2
+            ? $"{weapon} PARTS: you hold {split[0]} of the {split[1]} that buy the next level (the first level unlocks the weapon). Parts come from wave and boss rewards and the shop."
+            : string.Empty;
+    }
+
     /// <summary>One weapon card: a badge in the weapon's bullet colour, name, level, parts, multiplier and the buy button.</summary>
     private static WeaponCardPanel WeaponCard(Entity page, int index)
     {
@@ -46,6 +56,7 @@ internal static partial class ArmyBuilder
         var level = Words(card, "Level", "0", Middle, new Vector2(10, 0), new Vector2(150, 60), 46f, UiPalette.Text, bold: true, align: TextAnchor.MiddleLeft);
         Words(card, "PartsCaption", "PARTS", Middle, new Vector2(-155, -72), new Vector2(180, 50), 32f, UiPalette.TextMuted, bold: true, align: TextAnchor.MiddleLeft);
         var parts = Words(card, "Parts", "0/0", Middle, new Vector2(10, -72), new Vector2(150, 60), 44f, UiPalette.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        TipBuilder.Explain(parts.Entity, TipBuilder.CanvasOf(card), () => WeaponPartsTip(name.Text, parts.Text));
 
         // The two spots of the multiplier: above the buy button, or in its place when it is hidden.
         var up = Spot(card, "MultiplierUp", Middle, new Vector2(305, 62), new Vector2(240, 90)).GetComponent<RectTransform>()!;
