@@ -17,10 +17,12 @@ namespace Bulletworks.Bench;
 /// <item>a steady battle without the bot (the squad against a regular wave of the second cycle): microseconds a
 /// frame, the median of three blocks, and bytes allocated a frame, with analytics off and recording;</item>
 /// <item>one bot hour from a fresh game: times real time and bytes allocated a frame, median of three games;</item>
-/// <item>Emporo with its bot: one hour from a fresh shop (times real time), then microseconds and bytes a frame.</item>
+/// <item>Emporo with its bot: one hour from a fresh shop (times real time), then microseconds and bytes a frame;</item>
+/// <item>the event system under a dragged pointer (<see cref="UiPointerBench"/>): microseconds and bytes a frame.</item>
 /// </list>
 /// Goals: the battle at most 3.3 us a frame (5,000x real time) and 0 B a frame with analytics off, at most 100 B
-/// with analytics; the bot hour 4,000x and at most 1 KB a frame; Emporo's hour 4,000x and at most 100 B a frame.
+/// with analytics; the bot hour 4,000x and at most 1 KB a frame; Emporo's hour 4,000x and at most 100 B a frame; the
+/// dragged pointer 0 B a frame.
 /// </summary>
 internal static class SpeedBench
 {
@@ -30,7 +32,7 @@ internal static class SpeedBench
     public const double BotSeconds = 3600;
     public const double WarmUpSeconds = 2;
 
-    /// <param name="parts">"battle", "bot", "emporo", or empty for all three.</param>
+    /// <param name="parts">"battle", "bot", "emporo", "ui", or empty for all four.</param>
     /// <param name="profile">Also print where a battle frame's time goes (the host's frame profiler, measured apart).</param>
     public static int Run(IReadOnlyCollection<string> parts, bool profile)
     {
@@ -48,6 +50,11 @@ internal static class SpeedBench
         if (Runs("emporo"))
         {
             EmporoHour();
+        }
+
+        if (Runs("ui"))
+        {
+            UiPointerBench.Run();
         }
 
         return 0;
