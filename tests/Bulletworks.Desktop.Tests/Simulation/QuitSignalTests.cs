@@ -7,8 +7,11 @@ namespace Bulletworks.Desktop.Tests.Simulation;
 
 public class QuitSignalTests
 {
-    private const int SigTerm = 15;
+    private const int SigInt = 2;
     private const int SigKill = 9;
+    private const int SigTerm = 15;
+    private const int SigCont = 18;
+    private const int SigStop = 19;
 
     [Fact]
     public void A_termination_signal_ends_a_run_normally_with_its_report()
@@ -30,9 +33,14 @@ public class QuitSignalTests
     {
         using var data = new TempFolder();
         var run = StartLongRun(data);
+
+        // Both signals are sent while the run is held still, so both reach it alive, however late this thread
+        // gets to send the second: a quit that had already ended would leave it nothing to wait for. They are
+        // two kinds so that the pending first does not swallow the second; on the resume they come in turn.
+        Assert.Equal(0, Kill(run.Id, SigStop));
+        Assert.Equal(0, Kill(run.Id, SigInt));
         Assert.Equal(0, Kill(run.Id, SigTerm));
-        Thread.Sleep(3);
-        Assert.Equal(0, Kill(run.Id, SigTerm));
+        Assert.Equal(0, Kill(run.Id, SigCont));
 
         var (code, output, error) = run.Wait();
 
