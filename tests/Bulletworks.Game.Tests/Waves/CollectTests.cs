@@ -1,4 +1,5 @@
 using Bulletworks.Game.Services;
+using Bulletworks.Game.Waves.Building;
 
 namespace Bulletworks.Game.Tests.Waves;
 
@@ -207,6 +208,17 @@ public sealed class CollectTests : IDisposable
 
         // A wave still waiting shows its COLLECT, not a pay.
         Assert.False(window.rewardsPanels[0].paid!.ActiveSelf);
+
+        // Both rows of figures say what they are while the pointer rests on them.
+        string Said(Engine.Scenes.Entity figures)
+        {
+            game.Host.Input.InjectPointerMove(figures.GetComponent<Engine.UI.RectTransform>()!.ScreenCenter);
+            game.Step(0.05);
+            return game.Host.Find<Game.Shell.TipBubble>()!.ShownText;
+        }
+
+        Assert.Equal(WavesBuilder.PaidTip, Said(row.paid));
+        Assert.Equal(WavesBuilder.ComingTip, Said(window.rewardsPanels[2].preview!));
     }
 
     [Fact]

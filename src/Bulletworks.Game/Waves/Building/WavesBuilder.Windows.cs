@@ -5,6 +5,7 @@ using Bulletworks.Engine.UI;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Scenes;
+using Bulletworks.Game.Shell.Building;
 using static Bulletworks.Game.Scenes.UiBuild;
 
 namespace Bulletworks.Game.Waves.Building;
@@ -32,7 +33,7 @@ internal static partial class WavesBuilder
             settings = settings,
             scrollRect = scroll,
             waveContentParent = contentRect,
-            waveContentTemplates = [WaveRowTemplate(library.Table("soldier_weapons"), library.Table("boosts"))],
+            waveContentTemplates = [WaveRowTemplate(library.Table("soldier_weapons"), library.Table("boosts"), TipBuilder.CanvasOf(canvas))],
             exitButton = exit,
         });
 
@@ -58,6 +59,11 @@ internal static partial class WavesBuilder
         return (rewards, collected);
     }
 
+    /// <summary>What a coming wave's figures are, and a collected wave's.</summary>
+    internal const string ComingTip = "What this wave gives when you collect it. An amount with ~ follows your DPM and your factories' output at that time; + EXTRAS: it may also give tokens or parts by chance.";
+
+    internal const string PaidTip = "What this wave paid when you collected it, each currency once.";
+
     /// <summary>Reward slots of a wave row's preview, and the width of one.</summary>
     private const int PreviewSlots = 3;
     private const float PreviewSlotWidth = 130f;
@@ -66,7 +72,7 @@ internal static partial class WavesBuilder
     /// One wave of the list: a numbered badge (blue for a wave, purple for a boss), the done mark, the collect
     /// button, the preview of what a wave not yet reached gives and what a collected wave paid.
     /// </summary>
-    private static EntityTemplate WaveRowTemplate(ContentDataTable weapons, ContentDataTable boosts) => new("WaveRewardPanel", root =>
+    private static EntityTemplate WaveRowTemplate(ContentDataTable weapons, ContentDataTable boosts, Entity canvas) => new("WaveRewardPanel", root =>
     {
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(860f, RewardWindow.RowPitch - 14f));
         root.AddComponent(new Image { Color = RowColour, Type = ImageType.Sliced, CornerRadius = 22f, RaycastTarget = false });
@@ -89,6 +95,8 @@ internal static partial class WavesBuilder
         var collect = PillButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-108f, 0f), new Vector2(240f, 86f), UiPalette.Button);
         var (preview, icons, amounts, more) = RewardSlots(root, "Preview", -18f, "+ EXTRAS", 116f);
         var (paid, paidIcons, paidAmounts, paidMore) = RewardSlots(root, "Paid", -108f, "+ MORE", 96f);
+        TipBuilder.Explain(preview, canvas, () => ComingTip);
+        TipBuilder.Explain(paid, canvas, () => PaidTip);
         root.AddComponent(new WaveRewardPanel
         {
             preview = preview,
