@@ -39,6 +39,7 @@ public sealed partial class Enemies
             regularDamage = regularDamage,
             bossDamage = bossDamage,
             liveEnemies = LiveEnemyRecords(),
+            waveSeconds = timeSinceWaveStart,
         };
     }
 
@@ -60,6 +61,7 @@ public sealed partial class Enemies
         currentWave = 0;
         enemiesToSpawn = 0;
         bossSpawned = false;
+        timeSinceWaveStart = 0;
         owedRegularDamage = 0;
         owedBossDamage = 0;
         toRestore.Clear();
@@ -94,6 +96,12 @@ public sealed partial class Enemies
                 owedRegularDamage = Owed(saved.regularDamage, GetCurrentWaveHP() * enemiesToSpawn);
                 owedBossDamage = saved.spawnBoss && IsBossWaveNumber(currentWave) ? Owed(saved.bossDamage, GetCurrentWaveBossHP()) : 0;
                 ReadLiveEnemies(saved);
+
+                // The boss's fight goes on with the time it had left; a damaged figure starts it over.
+                var fightTime = RequireSettings().GetParam("boss_fight_time").ToDouble();
+                timeSinceWaveStart = IsBossWaveNumber(currentWave) && double.IsFinite(saved.waveSeconds) && saved.waveSeconds > 0
+                    ? (float)Math.Min(saved.waveSeconds, fightTime)
+                    : 0;
             }
 
             foreach (var wave in saved.wavesToCollect ?? [])

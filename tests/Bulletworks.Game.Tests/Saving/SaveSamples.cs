@@ -35,6 +35,7 @@ internal static class SaveSamples
             {
                 currentDistrict = "district_2", currentWave = 17, enemiesToSpawn = 6, spawnBoss = true, wavesToCollect = [15, 16],
                 regularDamage = 120.5,
+                waveSeconds = 42.5,
                 liveEnemies =
                 [
                     new SingleEnemyData { x = 27.5, z = 14.25, fromX = 27.5, fromZ = 21.0, walked = 3.5, health = 80, runner = true, fullHealth = 100 },

@@ -133,6 +133,57 @@ public sealed class WaveSaveTests
         Assert.Equal(owed, again.Waves.enemiesToSpawn + again.Waves.waveEnemies.Count - 1);
     }
 
+    [Theory]
+    [InlineData(12.0, 0.0)]
+    [InlineData(12.0, -3600.0)]
+    [InlineData(150.0, 86_400.0)]
+    public void ARestartInABossFightKeepsTheFightTimeLeftWhateverTheWallClockDid(double fought, double wallJump)
+    {
+        using var game = new WaveGame(ShortCycle);
+        game.ReachWave(2);
+        Assert.True(game.Host.RunUntil(() => game.Waves.BossAlive, 3), "The boss came.");
+        game.Step(fought);
+        var spent = game.Waves.timeSinceWaveStart;
+        Assert.True(spent > fought - 1, $"The fight ran {spent} s.");
+
+        // The wall clock moves while the game is closed, then back again: the fight clock counts play only.
+        game.Clock.Advance(TimeSpan.FromSeconds(wallJump));
+        using var again = game.Restart();
+        Assert.InRange(again.Waves.timeSinceWaveStart, spent, spent + 0.05f);
+        again.Clock.Advance(TimeSpan.FromSeconds(-wallJump));
+        again.Step(1);
+        Assert.InRange(again.Waves.timeSinceWaveStart, spent + 0.9f, spent + 1.1f);
+        var fightTime = again.Parameters.GetRow("boss_fight_time")!["value"].ToDouble();
+        Assert.Equal(fightTime - again.Waves.timeSinceWaveStart, again.Waves.remainingTimeForBoss, 3);
+    }
+
+    [Theory]
+    [InlineData(double.NaN, false)]
+    [InlineData(-40.0, false)]
+    [InlineData(1e12, true)]
+    public void ADamagedFightTimeStartsTheFightOverOrEndsIt(double saved, bool timeIsUp)
+    {
+        using var game = new WaveGame(ShortCycle);
+        game.ReachWave(2);
+        Assert.True(game.Host.RunUntil(() => game.Waves.BossAlive, 3), "The boss came.");
+        var boss = game.Waves.boss!.GetComponent<OptimizeEnemy>()!;
+        boss.GetDamage(boss.maxHealth / 2, false);
+        var record = (WaveData)game.Waves.OnBeforeSave();
+        record.waveSeconds = saved;
+        game.Host.Dispose();
+        using (var writer = new SaveGame(game.DataFolder, [Storable.StorableType.ENEMIES], k => k.onSave = () => record).Start())
+        {
+            writer.Host.Quit();
+        }
+
+        // A time past the fight's end ends it as a fight run out of time does: the clock over, the boss healed.
+        using var again = new WaveGame(ShortCycle, game.DataFolder, game.Clock);
+        again.Step(0.1);
+        Assert.InRange(again.Waves.timeSinceWaveStart, 0f, 0.2f);
+        var restored = again.Waves.boss!.GetComponent<OptimizeEnemy>()!;
+        Assert.Equal(timeIsUp ? restored.maxHealth : boss.currentHealth, restored.currentHealth, 6);
+    }
+
     [Fact]
     public void ASaveInABossWaveBeforeTheBossCameKeepsTheBossOwed()
     {

@@ -45,7 +45,7 @@ internal static partial class IdleBuilder
         return window;
     }
 
-    /// <summary>One offer: the multiplier badge, the multiplied gold and the slot that buys it.</summary>
+    /// <summary>One offer: the multiplier badge, the multiplied gold and the slot that buys it ("×2 FOR" over "1 TOKEN").</summary>
     private static (Label Amount, Tokens.AdSlot Slot) OfferLine(Entity panel, int index, float y)
     {
         var multiplier = 1 << (index + 1);
@@ -54,7 +54,7 @@ internal static partial class IdleBuilder
         UiBuild.Caption(badge, $"×{multiplier}", 50f, UiPalette.Text);
         UiBuild.Icon(row, "Coin", "Icons/Rewards/gold", new Vector2(0f, 0.5f), new Vector2(150f, 0f), 64f);
         var amount = UiBuild.Line(row, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(222f, 0f), new Vector2(280f, 90f), 54f, UiPalette.Gold, TextAnchor.MiddleLeft);
-        var slot = TokensBuilder.TokenBuyButton(row, "Buy", new Vector2(1f, 0.5f), new Vector2(-18f, 8f), new Vector2(330f, 92f), "GET");
+        var slot = TokensBuilder.TokenBuyButton(row, "Buy", new Vector2(1f, 0.5f), new Vector2(-18f, 8f), new Vector2(330f, 92f), $"×{multiplier} FOR");
         return (amount, slot);
     }
 }

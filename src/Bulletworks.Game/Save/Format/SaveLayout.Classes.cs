@@ -25,7 +25,8 @@ internal static partial class SaveLayout
             Int32s<WaveData>("wavesToCollect", d => d.wavesToCollect, (d, v) => d.wavesToCollect = v),
             Double<WaveData>("regularDamage", d => d.regularDamage, (d, v) => d.regularDamage = v),
             Double<WaveData>("bossDamage", d => d.bossDamage, (d, v) => d.bossDamage = v),
-            Records<WaveData, SingleEnemyData>("liveEnemies", "SingleEnemyData", d => d.liveEnemies, (d, v) => d.liveEnemies = v)),
+            Records<WaveData, SingleEnemyData>("liveEnemies", "SingleEnemyData", d => d.liveEnemies, (d, v) => d.liveEnemies = v),
+            Double<WaveData>("waveSeconds", d => d.waveSeconds, (d, v) => d.waveSeconds = v)),
         Class<SingleEnemyData>(
             "SingleEnemyData",
             Double<SingleEnemyData>("x", e => e.x, (e, v) => e.x = v),

@@ -29,4 +29,11 @@ public sealed class WaveData() : SaveData(Storable.StorableType.ENEMIES)
     /// file without this list (or a reader that skips it) still brings the same wave back from the gate.
     /// </summary>
     public SingleEnemyData?[]? liveEnemies;
+
+    /// <summary>
+    /// Seconds of play the current wave had run at save time: in a boss wave, the part of the boss's fight time
+    /// already spent, so a restart neither gives the fight its full time again nor takes any away. A file without
+    /// it reads 0 (the fight starts over, as before).
+    /// </summary>
+    public double waveSeconds;
 }

@@ -65,6 +65,7 @@ public sealed class WaveData : SaveData
     public double regularDamage;
     public double bossDamage;
     public SingleEnemyData?[]? liveEnemies;
+    public double waveSeconds;
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
