@@ -9,7 +9,8 @@ namespace Emporo.Achievements;
 
 /// <summary>
 /// A card showing one achievement: in the list of all achievements with its claim button, or as a pop-up
-/// that stays <see cref="RemoveAfterTime"/> seconds, shrinks away over <see cref="ShrinkLength"/> and is gone.
+/// that stays <see cref="RemoveAfterTime"/> seconds, shrinks away over <see cref="ShrinkLength"/> and is gone
+/// (at once when its <see cref="Dismiss"/> button is tapped).
 /// </summary>
 public sealed class AchievementCard : Component
 {
@@ -21,6 +22,9 @@ public sealed class AchievementCard : Component
     public Label? Info_UIText;
     public Label? ClaimText_UIText;
     public Button? Claim_UIButton;
+
+    /// <summary>On a pop-up: the tap that sends it away before its time.</summary>
+    public Button? Dismiss;
 
     /// <summary>How far the statistic is towards the achievement ("4 / 10"), shown until it is claimed.</summary>
     public Label? Progress_UIText;
@@ -101,7 +105,10 @@ public sealed class AchievementCard : Component
     {
         if (IsPopupAchievement)
         {
+            Dismiss?.OnClick.Add(RemoveObject);
             StartCoroutine(DoShrink());
         }
     }
+
+    protected override void OnDisable() => Dismiss?.OnClick.Remove(RemoveObject);
 }

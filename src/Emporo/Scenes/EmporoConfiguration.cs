@@ -182,7 +182,9 @@ public sealed class EmporoConfiguration
         // Bought with gems, kept for good: a level-up keeps what they bought; a reset of everything does not.
         p.Save_IsOwned_OnLevelUp = true;
         p.Save_OwnedTotal_OnLevelUp = true;
-        p.Purchase_Stats = [UpgradeProfile.StatType.Upgrade_Purchased_Total, UpgradeProfile.StatType.Upgrade_BoostType_Total, UpgradeProfile.StatType.Currency_PurchasedUpgrade_Total];
+
+        // Counted as upgrades bought, but their gems are not added to the cash spent on upgrades.
+        p.Purchase_Stats = [UpgradeProfile.StatType.Upgrade_Purchased_Total, UpgradeProfile.StatType.Upgrade_BoostType_Total];
         return p;
     }
 

@@ -7,8 +7,8 @@ namespace Emporo.Stats;
 
 /// <summary>
 /// The menu's statistics page: one row for each of the twelve counters the statistics manager keeps, in
-/// the player's words, counts as whole numbers and money with the game's number names. Rows are refreshed
-/// while the page can be seen.
+/// the player's words, counts as whole numbers and money as every other figure of cash is shown (its sign
+/// and the game's number names, "£1,234.50"). Rows are refreshed while the page can be seen.
 /// </summary>
 public sealed class StatsPage : Component
 {
@@ -25,7 +25,7 @@ public sealed class StatsPage : Component
         "Cash spent opening businesses",
         "Cash spent on units",
         "Cash collected",
-        "Spent on upgrades (cash and gems)",
+        "Cash spent on upgrades",
         "Cash spent training managers",
     ];
 
@@ -33,11 +33,14 @@ public sealed class StatsPage : Component
     public CanvasGroup? Page;
     public Label[] Values = [];
 
+    /// <summary>The sign of the cash the money counters count.</summary>
+    public string MoneySymbol = "£";
+
     /// <summary>The text of counter <paramref name="stat"/> as the page shows it.</summary>
     public string ValueText(int stat)
     {
         var value = Stats?.Value(stat) ?? 0;
-        return stat < StatsManager.CountStats ? value.ToString("N0", CultureInfo.CurrentCulture) : NumberFormat.Format(value);
+        return stat < StatsManager.CountStats ? value.ToString("N0", CultureInfo.CurrentCulture) : MoneySymbol + NumberFormat.Format(value);
     }
 
     protected override void Update()

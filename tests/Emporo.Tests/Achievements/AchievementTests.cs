@@ -1,3 +1,4 @@
+using Bulletworks.Engine.UI;
 using Emporo.Achievements;
 using Emporo.Businesses;
 using Emporo.Tests.Support;
@@ -80,6 +81,43 @@ public sealed class AchievementTests
         Assert.InRange(popUp.Transform.LocalScale.X, 0.1f, 0.9f);
         game.Step(1.2);
         Assert.True(popUp.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void A_pop_up_over_the_open_menu_leaves_every_menu_button_free_and_a_tap_sends_it_away(int width, int height)
+    {
+        using var game = new ShellGame().Settled();
+        game.Host.Input.SetScreenSize(width, height);
+        game.Shop.BuyWithManager(1);
+        game.Shell.Ui.OpenCloseMainPanelUI();
+        game.Step(1);
+        Collect(game, 25);
+        game.Host.StepFrames(2);
+
+        // Hiring the manager and the collects reached two goals at once.
+        var popUps = game.Shell.Achievements.Achievement_Root!.Children.ToList();
+        Assert.Equal(2, popUps.Count);
+        var menuButtons = game.Host.FindAll<Button>()
+            .Where(b => b.Entity.ActiveInHierarchy && CanvasGroup.AllowsRaycasts(b.Entity) && b.Entity.GetComponent<RectTransform>()!.RootCanvas == game.Shell.Ui.MenuCanvas)
+            .ToList();
+        Assert.Contains(menuButtons, b => b == game.Shell.Ui.CloseButton);
+        Assert.Contains(menuButtons, b => b.Entity.Parent?.Name == "Row");
+        foreach (var area in popUps.Select(p => p.GetComponent<RectTransform>()!.ScreenQuad.Bounds))
+        {
+            foreach (var button in menuButtons)
+            {
+                var b = button.Entity.GetComponent<RectTransform>()!.ScreenQuad.Bounds;
+                var overlaps = b.XMin < area.XMax && area.XMin < b.XMax && b.YMin < area.YMax && area.YMin < b.YMax;
+                Assert.False(overlaps, $"a pop-up covers {button.Entity.Name}");
+            }
+        }
+
+        Assert.True(game.Host.Events.Click(popUps[1]));
+        game.Host.StepFrames(1);
+        Assert.True(popUps[1].IsDestroyed);
+        Assert.False(popUps[0].IsDestroyed);
     }
 
     [Fact]

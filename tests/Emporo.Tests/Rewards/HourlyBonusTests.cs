@@ -1,3 +1,5 @@
+using Bulletworks.Engine.Rendering;
+using Bulletworks.Engine.UI;
 using Emporo.Tests.Support;
 
 namespace Emporo.Tests.Rewards;
@@ -72,5 +74,52 @@ public sealed class HourlyBonusTests
         }
 
         Assert.Equal(1, claims);
+    }
+
+    [Fact]
+    public void The_claim_button_is_grey_with_the_time_left_while_it_waits_and_purple_once_it_can_be_claimed()
+    {
+        using var shop = new ShopGame().Started();
+        AssertWaiting(shop, "3:59:");
+
+        shop.Restart(TimeSpan.FromHours(4.5));
+        AssertReady(shop);
+        Assert.True(shop.Press("Canvas/Hourly/Claim"));
+        shop.CollectReward();
+        AssertWaiting(shop, "3:59:");
+
+        // The clock set back gives nothing; forward again, only the time past the last stamp counts.
+        shop.Restart(TimeSpan.FromHours(-3));
+        AssertWaiting(shop, "3:59:");
+        shop.Restart(TimeSpan.FromHours(5));
+        AssertWaiting(shop, "1:59:");
+        shop.Restart(TimeSpan.FromHours(2.5));
+        AssertReady(shop);
+    }
+
+    private static Color Drawn(Button button)
+    {
+        var image = button.Entity.GetComponent<Image>()!;
+        return ColorBlock.Multiply(image.Color, image.TintColor);
+    }
+
+    private static float Spread(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B));
+
+    private static void AssertWaiting(ShopGame shop, string timeLeft)
+    {
+        var claim = shop.Rewards.ClaimHourlyButton!;
+        Assert.False(claim.Interactable);
+        Assert.False(shop.Press("Canvas/Hourly/Claim"));
+        Assert.StartsWith(timeLeft, shop.Text("Canvas/Hourly/Time"));
+        Assert.True(Spread(Drawn(claim)) < 0.12f, $"a waiting claim button is drawn grey, not {Drawn(claim)}");
+    }
+
+    private static void AssertReady(ShopGame shop)
+    {
+        var claim = shop.Rewards.ClaimHourlyButton!;
+        Assert.True(claim.Interactable);
+        Assert.Equal("CLAIM BONUS!", shop.Text("Canvas/Hourly/Time"));
+        var c = Drawn(claim);
+        Assert.True(c.B - c.G > 0.3f && c.R - c.G > 0.1f && c.A > 0.95f, $"a claimable button is drawn in the bonus's purple, not {c}");
     }
 }

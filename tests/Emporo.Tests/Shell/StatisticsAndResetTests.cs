@@ -1,3 +1,4 @@
+using Emporo.Businesses;
 using Emporo.Stats;
 using Emporo.Tests.Support;
 
@@ -25,7 +26,32 @@ public sealed class StatisticsAndResetTests
         Assert.Equal("1", page.Values[0].Text);
         Assert.Equal("1", page.Values[5].Text);
         Assert.Equal("1", page.Values[6].Text);
-        Assert.Equal(Emporo.Common.NumberFormat.Format(40 + 150), page.Values[10].Text);
+        Assert.Equal("£" + Emporo.Common.NumberFormat.Format(40 + 150), page.Values[10].Text);
+    }
+
+    [Fact]
+    public void Money_on_the_statistics_page_reads_as_the_cash_panel_does_and_gems_are_not_counted_as_cash()
+    {
+        using var game = new ShellGame().Settled();
+        game.Shop.BuyWithManager(1);
+        game.Shop.Gems.Amount = 100;
+        game.Step(1 / 60.0);
+        Assert.True(game.Shop.Press("Canvas/Globals/GlobalUpgrade"));
+
+        game.Shell.Ui.OpenCloseMainPanelUI();
+        game.Shell.Ui.OpenPanelUI(5);
+        game.Host.StepFrames(2);
+        var page = game.Shell.Pages[5].GetComponent<StatsPage>()!;
+        var stats = game.Shell.Stats;
+        Assert.Equal("2", page.Values[3].Text);
+        for (var stat = StatsManager.CountStats; stat < page.Values.Length; stat++)
+        {
+            // The figure as the cash panel would show the same amount: "Cash: £3.40".
+            game.Shop.Cash.Amount = stats.Value(stat);
+            Assert.Equal(GameManager.CurrencyText(game.Shop.Cash), "Cash: " + page.Values[stat].Text);
+        }
+
+        Assert.Equal(game.Shop.Manager(1).Upgrade_Profile!.Purchase_Cost, stats.Value(10));
     }
 
     [Fact]

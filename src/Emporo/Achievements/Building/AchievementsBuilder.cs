@@ -48,25 +48,46 @@ public static class AchievementsBuilder
         Fit(card.ClaimText_UIText!, 22f);
     }
 
+    /// <summary>How wide a pop-up is: it fits over the menu's title, left of the close button.</summary>
+    public const float PopUpWidth = 776f;
+
+    public const float PopUpHeight = 116f;
+
     internal static void BuildPopUps(Scene scene, AchievementManager achievements, int sort)
     {
         var canvas = Canvas(scene, "AchievementPopUps", sort).Entity;
-        // Under the menu button's row, over the street: the toast never covers the menu, the bonus or a card's buttons.
-        var root = UiBuilder.Rect(canvas, "PopUps", new Vector2(0.5f, 1f), new Vector2(0f, -522f), new Vector2(900f, 240f), new Vector2(0.5f, 1f)).Entity;
-        root.AddComponent(new VerticalLayoutGroup { Spacing = 8f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
-        achievements.Achievement_Root = root;
+        // Under the menu button's row, over the street, while the game is on screen; over the menu's title (its
+        // close button and tabs left free) while the menu is open. A tap sends a pop-up away at once.
+        var root = UiBuilder.Rect(canvas, "PopUps", new Vector2(0.5f, 1f), new Vector2(0f, -522f), new Vector2(PopUpWidth, 240f), new Vector2(0.5f, 1f));
+        var stack = root.Entity.AddComponent(new VerticalLayoutGroup { Spacing = 8f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
+        root.Entity.AddComponent(new AchievementPopUpPlace
+        {
+            Root = root,
+            GamePosition = new Vector2(0f, -522f),
+            MenuPosition = new Vector2(-92f, -216f),
+            Stack = stack,
+            GameSpacing = 8f,
+            MenuSpacing = -PopUpHeight,
+        });
+        achievements.Achievement_Root = root.Entity;
         achievements.Achievement_Template = new EntityTemplate("AchievementPopUp", BuildPopUpCard);
     }
 
     private static void BuildPopUpCard(Entity root)
     {
-        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 116f));
-        root.AddComponent(new LayoutElement { PreferredHeight = 116f, MinHeight = 116f });
-        root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 26f, RaycastTarget = false });
-        var card = root.AddComponent(new AchievementCard { IsPopupAchievement = true });
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PopUpWidth, PopUpHeight));
+        root.AddComponent(new LayoutElement { PreferredHeight = PopUpHeight, MinHeight = PopUpHeight });
+        root.AddComponent(new Image { Color = PopUpGold, CornerRadius = 26f });
+        var dismiss = root.AddComponent<Button>();
+        dismiss.Colors = ColorBlock.Default with { Disabled = Color.White };
+        var card = root.AddComponent(new AchievementCard { IsPopupAchievement = true, Dismiss = dismiss });
         card.Icon_ImageBase = Icon(root, "Icon", "Icons/Emporo/star_award", new Vector2(0f, 0.5f), new Vector2(18f, 0f), 90f);
-        Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(125f, 34f), new Vector2(740f, 36f), 24f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Money);
-        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(125f, 0f), new Vector2(740f, 40f), 34f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
-        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(125f, -36f), new Vector2(740f, 34f), 24f, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
+        var header = Text(root, "Header", "ACHIEVEMENT UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(122f, 34f), new Vector2(630f, 36f), 26f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Money);
+        card.Name_UIText = Text(root, "Name", "", new Vector2(0f, 0.5f), new Vector2(122f, 0f), new Vector2(630f, 40f), 34f, bold: true, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
+        card.Info_UIText = Text(root, "Info", "", new Vector2(0f, 0.5f), new Vector2(122f, -36f), new Vector2(630f, 34f), 26f, alignment: TextAnchor.MiddleLeft, colour: MenuUi.Ink);
+        foreach (var label in new[] { header, card.Name_UIText, card.Info_UIText })
+        {
+            Fit(label, 24f);
+        }
     }
 }

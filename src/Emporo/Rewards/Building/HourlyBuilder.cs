@@ -1,5 +1,7 @@
 using System.Numerics;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
+using Bulletworks.Engine.UI;
 using Emporo.Common;
 
 namespace Emporo.Rewards.Building;
@@ -9,18 +11,31 @@ public static class HourlyBuilder
 {
     internal const float HourlyTop = 300f;
 
-    /// <summary>The hourly bonus strip under the top bar: the countdown and the claim button.</summary>
+    /// <summary>The claim button's look while the bonus counts down: a flat grey that reads as out of use.</summary>
+    internal static readonly Color Waiting = new(0.40f, 0.43f, 0.50f, 0.85f);
+
+    /// <summary>
+    /// The hourly bonus strip under the top bar: what it is waiting for on the left and the claim button on the
+    /// right. The button carries the time left while it counts down (greyed, it cannot be pressed) and
+    /// "CLAIM BONUS!" in the bonus's purple once it can be claimed.
+    /// </summary>
     internal static void Build(Entity canvas, RewardManager rewards)
     {
         var strip = Ui.Panel(canvas, "Hourly", new Vector2(16, -HourlyTop - 8), new Vector2(1048, 84), Ui.Board, 28f).Entity;
-        rewards.HourlyRewardTitleText = Ui.Text(strip, "Title", "NEXT BONUS IN", new Vector2(24, -10), new Vector2(300, 64), 32f, Ui.White);
-        rewards.HourlyRewardTimeText = Ui.Text(strip, "Time", "", new Vector2(320, -10), new Vector2(440, 64), 32f, Ui.Collect, bold: true);
-        var (claim, caption) = Ui.Button(strip, "Claim", "Claim Bonus!", new Vector2(776, -8), new Vector2(256, 68), Ui.Gem, 32f);
+        rewards.HourlyRewardTitleText = Ui.Text(strip, "Title", "NEXT BONUS IN", new Vector2(24, -10), new Vector2(560, 64), 32f, Ui.White, bold: true);
+        var (claim, caption) = Ui.Button(strip, "Claim", string.Empty, new Vector2(652, -8), new Vector2(380, 68), Ui.White, 32f);
         claim.Interactable = false;
 
-        // During the countdown the claim button reads as out of use: grey, not the bonus's purple.
-        claim.Colors = claim.Colors with { Disabled = new Bulletworks.Engine.Rendering.Color(0.42f, 0.44f, 0.5f, 0.55f) };
+        // The purple comes from the button's tint, so the disabled tint is a true grey rather than a darker purple.
+        claim.Colors = new ColorBlock(Ui.Gem, Tint(Ui.Gem, 1.12f), Tint(Ui.Gem, 0.8f), Waiting);
+        caption.Entity.SetActive(false);
+
+        // The time left (or the call to claim) is written on the button itself; it never catches the pointer.
+        var time = Ui.Text(strip, "Time", string.Empty, new Vector2(652, -8), new Vector2(380, 68), 34f, Ui.White, TextAnchor.MiddleCenter, bold: true);
+        time.RaycastTarget = false;
+        rewards.HourlyRewardTimeText = time;
         rewards.ClaimHourlyButton = claim;
-        rewards.ClaimHourlyButtonText = caption;
     }
+
+    private static Color Tint(Color c, float f) => new(Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f), c.A);
 }

@@ -55,7 +55,7 @@ public static partial class ShellBuilder
         ShopBuilder.BuildPage(pages[2], shell.Shop, content.Gems, content.BronzeCost, content.SilverCost, content.GoldCost);
         AchievementsBuilder.BuildPage(pages[3], shell.Achievements, content.Achievements);
         BuildOptionsPage(pages[4], shell);
-        StatsBuilder.BuildPage(pages[5], shell.Stats);
+        StatsBuilder.BuildPage(pages[5], shell.Stats, content.Cash.Symbol);
         BuildConfirmation(menu, ui);
     }
 
@@ -70,13 +70,17 @@ public static partial class ShellBuilder
         var confirm = UiBuilder.Stretch(menu, "Confirmation").Entity;
         ui.ConfirmationUIPanel = Group(confirm);
         UiBuilder.Stretch(confirm, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
-        var box = UiBuilder.Panel(confirm, "Box", new Vector2(0.5f), Vector2.Zero, new Vector2(820f, 560f), UiPalette.PanelLight).Entity;
-        ui.Confirmation_TitleText = Text(box, "Title", "QUIT GAME?", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(700f, 100f), 60f, bold: true);
-        ui.Confirmation_InfoText = Text(box, "Info", "Your progress has been saved.", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(700f, 120f), 40f, colour: UiPalette.TextMuted);
-        ui.Confirmation_TrueButton = ShellButton(box, "Yes", "QUIT", new Vector2(0.5f, 0f), new Vector2(-190f, 110f), new Vector2(320f, 120f));
+        var box = UiBuilder.Panel(confirm, "Box", new Vector2(0.5f), Vector2.Zero, new Vector2(920f, 780f), UiPalette.PanelLight).Entity;
+        ui.Confirmation_TitleText = Text(box, "Title", "QUIT GAME?", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(800f, 110f), 60f, bold: true);
+        ui.Confirmation_InfoText = Text(box, "Info", "Your progress has been saved.", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(800f, 300f), 40f, colour: UiPalette.TextMuted);
+        ui.Confirmation_TrueButton = ShellButton(box, "Yes", "QUIT", new Vector2(0.5f, 0f), new Vector2(-210f, 110f), new Vector2(360f, 130f));
         ui.Confirmation_TrueButton.Entity.GetComponent<Image>()!.Color = UiPalette.Negative;
-        ui.Confirmation_FalseButton = ShellButton(box, "No", "KEEP PLAYING", new Vector2(0.5f, 0f), new Vector2(190f, 110f), new Vector2(320f, 120f));
+        ui.Confirmation_FalseButton = ShellButton(box, "No", "KEEP PLAYING", new Vector2(0.5f, 0f), new Vector2(210f, 110f), new Vector2(360f, 130f));
         ui.Confirmation_FalseButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
+
+        // The reset's warning runs to three lines: it wraps inside its own area, above the buttons.
+        ui.Confirmation_InfoText.Wrap = true;
+        ui.Confirmation_InfoText.AutoSize = false;
         foreach (var choice in new[] { ui.Confirmation_TrueButton, ui.Confirmation_FalseButton })
         {
             // Both captions at one size, small enough that "KEEP PLAYING" stays inside its rounded ends.

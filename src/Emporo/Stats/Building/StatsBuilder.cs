@@ -10,7 +10,7 @@ public static class StatsBuilder
 {
     private const float RowHeight = 96f;
 
-    internal static StatsPage BuildPage(Entity page, StatsManager stats)
+    internal static StatsPage BuildPage(Entity page, StatsManager stats, string moneySymbol)
     {
         var values = new Label[StatsPage.Captions.Length];
         for (var i = 0; i < values.Length; i++)
@@ -22,6 +22,6 @@ public static class StatsBuilder
             Fit(values[i], 22f);
         }
 
-        return page.AddComponent(new StatsPage { Stats = stats, Page = page.GetComponent<CanvasGroup>(), Values = values });
+        return page.AddComponent(new StatsPage { Stats = stats, MoneySymbol = moneySymbol, Page = page.GetComponent<CanvasGroup>(), Values = values });
     }
 }
