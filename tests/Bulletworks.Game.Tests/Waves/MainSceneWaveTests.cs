@@ -13,6 +13,13 @@ public sealed class MainSceneWaveTests : IDisposable
 
     private Enemies Waves => game.Host.Find<Enemies>()!;
 
+    // Defeats what is out of the wave; false, so that a wait goes on until the wave has changed.
+    private bool KillAll()
+    {
+        Waves.KillAll();
+        return false;
+    }
+
     [Fact]
     public void EnemiesComeThroughTheGateAndAttackAtTheSandbags()
     {
@@ -50,6 +57,38 @@ public sealed class MainSceneWaveTests : IDisposable
         game.Menu.OnBackKey();
         game.Step(0.3);
         Assert.False(window.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false, 0.2)]
+    [InlineData(true, 0.2)]
+    [InlineData(true, 40.0)]
+    public void TheBossWavesHeaderReadsAfterARestartAsItDidBefore(bool bossOut, double fought)
+    {
+        var cycle = Waves.bossApear;
+        while (Waves.currentWave < cycle)
+        {
+            var wave = Waves.currentWave;
+            Assert.True(game.Host.RunUntil(() => Waves.currentWave != wave || KillAll(), 60), $"wave {wave} ends");
+        }
+
+        Assert.True(game.Host.RunUntil(() => Waves.BossAlive == bossOut, 5), "the boss is where the case wants it");
+        game.Step(fought);
+        var shown = Header(game);
+        Assert.Equal(bossOut, shown.BossHP);
+        Assert.DoesNotContain("IN ", shown.Boss, StringComparison.Ordinal);
+
+        using var again = game.Restart();
+        Assert.Equal(shown, Header(again));
+        again.Step(1);
+        Assert.Equal(shown.Counter, Header(again).Counter);
+        Assert.Equal(shown.BossHP, Header(again).BossHP);
+    }
+
+    private static (string Boss, string Counter, bool BossHP) Header(MainSceneGame game)
+    {
+        var panel = game.Menu.topPanelWindow!;
+        return (panel.bossTime!.Text, panel.waveAmount!.Text, panel.bossHPText!.Entity.ActiveSelf);
     }
 
     [Fact]
