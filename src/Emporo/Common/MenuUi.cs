@@ -32,6 +32,14 @@ internal static class MenuUi
         return button;
     }
 
+    /// <summary>A buy button of a menu page: gold while it can be pressed, grey with a light caption while it cannot.</summary>
+    public static void GreyWhenOutOfUse(Button button, Label caption)
+    {
+        Ui.GreysOutOfUse(button, UiPalette.Button);
+        caption.Color = UiPalette.TextDark;
+        button.Entity.AddComponent(new CaptionTint { Button = button, Caption = caption, Usable = UiPalette.TextDark, Unusable = UiPalette.Text });
+    }
+
     public static Canvas Canvas(Scene scene, string name, int sort) => UiBuilder.Canvas(scene, name, sort);
 
     public static Image Card(Entity parent, string name, Vector2 position, Vector2 size) =>

@@ -22,6 +22,9 @@ internal static class Ui
 
     public static readonly Vector2 TopLeft = new(0, 1);
 
+    /// <summary>How a button on the dark strips looks while it cannot be pressed: a flat grey, whatever its colour.</summary>
+    public static readonly Color OutOfUse = new(0.40f, 0.43f, 0.50f, 0.85f);
+
     /// <summary>A rounded panel whose top-left corner sits at <paramref name="position"/> (y downwards negative).</summary>
     public static Image Panel(Entity parent, string name, Vector2 position, Vector2 size, Color colour, float radius = 24f) =>
         UiBuilder.Panel(parent, name, TopLeft, position, size, colour, radius);
@@ -52,6 +55,19 @@ internal static class Ui
         label.MinFontSize = 16f;
         return (button, label);
     }
+
+    /// <summary>
+    /// Gives a button on a dark strip its colour through its tint rather than its picture, so that while it
+    /// cannot be pressed it is drawn in <see cref="OutOfUse"/> grey instead of a darker shade of its colour
+    /// (which reads as a button that works).
+    /// </summary>
+    public static void GreysOutOfUse(Button button, Color colour)
+    {
+        button.Entity.GetComponent<Image>()!.Color = White;
+        button.Colors = new ColorBlock(colour, Scaled(colour, 1.12f), Scaled(colour, 0.8f), OutOfUse);
+    }
+
+    private static Color Scaled(Color c, float f) => new(Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f), c.A);
 
     /// <summary>A filled bar: a track and a fill image (0..1) on top.</summary>
     public static Image Bar(Entity parent, string name, Vector2 position, Vector2 size, Color track, Color fill)

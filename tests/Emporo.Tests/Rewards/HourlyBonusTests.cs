@@ -1,5 +1,4 @@
 using Bulletworks.Engine.Rendering;
-using Bulletworks.Engine.UI;
 using Emporo.Tests.Support;
 
 namespace Emporo.Tests.Rewards;
@@ -97,21 +96,13 @@ public sealed class HourlyBonusTests
         AssertReady(shop);
     }
 
-    private static Color Drawn(Button button)
-    {
-        var image = button.Entity.GetComponent<Image>()!;
-        return ColorBlock.Multiply(image.Color, image.TintColor);
-    }
-
-    private static float Spread(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B));
-
     private static void AssertWaiting(ShopGame shop, string timeLeft)
     {
         var claim = shop.Rewards.ClaimHourlyButton!;
         Assert.False(claim.Interactable);
         Assert.False(shop.Press("Canvas/Hourly/Claim"));
         Assert.StartsWith(timeLeft, shop.Text("Canvas/Hourly/Time"));
-        Assert.True(Spread(Drawn(claim)) < 0.12f, $"a waiting claim button is drawn grey, not {Drawn(claim)}");
+        Assert.True(Looks.IsGrey(claim), $"a waiting claim button is drawn grey, not {Looks.Drawn(claim)}");
     }
 
     private static void AssertReady(ShopGame shop)
@@ -119,7 +110,6 @@ public sealed class HourlyBonusTests
         var claim = shop.Rewards.ClaimHourlyButton!;
         Assert.True(claim.Interactable);
         Assert.Equal("CLAIM BONUS!", shop.Text("Canvas/Hourly/Time"));
-        var c = Drawn(claim);
-        Assert.True(c.B - c.G > 0.3f && c.R - c.G > 0.1f && c.A > 0.95f, $"a claimable button is drawn in the bonus's purple, not {c}");
+        Assert.True(Looks.IsIn(claim, Color.FromHex("#8E5BE8")), $"a claimable button is drawn in the bonus's purple, not {Looks.Drawn(claim)}");
     }
 }

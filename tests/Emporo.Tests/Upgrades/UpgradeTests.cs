@@ -59,9 +59,31 @@ public sealed class UpgradeTests
         Assert.Equal(2f, shop.Game.GlobalCollectM);
         Assert.Equal("x2 CASH 5:59", shop.Text("Canvas/Globals/BonusBoost/Text"));
         Assert.False(shop.Press("Canvas/Globals/BonusBoost"));
+        var button = shop.Find("Canvas/Globals/BonusBoost").GetComponent<Bulletworks.Engine.UI.Button>()!;
+        Assert.True(Looks.IsGrey(button), $"a running bonus's button is drawn grey, not {Looks.Drawn(button)}");
         shop.Step(359);
         Assert.Equal(1f, shop.Game.GlobalCollectM);
+        Assert.True(Looks.IsIn(button, Bulletworks.Engine.Rendering.Color.FromHex("#F2A93B")));
         Assert.True(shop.Press("Canvas/Globals/BonusBoost"));
+    }
+
+    [Theory]
+    [InlineData("Canvas/Globals/GlobalUpgrade")]
+    [InlineData("Canvas/Globals/GlobalManager")]
+    public void A_gem_upgrade_is_grey_while_the_gems_are_short_and_purple_once_they_are_there(string path)
+    {
+        using var shop = new ShopGame().Started();
+        var button = shop.Find(path).GetComponent<Bulletworks.Engine.UI.Button>()!;
+        var price = shop.Find(path).GetComponent<Emporo.Upgrades.UpgradeModule>()!.Upgrade_Profile!.Purchase_Cost;
+        shop.Gems.Amount = price - 1;
+        shop.Step(1 / 60.0);
+        Assert.False(button.Interactable);
+        Assert.True(Looks.IsGrey(button), $"an upgrade the gems do not reach is drawn grey, not {Looks.Drawn(button)}");
+
+        shop.Gems.Amount = price;
+        shop.Step(1 / 60.0);
+        Assert.True(button.Interactable);
+        Assert.True(Looks.IsIn(button, Bulletworks.Engine.Rendering.Color.FromHex("#8E5BE8")), $"an upgrade that can be bought is drawn in the gems' purple, not {Looks.Drawn(button)}");
     }
 
     [Fact]

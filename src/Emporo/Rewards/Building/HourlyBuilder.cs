@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 using Emporo.Common;
@@ -11,9 +10,6 @@ public static class HourlyBuilder
 {
     internal const float HourlyTop = 300f;
 
-    /// <summary>The claim button's look while the bonus counts down: a flat grey that reads as out of use.</summary>
-    internal static readonly Color Waiting = new(0.40f, 0.43f, 0.50f, 0.85f);
-
     /// <summary>
     /// The hourly bonus strip under the top bar: what it is waiting for on the left and the claim button on the
     /// right. The button carries the time left while it counts down (greyed, it cannot be pressed) and
@@ -23,11 +19,9 @@ public static class HourlyBuilder
     {
         var strip = Ui.Panel(canvas, "Hourly", new Vector2(16, -HourlyTop - 8), new Vector2(1048, 84), Ui.Board, 28f).Entity;
         rewards.HourlyRewardTitleText = Ui.Text(strip, "Title", "NEXT BONUS IN", new Vector2(24, -10), new Vector2(560, 64), 32f, Ui.White, bold: true);
-        var (claim, caption) = Ui.Button(strip, "Claim", string.Empty, new Vector2(652, -8), new Vector2(380, 68), Ui.White, 32f);
+        var (claim, caption) = Ui.Button(strip, "Claim", string.Empty, new Vector2(652, -8), new Vector2(380, 68), Ui.Gem, 32f);
         claim.Interactable = false;
-
-        // The purple comes from the button's tint, so the disabled tint is a true grey rather than a darker purple.
-        claim.Colors = new ColorBlock(Ui.Gem, Tint(Ui.Gem, 1.12f), Tint(Ui.Gem, 0.8f), Waiting);
+        Ui.GreysOutOfUse(claim, Ui.Gem);
         caption.Entity.SetActive(false);
 
         // The time left (or the call to claim) is written on the button itself; it never catches the pointer.
@@ -36,6 +30,4 @@ public static class HourlyBuilder
         rewards.HourlyRewardTimeText = time;
         rewards.ClaimHourlyButton = claim;
     }
-
-    private static Color Tint(Color c, float f) => new(Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f), c.A);
 }

@@ -114,6 +114,7 @@ public static partial class ShellBuilder
         // The longer captions ("REQUIRES OWNED BUSINESS!") take two lines rather than spill out of the button.
         caption.Wrap = true;
         caption.Entity.GetComponent<RectTransform>()!.StretchToParent(14, 14, 6, 6);
+        GreyWhenOutOfUse(buy, caption);
         row.AddComponent(new UpgradeListRow { Module = module, Buy = buy, BuyCaption = caption, Cost = cost });
         row.AddComponent(new ToolTip { upgradeProfile = p, MessageText = Describe(p) });
     }

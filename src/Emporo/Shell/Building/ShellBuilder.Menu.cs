@@ -33,15 +33,18 @@ public static partial class ShellBuilder
 
         var pages = new Entity[PageNames.Length];
         var panels = new UIPanel[PageNames.Length];
-        const float tabWidth = 156f;
+        // Six tabs across the window, as wide as it allows, so "MANAGERS" keeps a readable size.
+        const float tabWidth = 162f;
         for (var i = 0; i < PageNames.Length; i++)
         {
-            var x = (i - ((PageNames.Length - 1) / 2f)) * (tabWidth + 10f);
+            var x = (i - ((PageNames.Length - 1) / 2f)) * (tabWidth + 5f);
             var tab = ShellButton(window, "Tab" + PageNames[i], TabCaptions[i], new Vector2(0.5f, 1f), new Vector2(x, -210f), new Vector2(tabWidth, 100f));
             tab.Entity.GetComponent<Image>()!.Color = UiPalette.ButtonSecondary;
             tab.Entity.Find("Text")!.GetComponent<Label>()!.Color = UiPalette.Text;
-            tab.Entity.Find("Text")!.GetComponent<Label>()!.FontSize = 26f;
-            Fit(tab.Entity.Find("Text")!.GetComponent<Label>()!, 18f);
+            var tabCaption = tab.Entity.Find("Text")!.GetComponent<Label>()!;
+            tabCaption.FontSize = 26f;
+            tabCaption.Entity.GetComponent<RectTransform>()!.StretchToParent(4, 4, 0, 0);
+            Fit(tabCaption, 24f);
             var page = UiBuilder.Stretch(window, PageNames[i] + "Page", 40f, 40f, 340f, 40f).Entity;
             pages[i] = page;
             panels[i] = new UIPanel(PageNames[i], Group(page), tab, i == 0, []);

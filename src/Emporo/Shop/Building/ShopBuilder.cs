@@ -31,6 +31,7 @@ public static class ShopBuilder
             var caption = buy.Entity.Find("Text")!.GetComponent<Label>()!;
             Fit(caption, 22f);
             caption.Entity.GetComponent<RectTransform>()!.StretchToParent(16, 16, 8, 8);
+            GreyWhenOutOfUse(buy, caption);
             parts[i] = (title, info, buy, caption);
         }
 

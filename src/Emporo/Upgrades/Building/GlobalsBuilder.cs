@@ -17,6 +17,7 @@ public static class GlobalsBuilder
         GlobalButton(strip, "GlobalUpgrade", globalUpgrade, new Vector2(12, -10));
         GlobalButton(strip, "GlobalManager", globalManager, new Vector2(360, -10));
         var (boost, caption) = Ui.Button(strip, "BonusBoost", BonusBoostButton.IdleCaption, new Vector2(708, -10), new Vector2(328, 80), Ui.Collect, 32f);
+        Ui.GreysOutOfUse(boost, Ui.Collect);
         strip.AddComponent(new BonusBoostButton { Bonus = bonus, Button = boost, Caption = caption });
         gm.GlobalUpgradeUI = strip;
         gm.GlobalManagerUI = strip;
@@ -25,6 +26,7 @@ public static class GlobalsBuilder
     private static void GlobalButton(Entity strip, string name, UpgradeProfile profile, Vector2 position)
     {
         var (button, caption) = Ui.Button(strip, name, profile.PurchaseButton_Purchase_Phrase, position, new Vector2(336, 80), Ui.Gem, 30f);
+        Ui.GreysOutOfUse(button, Ui.Gem);
         caption.Entity.GetComponent<RectTransform>()!.StretchToParent(12, 12, 4, 34);
         var cost = Ui.Text(button.Entity, "Cost", "", new Vector2(12, -44), new Vector2(312, 32), 26f, Ui.White, TextAnchor.MiddleCenter);
         var locked = Ui.Panel(button.Entity, "Locked", Vector2.Zero, new Vector2(336, 80), Ui.Board with { A = 0.6f }, 22f);
