@@ -11,6 +11,10 @@ namespace Bulletworks.Desktop.Cli;
 internal sealed class UiCheckTool
 {
     private readonly Option<(int Width, int Height)?> size;
+    private readonly Option<bool> capitals = new("--capitals")
+    {
+        Description = "Hold texts of capitals and figures only to the height of their drawn capitals, not their size.",
+    };
 
     public UiCheckTool(CliOptions options)
     {
@@ -20,7 +24,7 @@ internal sealed class UiCheckTool
             HelpName = "WxH",
             CustomParser = options.Size.CustomParser,
         };
-        Options = [size];
+        Options = [size, capitals];
     }
 
     public IReadOnlyList<Option> Options { get; }
@@ -28,7 +32,7 @@ internal sealed class UiCheckTool
     public int Run(ToolInvocation t)
     {
         var (width, height) = t.Parse.GetValue(size) ?? (540, 960);
-        var problems = UiCheck.Run(width, height);
+        var problems = UiCheck.Run(width, height, t.Parse.GetValue(capitals));
         foreach (var line in problems)
         {
             t.Out.WriteLine(line);

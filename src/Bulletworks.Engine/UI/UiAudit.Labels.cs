@@ -33,6 +33,10 @@ public sealed partial class UiAudit
         {
             faults.Add(new UiProblem(path, $"{text} is {Px(pixels)} px tall, below {Px(minimum)} px"));
         }
+        else if (capitals && IsAllCapitals(label.Text) && pixels * CapitalsPerSize < minimum - 0.05f)
+        {
+            faults.Add(new UiProblem(path, $"{text} has capitals {Px(pixels * CapitalsPerSize)} px tall, below {Px(minimum)} px"));
+        }
 
         if (!inWorld && !Inside(ink, onScreen))
         {
@@ -45,6 +49,23 @@ public sealed partial class UiAudit
         }
 
         seen.Add(new Seen(label, path, ink.Intersect(clip), window, faults));
+    }
+
+    // Capitals and figures only (at least one of them): what a player reads of it is the capitals' height.
+    private static bool IsAllCapitals(string text)
+    {
+        var any = false;
+        foreach (var c in text)
+        {
+            if (char.IsLower(c))
+            {
+                return false;
+            }
+
+            any |= char.IsUpper(c) || char.IsDigit(c);
+        }
+
+        return any;
     }
 
     // A text wholly under an opaque picture drawn after it is not seen: neither its faults nor its overlaps count.

@@ -19,10 +19,10 @@ public static class UiCheck
     /// <summary>Minutes the bot plays before the views are opened again over its game.</summary>
     public const double PlayedMinutes = 12;
 
-    public static IReadOnlyList<string> Run(int width, int height)
+    public static IReadOnlyList<string> Run(int width, int height, bool capitals = false)
     {
         var lines = new List<string>();
-        Tour(lines, width, height, null, null, string.Empty);
+        Tour(lines, width, height, null, null, string.Empty, capitals);
 
         // The same views over a game the bot has played for a while: soldiers and factories bought, waves waiting
         // with their rewards, figures of several digits.
@@ -31,7 +31,7 @@ public static class UiCheck
         try
         {
             Play(folder, store);
-            Tour(lines, width, height, folder, store, " (played)");
+            Tour(lines, width, height, folder, store, " (played)", capitals);
         }
         finally
         {
@@ -47,7 +47,7 @@ public static class UiCheck
         return lines;
     }
 
-    private static void Tour(List<string> lines, int width, int height, string? folder, IKeyValueStore? store, string suffix)
+    private static void Tour(List<string> lines, int width, int height, string? folder, IKeyValueStore? store, string suffix, bool capitals)
     {
         // The windows a view opens through the game's own operations are read there, filled as a player sees them;
         // the others are then opened alone over the battle.
@@ -55,12 +55,12 @@ public static class UiCheck
         foreach (var view in LaunchViews.Names)
         {
             using var host = Open(view, width, height, folder, store);
-            Report(lines, view + suffix, UiAudit.Check(host));
+            Report(lines, view + suffix, UiAudit.Check(host, capitals));
             seen.UnionWith(host.FindAll<PanelToggle>().Where(t => t.IsOn && t.Entity.ActiveInHierarchy).Select(t => t.Entity.Path));
         }
 
         using var battle = Open(LaunchViews.Arena, width, height, folder, store);
-        Windows(battle, lines, suffix, seen);
+        Windows(battle, lines, suffix, seen, capitals);
     }
 
     private static void Play(string folder, IKeyValueStore store)
@@ -75,7 +75,7 @@ public static class UiCheck
     }
 
     // Each window that is closed over the battle is opened alone, read and closed again.
-    private static void Windows(GameHost host, List<string> lines, string suffix, HashSet<string> seen)
+    private static void Windows(GameHost host, List<string> lines, string suffix, HashSet<string> seen, bool capitals)
     {
         var closed = host.FindAll<PanelToggle>().Where(t => !t.IsOn && !t.IsDestroyed && !seen.Contains(t.Entity.Path)).ToList();
         foreach (var toggle in closed)
@@ -87,7 +87,7 @@ public static class UiCheck
 
             toggle.TurnOn();
             host.Step(SettleSeconds);
-            Report(lines, $"window {toggle.Entity.Name}{suffix}", UiAudit.Check(host));
+            Report(lines, $"window {toggle.Entity.Name}{suffix}", UiAudit.Check(host, capitals));
             toggle.TurnOff();
             host.Step(SettleSeconds);
         }

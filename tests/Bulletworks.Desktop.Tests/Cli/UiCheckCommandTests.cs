@@ -17,6 +17,18 @@ public sealed class UiCheckCommandTests
     }
 
     [Fact]
+    public void WithCapitalsATextOfCapitalsIsHeldToTheHeightOfItsDrawnCapitals()
+    {
+        var (code, output, _, _) = CliRun.Parse("ui check --capitals");
+        var lines = output.Trim().Split('\n');
+
+        Assert.Equal(1, code);
+        Assert.Contains(lines, l => l.Contains("has capitals", StringComparison.Ordinal) && l.EndsWith("below 12 px", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("/Overhead/", StringComparison.Ordinal) || l.Contains(": Overhead/", StringComparison.Ordinal));
+        Assert.Matches(@"^ui check 540x960: \d+ problems\.$", lines[^1]);
+    }
+
+    [Fact]
     public void AWindowSizeThatIsNoSizeIsRefusedBeforeAnythingRuns()
     {
         var (code, output, error, _) = CliRun.Parse("ui check --size 10x10");

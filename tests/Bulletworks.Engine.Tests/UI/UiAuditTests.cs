@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulletworks.Engine.Rendering;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Engine.UI;
 
@@ -39,6 +40,54 @@ public sealed class UiAuditTests
             Assert.Equal("Canvas/Card/Caption", problem.Path);
             Assert.EndsWith(expected, problem.What);
         }
+    }
+
+    [Theory]
+    [InlineData("DMG 40", 30f, true, "has capitals 9.4 px tall, below 12 px")]
+    [InlineData("DMG 40", 30f, false, null)]
+    [InlineData("40", 30f, true, "has capitals 9.4 px tall, below 12 px")]
+    [InlineData("Damage", 30f, true, null)]
+    [InlineData("DMG 40", 40f, true, null)]
+    public void CapitalsAreHeldToTheirDrawnHeightWhenAsked(string text, float fontSize, bool capitals, string? expected)
+    {
+        using var ui = new UiScene((_, canvas) => Text(canvas, "Caption", text, new Vector2(540, 960), new Vector2(400, 80), fontSize));
+
+        var problems = UiAudit.Check(ui.Host, capitals);
+
+        if (expected == null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            var problem = Assert.Single(problems);
+            Assert.Equal("Canvas/Caption", problem.Path);
+            Assert.EndsWith(expected, problem.What);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(2.5f, 0)]
+    public void TagsStandingInTheWorldAreReadTogetherSoOneCoveringItsNeighbourIsReported(float apart, int overlaps)
+    {
+        using var ui = new UiScene((scene, _) =>
+        {
+            scene.CreateEntity("Main Camera").AddComponent(new Camera { FieldOfView = 60 });
+            foreach (var (name, x) in new[] { ("Left", 0f), ("Right", apart) })
+            {
+                var tag = scene.CreateEntity(name);
+                tag.Transform.Position = new Vector3(x, 0, 10);
+                tag.Transform.LocalScale = new Vector3(0.01f);
+                tag.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(200, 60);
+                Text(tag, "Caption", "LEVEL", new Vector2(100, 30), new Vector2(200, 60), 40f);
+            }
+        });
+
+        var problems = UiAudit.Check(ui.Host);
+
+        Assert.Equal(overlaps, problems.Count(p => p.What.Contains("overlaps \"LEVEL\"", StringComparison.Ordinal)));
+        Assert.Equal(overlaps, problems.Count);
     }
 
     [Fact]

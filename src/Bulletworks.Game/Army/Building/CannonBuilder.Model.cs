@@ -75,41 +75,53 @@ internal static partial class CannonBuilder
 
     /// <summary>
     /// The world-space panel over the cannon, shown in the soldier row: a back, a title, the damage and speed
-    /// level bars with their levels, and the press area that opens the cannon window as the ninth child.
+    /// level bars with their levels, and the press area that opens the cannon window as the ninth child. Its texts
+    /// are as large as the soldiers' panels' (<see cref="OverheadText"/>).
     /// </summary>
     private static CannonPanelParts CannonPanel(Entity cannon)
     {
         var holder = cannon.Scene.CreateEntity("UpgradeCanvas", cannon);
         // In front of the cannon (below it on the screen), clear of the soldiers' panels in the row behind.
-        holder.Transform.LocalPosition = new Vector3(2.4f, 0.4f, 0);
+        holder.Transform.LocalPosition = new Vector3(2.5f, 0.4f, 0);
         holder.Transform.LocalRotation = MathUtil.LookRotation(-Vector3.UnitX, Vector3.UnitY) * MathUtil.FromEulerDegrees(new Vector3(ArenaLayout.CameraPitch, 0, 0));
         holder.Transform.LocalScale = new Vector3(OverheadScale);
-        holder.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = new Vector2(300, 230);
+        var size = new Vector2(380, 262);
+        holder.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace }).RectTransform.SizeDelta = size;
 
-        var button = Spot(holder, "Upgrade", Middle, Vector2.Zero, new Vector2(300, 230));
-        Box(button, "Back", Middle, Vector2.Zero, new Vector2(300, 230), UiPalette.Panel, 22f).RaycastTarget = false;
-        Words(button, "Title", "CANNON", Middle, new Vector2(0, 88), new Vector2(280, 40), 30f, UiPalette.Gold, bold: true);
-        Words(button, "DamageCaption", "DMG", Middle, new Vector2(-108, 40), new Vector2(80, 36), 28f, UiPalette.Negative, bold: true);
-        var damageBar = PanelBar(button, "DamageBar", new Vector2(12, 40));
-        var damageLevel = Words(button, "DamageLevel", "1", Middle, new Vector2(120, 40), new Vector2(56, 36), 30f, UiPalette.Text, bold: true);
-        Words(button, "SpeedCaption", "SPD", Middle, new Vector2(-108, -4), new Vector2(80, 36), 28f, UiPalette.ButtonSecondary, bold: true);
-        var speedBar = PanelBar(button, "SpeedBar", new Vector2(12, -4));
-        var speedLevel = Words(button, "SpeedLevel", "1", Middle, new Vector2(120, -4), new Vector2(56, 36), 30f, UiPalette.Text, bold: true);
-        var press = Box(button, "Press", Middle, new Vector2(0, -70), new Vector2(270, 56), UiPalette.Button, 14f);
+        var button = Spot(holder, "Upgrade", Middle, Vector2.Zero, size);
+        Box(button, "Back", Middle, Vector2.Zero, size, UiPalette.Panel, 22f).RaycastTarget = false;
+        Words(button, "Title", "CANNON", Middle, new Vector2(0, 100), new Vector2(350, 50), OverheadText, UiPalette.Gold, bold: true);
+        var (damageBar, damageLevel) = StatRow(button, "Damage", "DMG", 46, UiPalette.Negative);
+        var (speedBar, speedLevel) = StatRow(button, "Speed", "SPD", -8, UiPalette.ButtonSecondary);
+        var press = Box(button, "Press", Middle, new Vector2(0, -82), new Vector2(350, 64), UiPalette.Button, 16f);
         press.Entity.AddComponent(new Button { TargetGraphic = press });
-        Words(press.Entity, "Caption", "UPGRADE", Middle, Vector2.Zero, new Vector2(270, 56), 30f, UiPalette.TextDark, bold: true);
+        Words(press.Entity, "Caption", "UPGRADE", Middle, Vector2.Zero, new Vector2(350, 64), OverheadText, UiPalette.TextDark, bold: true);
         holder.SetActive(false);
         return new CannonPanelParts(holder, button, damageBar, speedBar, damageLevel, speedLevel);
     }
 
-    private static SlicedSlider PanelBar(Entity parent, string name, Vector2 centre)
+    /// <summary>One stat's row of the cannon's panel: its caption, its level bar and its level (three children).</summary>
+    private static (SlicedSlider Bar, Label Level) StatRow(Entity button, string name, string caption, float y, Color colour)
     {
-        var bar = Spot(parent, name, Middle, centre, new Vector2(160, 18));
+        Words(button, name + "Caption", caption, Middle, new Vector2(-119, y), new Vector2(106, 50), OverheadText, colour, bold: true, align: TextAnchor.MiddleLeft);
+        var bar = PanelBar(button, name + "Bar", new Vector2(22, y));
+        var level = Words(button, name + "Level", "1", Middle, new Vector2(148, y), new Vector2(64, 58), OverheadText + 2, UiPalette.Text, bold: true);
+        level.AutoSize = true;
+        level.MinFontSize = OverheadText - 10;
+        level.MaxFontSize = OverheadText + 2;
+        return (bar.AddComponent<SlicedSlider>(), level);
+    }
+
+    private static Entity PanelBar(Entity parent, string name, Vector2 centre)
+    {
+        const float width = 150f;
+        var bar = Spot(parent, name, Middle, centre, new Vector2(width, 18));
+        var piece = width / LevelBarPieces;
         for (var p = 0; p < LevelBarPieces; p++)
         {
-            Box(bar, "Piece" + p, Middle, new Vector2(-72f + (p * 16f), 0), new Vector2(14f, 18), UiPalette.Track, 3f);
+            Box(bar, "Piece" + p, Middle, new Vector2((p - ((LevelBarPieces - 1) / 2f)) * piece, 0), new Vector2(piece - 2f, 18), UiPalette.Track, 3f);
         }
 
-        return bar.AddComponent<SlicedSlider>();
+        return bar;
     }
 }

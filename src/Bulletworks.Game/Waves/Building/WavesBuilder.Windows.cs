@@ -93,8 +93,8 @@ internal static partial class WavesBuilder
         var done = UiBuild.Panel(root, "Done", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(70f, 70f), UiPalette.Positive, 35f);
         UiBuild.Caption(done.Entity, "✓", 44f, UiPalette.TextDark);
         var collect = PillButton(root, "Collect", "COLLECT", new Vector2(1f, 0.5f), new Vector2(-108f, 0f), new Vector2(240f, 86f), UiPalette.Button);
-        var (preview, icons, amounts, more) = RewardSlots(root, "Preview", -18f, "+ EXTRAS", 116f);
-        var (paid, paidIcons, paidAmounts, paidMore) = RewardSlots(root, "Paid", -108f, "+ MORE", 96f);
+        var (preview, icons, amounts, more) = RewardSlots(root, "Preview", -18f, "+ EXTRAS", 176f, 40f);
+        var (paid, paidIcons, paidAmounts, paidMore) = RewardSlots(root, "Paid", -108f, "+ MORE", 96f, 26f);
         TipBuilder.Explain(preview, canvas, () => ComingTip);
         TipBuilder.Explain(paid, canvas, () => PaidTip);
         root.AddComponent(new WaveRewardPanel
@@ -119,7 +119,7 @@ internal static partial class WavesBuilder
     });
 
     /// <summary>A row of reward slots (icon and amount) ending <paramref name="right"/> from the row's right edge, with a note for what they cannot show.</summary>
-    private static (Entity Group, List<Image> Icons, List<Label> Amounts, Label More) RewardSlots(Entity root, string name, float right, string moreText, float moreWidth)
+    private static (Entity Group, List<Image> Icons, List<Label> Amounts, Label More) RewardSlots(Entity root, string name, float right, string moreText, float moreWidth, float moreSize)
     {
         var group = UiBuild.Rect(root, name, new Vector2(1f, 0.5f), new Vector2(right, 0f), new Vector2((PreviewSlots * PreviewSlotWidth) + moreWidth + 4f, 100f));
         var icons = new List<Image>();
@@ -135,7 +135,7 @@ internal static partial class WavesBuilder
             amounts.Add(amount);
         }
 
-        var more = UiBuild.Text(group, "More", moreText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(moreWidth, 60f), 26f, UiPalette.TextMuted);
+        var more = UiBuild.Text(group, "More", moreText, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(moreWidth, 60f), moreSize, UiPalette.TextMuted);
         more.Alignment = TextAnchor.MiddleRight;
         return (group, icons, amounts, more);
     }
