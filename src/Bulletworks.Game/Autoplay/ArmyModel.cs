@@ -80,11 +80,14 @@ internal sealed class ArmyModel
         }
 
         var total = 0d;
-        for (var b = 0; b < Bullets.Length; b++)
+        var supply = Supply;
+        for (var b = 0; b < use.Length; b++)
         {
-            if (use[b] > 0)
+            var u = use[b];
+            if (u > 0)
             {
-                total += Math.Min(use[b], Supply[b]) / use[b] * damage[b];
+                // A fully supplied bullet deals all its damage: the share is u / u, exactly 1, without the division.
+                total += u <= supply[b] && double.IsFinite(u) ? damage[b] : Math.Min(u, supply[b]) / u * damage[b];
             }
         }
 

@@ -19,6 +19,36 @@ public class ArmyModelTests
     }
 
     [Fact]
+    public void Damage_per_minute_is_the_share_rule_to_the_last_bit_whatever_the_supply()
+    {
+        var random = new Random(5);
+        double[] odd = [0, 1e-300, double.PositiveInfinity, double.NaN, double.MaxValue];
+        double Any() => random.Next(8) == 0 ? odd[random.Next(odd.Length)] : Math.Round(random.NextDouble() * 300, random.Next(0, 4));
+        for (var round = 0; round < 5000; round++)
+        {
+            var shooters = Enumerable.Range(0, 4).Select(_ => Fighting(new WeaponChoice(0, random.Next(0, 2), Any(), Any()))).ToArray();
+            double[] supply = [Any(), Any()];
+            var model = new ArmyModel(Bullets, shooters, supply);
+
+            // The rule written out: each bullet's damage scaled by the share of its use that the supply covers.
+            var expected = 0d;
+            for (var b = 0; b < Bullets.Length; b++)
+            {
+                double use = 0, damage = 0;
+                foreach (var c in shooters.Select(s => s.Choices[0]).Where(c => c.Bullet == b))
+                {
+                    use += c.Use;
+                    damage += c.Damage;
+                }
+
+                expected += use > 0 ? Math.Min(use, supply[b]) / use * damage : 0;
+            }
+
+            Assert.Equal(BitConverter.DoubleToInt64Bits(expected), BitConverter.DoubleToInt64Bits(model.Dpm()));
+        }
+    }
+
+    [Fact]
     public void Soldiers_on_one_bullet_share_its_supply_and_locked_ones_count_for_nothing()
     {
         var model = new ArmyModel(
