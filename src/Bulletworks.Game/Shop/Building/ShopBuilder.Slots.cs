@@ -40,7 +40,7 @@ internal static partial class ShopBuilder
         var name = UiBuild.Line(slot, "Name", string.Empty, new Vector2(0f, 0.5f), new Vector2(290f, 90f), new Vector2(330f, 60f), 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         var amount = UiBuild.Line(slot, "Amount", string.Empty, new Vector2(0f, 0.5f), new Vector2(290f, 10f), new Vector2(330f, 96f), 76f, UiPalette.Text, TextAnchor.MiddleLeft);
         var time = UiBuild.Line(slot, "Time", string.Empty, new Vector2(0f, 0.5f), new Vector2(290f, -76f), new Vector2(330f, 56f), 36f, UiPalette.Gold, TextAnchor.MiddleLeft);
-        UiBuild.Line(slot, "TimeNote", "of production", new Vector2(0f, 0.5f), new Vector2(400f, -76f), new Vector2(240f, 56f), 32f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        UiBuild.Line(slot, "TimeNote", "OF PRODUCTION", new Vector2(0f, 0.5f), new Vector2(396f, -76f), new Vector2(220f, 56f), 28f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         return WithBuyParts(slot, new ShopBulletSlot { nameText = name, amountText = amount, timeText = time, image = image }, new Vector2(1f, 0.5f), RowBuyPlace, RowBuySize);
     }
 
@@ -95,17 +95,17 @@ internal static partial class ShopBuilder
         return back;
     }
 
-    // "About N minutes of your army's damage"; a parameter that cannot be read leaves the note short.
+    // "ABOUT N MIN OF YOUR ARMY'S FIRE"; a parameter that cannot be read leaves the note short.
     private static string FightNote(Settings settings, int index)
     {
         try
         {
             var minutes = settings.GetParam(ShopBossSlot.MinutesParam)[index].ToDouble();
-            return string.Format(CultureInfo.CurrentCulture, "about {0:0.#} min of your army's fire", minutes);
+            return string.Format(CultureInfo.CurrentCulture, "ABOUT {0:0.#} MIN OF YOUR ARMY'S FIRE", minutes);
         }
         catch (Exception ex) when (ex is ContentMissingException or FormatException or ArgumentOutOfRangeException or InvalidOperationException or IndexOutOfRangeException)
         {
-            return "a tough one";
+            return "A TOUGH ONE";
         }
     }
 }
