@@ -42,9 +42,6 @@ public sealed class RewardWindow : Component
 
     public bool IsOpen => window?.IsOn ?? false;
 
-    // What each wave collected since the scene started paid, for its finished row.
-    private readonly Dictionary<int, IReadOnlyList<DrawnReward>> paidByWave = [];
-
     // The slide that brings the wave that matters into view, and the furthest the list scrolls.
     private Tween? slide;
     private float slideLimit;
@@ -79,7 +76,6 @@ public sealed class RewardWindow : Component
             return;
         }
 
-        paidByWave[waveNumber] = rewards;
         Close(collectingReward: true);
         getRewardsWindow?.TurnOn(rewards);
     }
@@ -114,7 +110,7 @@ public sealed class RewardWindow : Component
             var completed = wave <= data.completedWaves || waiting;
             rewardsPanels[i - 1].Entity.SetActive(i <= data.allWaves);
             var upcoming = waiting || completed ? null : enemies.PreviewWaveReward(wave);
-            rewardsPanels[i - 1].SetupPanel(isBoss ? wave / cycle : wave, isBoss, waiting, completed, () => CollectWave(wave), upcoming, paidByWave.GetValueOrDefault(wave));
+            rewardsPanels[i - 1].SetupPanel(isBoss ? wave / cycle : wave, isBoss, waiting, completed, () => CollectWave(wave), upcoming, enemies.PaidBy(wave));
             if (first < 0 && (waiting || !completed))
             {
                 first = i - 1;

@@ -6,7 +6,7 @@ namespace Bulletworks.Game.Rewards;
 /// <summary>
 /// One wave of the district in the rewards window: the wave look with its number, or the boss look with the
 /// boss number, and one of three states told apart at a glance: ready (the done mark and the collect button),
-/// done (the done mark and what the wave paid, when it was collected in this session) or not yet reached (no
+/// done (the done mark and what the wave paid, when that is known) or not yet reached (no
 /// button: what the wave is sure to give, with "+ EXTRAS" when it may give more). A currency given twice (a boss
 /// wave's gold and its boss's) shows once, summed.
 /// </summary>
@@ -89,7 +89,8 @@ public sealed class WaveRewardPanel : Component
             previewMore?.Entity.SetActive(coming.MayGiveMore || shown > previewIcons.Count);
         }
 
-        var collected = completed && !active ? paidRewards : null;
+        // A wave that paid nothing worth showing keeps only its done mark.
+        var collected = completed && !active && paidRewards != null && paidRewards.Any(r => r.amount > 0) ? paidRewards : null;
         paid?.SetActive(collected != null);
         if (collected != null)
         {

@@ -22,14 +22,15 @@ public sealed partial class Enemies
     public Cannons? cannons;
 
     /// <summary>
-    /// The controller's own part of the prestige: the waves to collect are dropped, the wave count starts again
-    /// and the next district (the first after the last: districts cycle) becomes current. A district that is no
-    /// longer in the table stays current.
+    /// The controller's own part of the prestige: the waves to collect and what the collected ones paid are
+    /// dropped, the wave count starts again and the next district (the first after the last: districts cycle)
+    /// becomes current. A district that is no longer in the table stays current.
     /// </summary>
     public void Prestige()
     {
         prestiged.Invoke(Log);
         wavesRewardsToCollect.Clear();
+        paidByWave.Clear();
         currentWave = 0;
         var rows = RequireDistricts().data;
         for (var i = 0; i < rows.Count; i++)

@@ -57,6 +57,8 @@ public sealed partial class Enemies
             paid.AddRange(bossRewards);
         }
 
+        RememberPaid(waveNum, paid);
+
         UpdateRewardsButton();
         return paid;
     }

@@ -6,8 +6,8 @@ public sealed partial class Enemies
 {
     /// <summary>
     /// The wave record: the district and wave, the enemies still owed (live ones count as still to come, the live
-    /// boss does not), whether the boss is owed — alive now, or due in this boss wave and not yet spawned — and a
-    /// copy of the waves waiting for collection.
+    /// boss does not), whether the boss is owed — alive now, or due in this boss wave and not yet spawned — a
+    /// copy of the waves waiting for collection, and what the collected ones paid.
     /// </summary>
     public override SaveData OnBeforeSave()
     {
@@ -40,6 +40,7 @@ public sealed partial class Enemies
             bossDamage = bossDamage,
             liveEnemies = LiveEnemyRecords(),
             waveSeconds = timeSinceWaveStart,
+            paidRewards = PaidRecords(),
         };
     }
 
@@ -49,7 +50,8 @@ public sealed partial class Enemies
     /// taking back the hit points they had lost, so the wave has the hit points it was saved with; an owed boss
     /// likewise. An unknown or absent district starts the first district; a wave beyond the
     /// district's end, negative counts and waiting waves that do not belong to the district are dropped; more
-    /// enemies owed than the wave has read as the wave's count.
+    /// enemies owed than the wave has read as the wave's count. What the collected waves paid comes back for
+    /// their rows.
     /// </summary>
     public override void OnAfterLoad(SaveData? data)
     {
@@ -66,6 +68,7 @@ public sealed partial class Enemies
         owedBossDamage = 0;
         toRestore.Clear();
         wavesRewardsToCollect = [];
+        paidByWave.Clear();
         var firstDistrict = RequireDistricts().data.Count > 0 ? RequireDistricts().data[0]["id"].ToText() : string.Empty;
         districtId = firstDistrict;
         if (data is WaveData saved)
@@ -111,6 +114,8 @@ public sealed partial class Enemies
                     wavesRewardsToCollect.Add(wave);
                 }
             }
+
+            ReadPaid(saved);
         }
 
         ReadDistrict();

@@ -91,6 +91,7 @@ internal static partial class Campaigns
                 _ when path.StartsWith("CurrencyData", StringComparison.Ordinal) => double.IsFinite(v) && v >= 0 && v <= CurrencyManager.MaxAmount,
                 _ when path.Contains("Level", StringComparison.Ordinal) => v >= 0 && v <= Upgradable.MaxLevel,
                 _ when path.StartsWith("WaveData.enemiesToSpawn", StringComparison.Ordinal) => v is >= 0 and <= 10_000,
+                _ when path.StartsWith("WaveData.paidRewards", StringComparison.Ordinal) && path.EndsWith(".wave", StringComparison.Ordinal) => v is >= 1 and <= 10_000,
                 _ when path.StartsWith("WaveData.liveEnemies", StringComparison.Ordinal) && !path.EndsWith("ealth", StringComparison.Ordinal) =>
                     double.IsFinite(v) && Math.Abs(v) <= Game.Waves.Enemies.MaxSavedPlace,
                 _ => double.IsFinite(v) && v >= 0 && v <= CurrencyManager.MaxAmount,

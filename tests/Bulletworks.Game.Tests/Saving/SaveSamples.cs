@@ -41,6 +41,12 @@ internal static class SaveSamples
                     new SingleEnemyData { x = 27.5, z = 14.25, fromX = 27.5, fromZ = 21.0, walked = 3.5, health = 80, runner = true, fullHealth = 100 },
                     new SingleEnemyData { x = 29.0, z = 18.0, fromX = 29.0, fromZ = 19.5, walked = 1.25, health = 2400, boss = true, fullHealth = 3000 },
                 ],
+                paidRewards =
+                [
+                    new SinglePaidRewardData { wave = 13, reward = "wave_gold", amount = 5_120.5 },
+                    new SinglePaidRewardData { wave = 14, reward = "wave_gold", amount = 6_400 },
+                    new SinglePaidRewardData { wave = 14, reward = "boss_tokens", amount = 2 },
+                ],
             },
             new BoostData { values = [new SingleBoostData { key = "boost_production", value = 1_767_000_123 }, new SingleBoostData { key = "perm_damage", value = 4 }] },
             new SoldierData

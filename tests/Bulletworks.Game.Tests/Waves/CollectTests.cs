@@ -222,6 +222,55 @@ public sealed class CollectTests : IDisposable
     }
 
     [Fact]
+    public void CollectedRowsReadTheSameAfterARestartAndAPrestigeClearsThemWithTheDistrict()
+    {
+        game.Dpm.value = 1000;
+        game.ReachWave(5);
+        foreach (var wave in new[] { 1, 2, 4 })
+        {
+            Assert.NotNull(game.Waves.CollectWaveReward(wave));
+        }
+
+        var before = PaidRows(game);
+        Assert.Equal([true, true, false, true], before.Take(4).Select(r => r.Shown));
+        Assert.All(before.Where(r => r.Shown), r => Assert.NotEmpty(r.Figures));
+
+        using var again = game.Restart();
+        Assert.Equal(before, PaidRows(again));
+        Assert.Equal(3, again.Waves.GetRewardsData().wavesRewardsToCollect.Single());
+
+        // The district ends with a prestige: the next one's rows start without any pay, in play and in the file.
+        again.ReachWave(8);
+        again.KillWave();
+        var old = again.Waves;
+        Assert.True(again.Host.Events.Click(again.Parts.PrestigeWindow.collectGuaranteedRewardsButton!.Entity));
+        Assert.True(again.Host.RunUntil(() => again.Waves != old && again.Waves.currentWave >= 1, 5), "The main scene was not loaded again.");
+        again.ReachWave(3);
+        Assert.NotNull(again.Waves.CollectWaveReward(1));
+        var rows = PaidRows(again);
+        Assert.Equal([true, false], rows.Take(2).Select(r => r.Shown));
+        Assert.All(rows.Skip(1), r => Assert.False(r.Shown));
+        again.Host.Quit();
+        var saved = Game.Save.Format.SaveReader.Read(File.ReadAllBytes(Path.Combine(again.DataFolder, Game.Save.SaveSystem.FileName))).Save!;
+        Assert.Equal([1], saved.datas!.OfType<Game.Save.Records.WaveData>().Single().paidRewards!.Select(p => p!.wave).Distinct());
+    }
+
+    // Each row's pay as the list shows it: whether it is shown, its figures with their pictures, and "+ MORE".
+    internal static List<(bool Shown, string Figures, bool More)> PaidRows(WaveGame game)
+    {
+        var window = game.Parts.RewardWindow;
+        window.TurnOn();
+        game.Step(0.5);
+        var rows = window.rewardsPanels.Select(p => (
+            p.paid!.ActiveSelf,
+            p.paid.ActiveSelf ? string.Join(" ", p.paidIcons.Zip(p.paidAmounts).Where(s => s.First.Entity.ActiveSelf).Select(s => $"{s.First.Sprite}={s.Second.Text}")) : string.Empty,
+            p.paid.ActiveSelf && p.paidMore!.Entity.ActiveSelf)).ToList();
+        window.TurnOff();
+        game.Step(0.5);
+        return rows;
+    }
+
+    [Fact]
     public void AComingWavesEstimateStaysTheSameAtEveryOpeningUntilWhatItFollowsChanges()
     {
         game.Dpm.value = 1000;

@@ -106,6 +106,40 @@ public sealed class WaveSaveTests
         Assert.All(Stand(again), e => Assert.True(e.At.Z > WaveGame.SpawnZ - 2f, $"{e.At} is not at the gate."));
     }
 
+    [Fact]
+    public void AWaveSavedBeforeItKeptWhatCollectedWavesPaidLoadsWithTheirRowsShowingOnlyTheDoneMark()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"bw-waves-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        var older = new Saving.Crafted.WaveDataBeforePaidRewards
+        {
+            currentDistrict = "district_1",
+            currentWave = 4,
+            enemiesToSpawn = 3,
+            wavesToCollect = [3],
+            DataType = Saving.Reference.Storable.StorableType.ENEMIES,
+        };
+        File.WriteAllBytes(
+            Path.Combine(folder, SaveSystem.FileName),
+            ReferenceFormatter.Serialize(new Saving.Reference.Save { datas = [older] }, new Dictionary<Type, string> { [typeof(Saving.Crafted.WaveDataBeforePaidRewards)] = "WaveData" }));
+
+        using var game = new WaveGame(dataFolder: folder);
+        Assert.Empty(game.Host.Log.Diagnostics.Errors);
+        Assert.Equal((4, 3), (game.Waves.currentWave, game.Waves.wavesRewardsToCollect.Single()));
+        var rows = CollectTests.PaidRows(game);
+        Assert.All(rows, r => Assert.False(r.Shown));
+        Assert.All(game.Parts.RewardWindow.rewardsPanels.Take(3), p => Assert.True(p.waveCompletedToggle!.ActiveSelf));
+
+        // What is collected from then on is kept.
+        game.Dpm.value = 1000;
+        Assert.NotNull(game.Waves.CollectWaveReward(3));
+        var collected = CollectTests.PaidRows(game);
+        Assert.True(collected[2].Shown);
+        Assert.NotEmpty(collected[2].Figures);
+        using var again = game.Restart();
+        Assert.Equal(collected, CollectTests.PaidRows(again));
+    }
+
     private static List<(Vector3 At, double Health, double Full, bool Runner, bool Boss)> Stand(WaveGame game) =>
         [.. game.Waves.waveEnemies.Select(e => e.GetComponent<OptimizeEnemy>()!).Select(u => (u.Transform.Position, u.currentHealth, u.maxHealth, u.canRun, u.Entity == game.Waves.boss))];
 

@@ -26,7 +26,8 @@ internal static partial class SaveLayout
             Double<WaveData>("regularDamage", d => d.regularDamage, (d, v) => d.regularDamage = v),
             Double<WaveData>("bossDamage", d => d.bossDamage, (d, v) => d.bossDamage = v),
             Records<WaveData, SingleEnemyData>("liveEnemies", "SingleEnemyData", d => d.liveEnemies, (d, v) => d.liveEnemies = v),
-            Double<WaveData>("waveSeconds", d => d.waveSeconds, (d, v) => d.waveSeconds = v)),
+            Double<WaveData>("waveSeconds", d => d.waveSeconds, (d, v) => d.waveSeconds = v),
+            Records<WaveData, SinglePaidRewardData>("paidRewards", "SinglePaidRewardData", d => d.paidRewards, (d, v) => d.paidRewards = v)),
         Class<SingleEnemyData>(
             "SingleEnemyData",
             Double<SingleEnemyData>("x", e => e.x, (e, v) => e.x = v),
@@ -38,6 +39,11 @@ internal static partial class SaveLayout
             Boolean<SingleEnemyData>("runner", e => e.runner, (e, v) => e.runner = v),
             Boolean<SingleEnemyData>("boss", e => e.boss, (e, v) => e.boss = v),
             Double<SingleEnemyData>("fullHealth", e => e.fullHealth, (e, v) => e.fullHealth = v)),
+        Class<SinglePaidRewardData>(
+            "SinglePaidRewardData",
+            Int32<SinglePaidRewardData>("wave", e => e.wave, (e, v) => e.wave = v),
+            String<SinglePaidRewardData>("reward", e => e.reward, (e, v) => e.reward = v),
+            Double<SinglePaidRewardData>("amount", e => e.amount, (e, v) => e.amount = v)),
 
         Record<BoostData>(
             "BoostData",

@@ -36,4 +36,11 @@ public sealed class WaveData() : SaveData(Storable.StorableType.ENEMIES)
     /// it reads 0 (the fight starts over, as before).
     /// </summary>
     public double waveSeconds;
+
+    /// <summary>
+    /// What each collected wave of the district paid, one entry per reward worth something, so the rewards list
+    /// shows it on the wave's row after a restart too. A file without it reads as nothing known (the rows show
+    /// only that the wave is done).
+    /// </summary>
+    public SinglePaidRewardData?[]? paidRewards;
 }

@@ -33,6 +33,21 @@ public sealed class OlderWaveData : SaveData
     public int enemiesToSpawn;
 }
 
+/// <summary>A WaveData as the game wrote it before it kept what the collected waves paid.</summary>
+[Serializable]
+public sealed class WaveDataBeforePaidRewards : SaveData
+{
+    public string? currentDistrict;
+    public int currentWave;
+    public int enemiesToSpawn;
+    public bool spawnBoss;
+    public int[]? wavesToCollect;
+    public double regularDamage;
+    public double bossDamage;
+    public SingleEnemyData?[]? liveEnemies;
+    public double waveSeconds;
+}
+
 [Serializable]
 public sealed class TutorialDataWithExtra : SaveData
 {

@@ -31,6 +31,14 @@ public sealed class SingleEnemyData
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
+public sealed class SinglePaidRewardData
+{
+    public int wave;
+    public string? reward;
+    public double amount;
+}
+
+[Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
 public sealed class SingleSoldierData
 {
     public int speedLevel;

@@ -66,6 +66,7 @@ public sealed class WaveData : SaveData
     public double bossDamage;
     public SingleEnemyData?[]? liveEnemies;
     public double waveSeconds;
+    public SinglePaidRewardData?[]? paidRewards;
 }
 
 [Serializable, TypeForwardedFrom(ReferenceLibrary.Name)]
