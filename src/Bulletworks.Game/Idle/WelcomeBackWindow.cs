@@ -46,8 +46,23 @@ public sealed class WelcomeBackWindow : Component
 
     public void TurnOn(double amount, Action<double> callback) => TurnOn(amount, callback, 0);
 
-    /// <summary>Opens the window with the idle gold of <paramref name="awaySeconds"/> away (0: not said).</summary>
+    /// <summary>
+    /// Opens the window with the idle gold of <paramref name="awaySeconds"/> away (0: not said); while another
+    /// window is on screen it waits for it to close.
+    /// </summary>
     public void TurnOn(double amount, Action<double> callback, long awaySeconds)
+    {
+        if (mainMenu == null)
+        {
+            Open(amount, callback, awaySeconds);
+        }
+        else
+        {
+            mainMenu.OpenWhenClear(window, () => Open(amount, callback, awaySeconds));
+        }
+    }
+
+    private void Open(double amount, Action<double> callback, long awaySeconds)
     {
         onCollect = callback;
         awayText?.Text = AwayLine(awaySeconds);

@@ -58,8 +58,23 @@ public sealed class PrestigeWindow : Component
     /// <summary>Whether the window is open (or opening).</summary>
     public bool IsOpen => window?.IsOn ?? false;
 
-    /// <summary>Opens the window with the district's rewards (amounts of 0 are shown too) and the prestige to run on collection.</summary>
+    /// <summary>
+    /// Opens the window with the district's rewards (amounts of 0 are shown too) and the prestige to run on
+    /// collection; while another window is on screen it waits for it to close.
+    /// </summary>
     public void TurnOn(IReadOnlyList<DrawnReward> guaranteedRewards, IReadOnlyList<DrawnReward> additionalRewards, Action<bool> onCollect)
+    {
+        if (mainMenu == null)
+        {
+            Open(guaranteedRewards, additionalRewards, onCollect);
+        }
+        else
+        {
+            mainMenu.OpenWhenClear(window, () => Open(guaranteedRewards, additionalRewards, onCollect));
+        }
+    }
+
+    private void Open(IReadOnlyList<DrawnReward> guaranteedRewards, IReadOnlyList<DrawnReward> additionalRewards, Action<bool> onCollect)
     {
         onCollectCallback = onCollect;
         FillCards(guaranteedRewardsParent, guaranteedRewards);

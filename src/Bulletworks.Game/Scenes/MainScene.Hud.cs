@@ -36,6 +36,7 @@ public static partial class MainScene
 
         var windows = ctx.Scene.CreateEntity("Windows", canvas);
         windows.AddComponent<RectTransform>().StretchToParent();
+        menu.windowsLayer = windows;
         return new HudParts(canvas, windows, top, arenaPanel, factoryPanel, bar, soldiersButton, rewardsButton);
     }
 

@@ -121,6 +121,7 @@ public sealed partial class MainMenuManager : Component
             OnBackKey();
         }
 
+        OpenWaitingPopup();
         KeepSoldierRowFramed();
     }
 
