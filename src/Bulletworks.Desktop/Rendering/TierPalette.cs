@@ -20,26 +20,26 @@ internal static class TierPalette
     /// <summary>Resource paths under this prefix ("Palettes/Tiers") are drawn with the tier palette.</summary>
     public const string PathPrefix = "Palettes/";
 
-    // Grey, then a walk through the colour wheel that keeps neighbouring tiers clearly apart, then metals.
+    // Grey, then a walk through the colour wheel that keeps neighbouring tiers clearly apart, then metals (the last a gunmetal light enough to read under the lighting: enemies of some waves wear it).
     private static readonly Color[] Colors =
     [
         Color.FromHex("#9AA3AD"), Color.FromHex("#4CAF50"), Color.FromHex("#2E86DE"), Color.FromHex("#8E44AD"), Color.FromHex("#F39C12"),
         Color.FromHex("#E74C3C"), Color.FromHex("#1ABC9C"), Color.FromHex("#F1C40F"), Color.FromHex("#D35400"), Color.FromHex("#3F51B5"),
         Color.FromHex("#E91E63"), Color.FromHex("#8BC34A"), Color.FromHex("#00BCD4"), Color.FromHex("#9C27B0"), Color.FromHex("#FF5722"),
         Color.FromHex("#607D8B"), Color.FromHex("#CDDC39"), Color.FromHex("#03A9F4"), Color.FromHex("#673AB7"), Color.FromHex("#FFC107"),
-        Color.FromHex("#795548"), Color.FromHex("#009688"), Color.FromHex("#C0C0C0"), Color.FromHex("#D4AF37"), Color.FromHex("#263238"),
+        Color.FromHex("#795548"), Color.FromHex("#009688"), Color.FromHex("#C0C0C0"), Color.FromHex("#D4AF37"), Color.FromHex("#546A7B"),
     ];
 
     // For colour-vision deficiencies: grey, then the seven colours of the Okabe-Ito set (distinct for protan,
     // deutan and tritan vision) in three clearly different lightnesses, so neighbouring tiers differ in both hue
-    // and lightness, then silver, gold and near-black.
+    // and lightness, then silver, gold and gunmetal.
     private static readonly Color[] ColourBlindColors =
     [
         Color.FromHex("#9AA3AD"),
         Color.FromHex("#E69F00"), Color.FromHex("#56B4E9"), Color.FromHex("#009E73"), Color.FromHex("#F0E442"), Color.FromHex("#0072B2"), Color.FromHex("#D55E00"), Color.FromHex("#CC79A7"),
         Color.FromHex("#8A5F00"), Color.FromHex("#2F6C8C"), Color.FromHex("#005F45"), Color.FromHex("#908928"), Color.FromHex("#00446B"), Color.FromHex("#803800"), Color.FromHex("#7A4964"),
         Color.FromHex("#F3CF80"), Color.FromHex("#ABDAF4"), Color.FromHex("#80CFB9"), Color.FromHex("#F8F2A4"), Color.FromHex("#80B9D9"), Color.FromHex("#EAAF80"), Color.FromHex("#E6BCD3"),
-        Color.FromHex("#C0C0C0"), Color.FromHex("#D4AF37"), Color.FromHex("#263238"),
+        Color.FromHex("#C0C0C0"), Color.FromHex("#D4AF37"), Color.FromHex("#546A7B"),
     ];
 
     public static bool IsPalette(string? texturePath) =>

@@ -35,6 +35,20 @@ public class TierPaletteTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_tier_is_so_dark_that_a_lit_model_in_it_reads_as_a_black_shape(bool colourBlind)
+    {
+        // Enemies step through the bands wave by wave, so every band is worn by some wave's enemies.
+        foreach (var tier in Enumerable.Range(0, TierPalette.Tiers))
+        {
+            var c = TierPalette.TierColor(tier, colourBlind);
+            var luminance = (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
+            Assert.True(luminance >= 0.2f, $"Tier {tier} ({c}) has a luminance of {luminance:0.00}.");
+        }
+    }
+
+    [Theory]
     [InlineData("Palettes/Tiers", true)]
     [InlineData("Palettes/Cannon", true)]
     [InlineData("Icons/Rewards/gold", false)]
