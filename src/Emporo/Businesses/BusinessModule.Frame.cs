@@ -67,7 +67,7 @@ public partial class BusinessModule
         SetText(CollectText, collectPhrase + collectSymbol + NumberFormat.Format(Calculator.Pay(this)));
         SetText(TotalBusinessOwnedText, "x" + OwnedTotal.ToString("N0", c));
         SetText(Speed_MultiplierText, p.SpeedMText + Calculator.SpeedMultiTotal(this).ToString("F2", c));
-        SetText(Collect_MultiplierText, p.CollectMText + Calculator.CollectMultiTotal(this).ToString("F2", c));
+        SetText(Collect_MultiplierText, p.CollectMText + Calculator.PayFactor(this).ToString("F2", c));
     }
 
     private (Currencys? Currency, string Phrase) Offer(BusinessProfile p) =>

@@ -63,6 +63,14 @@ public static class Calculator
         var b = p.UseCurves ? p.Production_Rate_Curve.Evaluate(0) : p.Production_Rate;
         var c = p.OwnershipMultiplierCurve.Evaluate(n) * MilestonePay(p, n);
         var d = p.PlayerLevel_Multi_Curve.Evaluate(LevelIndex(business.Host));
+        return StoredValues.Finite(a * n * c * d * ManagerPay(business));
+    }
+
+    /// <summary>The pay factor of the business's managers: the production rate once for every level they have.</summary>
+    public static double ManagerPay(BusinessModule business)
+    {
+        var p = Profile(business);
+        var b = p.UseCurves ? p.Production_Rate_Curve.Evaluate(0) : p.Production_Rate;
         var s = 0;
         foreach (var manager in business.Managers)
         {
@@ -70,7 +78,18 @@ public static class Calculator
         }
 
         // A rate under 1 would make a manager cost pay; managers only ever add.
-        return StoredValues.Finite(a * n * c * d * Math.Pow(Math.Max(1.0, b), s));
+        return Math.Pow(Math.Max(1.0, b), s);
+    }
+
+    /// <summary>
+    /// What the card's pay figure says: how many times its units' plain pay a collect pays — the milestones
+    /// reached, the player level, the managers' levels and the collect multipliers together.
+    /// </summary>
+    public static double PayFactor(BusinessModule business)
+    {
+        var p = Profile(business);
+        var level = p.PlayerLevel_Multi_Curve.Evaluate(LevelIndex(business.Host));
+        return StoredValues.Finite(MilestonePay(p, business.OwnedTotal) * level * ManagerPay(business) * CollectMultiTotal(business));
     }
 
     /// <summary>The pay of one collect: the base pay times the collect multipliers.</summary>

@@ -35,15 +35,9 @@ public partial class UpgradeModule
                 OwnedTotal = 1;
             }
 
-            if (StoredValues.TryGetInt(store, p.Level_SaveName, out var level))
-            {
-                p.Level_Current = Math.Clamp(level, 1, Math.Max(1, p.Level_Max));
-            }
-
-            if (StoredValues.TryGetInt(store, p.LevelProgress_SameName, out var progress))
-            {
-                p.LevelUp_Progress = Math.Clamp(progress, 0, Math.Max(0, p.Upgrades_ToLevelUp - 1));
-            }
+            // An absent level (a new game, or one a level-up or reset dropped) starts at level 1 with no progress.
+            p.Level_Current = StoredValues.TryGetInt(store, p.Level_SaveName, out var level) ? Math.Clamp(level, 1, Math.Max(1, p.Level_Max)) : 1;
+            p.LevelUp_Progress = StoredValues.TryGetInt(store, p.LevelProgress_SameName, out var progress) ? Math.Clamp(progress, 0, Math.Max(0, p.Upgrades_ToLevelUp - 1)) : 0;
         }
 
         Speed_Multiplier = p.Speed_Multiplier;
@@ -98,11 +92,9 @@ public partial class UpgradeModule
         Store(total, p.OwnedTotal_SaveName, OwnedTotal);
         Store(level, p.Level_SaveName, p.Level_Current);
         Store(level, p.LevelProgress_SameName, p.LevelUp_Progress);
-        if (!level)
-        {
-            p.Level_Current = 1;
-            p.LevelUp_Progress = 0;
-        }
+
+        // The live level stays until the scene's reload reads the store again: a manager trained in this level
+        // keeps paying while the level-up's pop-up is up.
 
         void Store(bool keep, string key, int value)
         {

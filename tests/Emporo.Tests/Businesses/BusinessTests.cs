@@ -140,4 +140,33 @@ public sealed class BusinessTests
         shop.Step(2 / 60.0);
         return shop.Text(path);
     }
+
+    [Fact]
+    public void The_cards_pay_figure_moves_as_a_collects_pay_does_when_its_manager_is_hired_and_trained_and_its_boost_bought()
+    {
+        using var shop = ShopGame.Shipped().Started();
+        shop.Cash.Amount = 1e6;
+        shop.Step(1 / 60.0);
+        Assert.True(shop.Press("Canvas/Business1/Buy"));
+        shop.Step(1 / 60.0);
+        var (factor, pay) = PayShown(shop);
+        Assert.Equal(1.0, factor);
+        foreach (var click in new[] { "Canvas/Business1/Manager", "Canvas/Business1/ManagerLevel/Step", "Canvas/Business1/Boost" })
+        {
+            Assert.True(shop.Press(click), click);
+            shop.Step(0.5);
+            var (f, p) = PayShown(shop);
+            Assert.True(p > pay, click);
+            Assert.True(Math.Abs((p / pay) - (f / factor)) < 0.01, $"after {click} the pay went ×{p / pay:0.###} but its figure ×{f / factor:0.###}");
+            (factor, pay) = (f, p);
+        }
+    }
+
+    // The card's "PAY ×1.20" and what a collect pays now.
+    private static (double Factor, double Pay) PayShown(ShopGame shop)
+    {
+        var text = shop.Text("Canvas/Business1/CollectMulti");
+        var factor = double.Parse(text[(text.IndexOf('\u00d7') + 1)..], System.Globalization.CultureInfo.CurrentCulture);
+        return (factor, Calculator.Pay(shop.Business(1)));
+    }
 }

@@ -33,6 +33,41 @@ public sealed class LevelTests
         Assert.Equal("BUY £3.78", shop.Text("Canvas/Business1/Buy/Text"));
     }
 
+    [Fact]
+    public void A_trained_manager_keeps_its_level_and_pay_while_the_level_up_pop_up_is_up_and_the_next_level_starts_it_at_1()
+    {
+        using var shop = new ShopGame().Started();
+        shop.BuyWithManager(1);
+        var profile = shop.Manager(1).Upgrade_Profile!;
+        shop.Cash.Amount = 1e6;
+        for (var i = 0; i < 20 && profile.Level_Current < 3; i++)
+        {
+            shop.Step(0.5);
+            shop.Press("Canvas/Business1/ManagerLevel/Step");
+        }
+
+        shop.Step(0.5);
+        Assert.Equal(3, profile.Level_Current);
+        var pay = Emporo.Businesses.Calculator.Pay(shop.Business(1));
+        shop.Game.LevelAmountCollected = shop.Game.Required;
+        shop.Game.UpdateProgressUI();
+        Assert.True(shop.Press("Canvas/TopBar/LevelUp"));
+
+        // The reward is paid and on show: until it is collected the level in play is the old one.
+        shop.Step(shop.Rewards.SpinTimeValue() + 0.5);
+        Assert.True(shop.Rewards.IsPopUpUp);
+        Assert.Equal(3, profile.Level_Current);
+        Assert.Equal("3", shop.Text("Canvas/Business1/ManagerLevel/Level"));
+        Assert.Equal(pay, Emporo.Businesses.Calculator.Pay(shop.Business(1)));
+
+        Assert.True(shop.Rewards.CollectButton!.Press());
+        shop.Step(UpgradeModuleDelay);
+        Assert.Equal(2, shop.Game.Level);
+        Assert.Equal(1, shop.Manager(1).Upgrade_Profile!.Level_Current);
+        shop.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(1, shop.Manager(1).Upgrade_Profile!.Level_Current);
+    }
+
     [Theory]
     [InlineData(1.0)]   // quit while the reward spins
     [InlineData(5.0)]   // quit with the paid reward on show

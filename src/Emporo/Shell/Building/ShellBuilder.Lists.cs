@@ -72,6 +72,12 @@ public static partial class ShellBuilder
             parts.Add($"+{p.Collect_Multiplier.ToString("0.##", c)}x cash for {target}.");
         }
 
+        // A business's manager multiplies its pay by the business's production rate for every level, the first at hiring.
+        if (p.upgradeType == UpgradeProfile.UpgradeType.Manager && p.Is_BusinessUpgrade && p.Business_Profile is { UseCurves: false, Production_Rate: > 1.0 } business)
+        {
+            parts.Add($"Pay \u00d7{business.Production_Rate.ToString("0.##", c)} for each of its levels.");
+        }
+
         if (p.Can_PurchaseAgain)
         {
             parts.Add("Can be bought again and again.");

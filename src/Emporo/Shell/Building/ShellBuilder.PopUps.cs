@@ -15,7 +15,7 @@ public static partial class ShellBuilder
         var main = UiBuilder.Stretch(canvas, "RewardPopUp").Entity;
         rewards.RewardPanelMain = Group(main);
         UiBuilder.Stretch(main, "Dim").Entity.AddComponent(new Image { Color = UiPalette.Overlay });
-        var box = UiBuilder.Panel(main, "Box", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(900f, 1080f), PopUpPaper, 44f).Entity;
+        var box = UiBuilder.Panel(main, "Box", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(940f, 1240f), PopUpPaper, 44f).Entity;
         var ribbon = UiBuilder.Panel(box, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(760f, 150f), UiPalette.Button, 40f).Entity;
         rewards.RewardTitleText = Text(ribbon, "Title", "", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 120f), 56f, bold: true, colour: ShellContent.Ink);
         Fit(rewards.RewardTitleText, 30f);
@@ -24,11 +24,11 @@ public static partial class ShellBuilder
         var halo = UiBuilder.Panel(box, "Halo", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(280f, 280f), UiPalette.Gold.WithAlpha(0.35f), 140f).Entity;
         rewards.RewardIconHolder = Icon(halo, "Icon", content.Hourly.RewardIcon ?? string.Empty, new Vector2(0.5f), new Vector2(-130f, 130f), 260f);
         rewards.RewardIconHolder.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200f));
-        rewards.RewardValueText = Text(box, "Value", "", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(820f, 100f), 72f, bold: true, colour: ShellContent.Money);
+        rewards.RewardValueText = Text(box, "Value", "", new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(840f, 100f), 72f, bold: true, colour: ShellContent.Money);
         Fit(rewards.RewardValueText, 36f);
 
-        // Room for a few lines (the level-up's preview says what is kept, reset and gained) above the collect button.
-        rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -660f), new Vector2(820f, 220f), 32f, colour: ShellContent.Ink);
+        // Room for five lines (the level-up's preview says what is kept, reset and gained) above the collect button.
+        rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -715f), new Vector2(860f, 370f), 34f, colour: ShellContent.Ink);
         rewards.CollectButton = ShellButton(box, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 140f));
         rewards.CollectButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
     }
