@@ -15,8 +15,9 @@ public sealed partial class ShopWindow
     private float sinceRefresh;
 
     // While open: each group's time left, and once a second the slots' figures that follow the army (what a
-    // purchase pays is worked out when it completes, so the label keeps up with it). While closed: the shop button shows "new" when a group of the scene
-    // is due (types only a save knew never do).
+    // purchase pays is worked out when it completes, so the label keeps up with it) and whether each is for
+    // sale, so a pack worth nothing at the opening becomes buyable once the army deals damage. While closed: the
+    // shop button shows "new" when a group of the scene is due (types only a save knew never do).
     protected override void Update()
     {
         sinceRefresh += Time.DeltaTime;
@@ -70,6 +71,7 @@ public sealed partial class ShopWindow
             foreach (var slot in group.slots)
             {
                 slot.Refresh();
+                slot.RefreshAvailability();
             }
         }
     }

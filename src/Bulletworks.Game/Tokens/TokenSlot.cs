@@ -133,6 +133,18 @@ public abstract class TokenSlot : Component
         adImage?.SetActive(video);
     }
 
+    /// <summary>
+    /// Asks the slot's own check again, for a slot whose check follows figures that change without a token event
+    /// (what a pack gives follows the army's damage); a slot that no longer listens (empty, owned) stays as it is.
+    /// </summary>
+    public void RefreshAvailability()
+    {
+        if (listening != null)
+        {
+            UpdateSlotAvailbility(listening.tokenUsageAvaiable);
+        }
+    }
+
     public void SetAvailbilityCheck(Func<bool>? check)
     {
         availibilityCheck = check;

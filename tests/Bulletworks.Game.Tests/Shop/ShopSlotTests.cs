@@ -83,6 +83,44 @@ public sealed class ShopSlotTests : IDisposable
     }
 
     [Fact]
+    public void APackWorthNothingAtTheOpeningIsForSaleOnceTheArmyDealsDamageWhileTheShopStaysOpen()
+    {
+        game.UsePacks(
+            ["c1", "district_1", "cash", "reward", "[\"shop_cash_small\"]", "1"],
+            ["o1", "district_1", "offer", "reward", "[\"d1_offer_weapon_2\"]", "1"]);
+        game.Dpm.value = 0;
+        game.SetTokens(5);
+        game.Open();
+        var cash = game.Slot<ShopCashSlot>("cash");
+        var offer = game.Slot<ShopOfferSlot>("offer");
+        Assert.True(game.Push(offer));
+        Assert.False(cash.buyButton!.Interactable);
+        Assert.False(game.Push(cash));
+
+        // The wall clock moving either way changes nothing: what the pack gives follows the army.
+        foreach (var seconds in new[] { 600, -1200, 900 })
+        {
+            game.Clock.AdvanceSeconds(seconds);
+            game.Step(1.1);
+            Assert.False(cash.buyButton.Interactable);
+        }
+
+        game.Dpm.value = 1000;
+        game.Step(1.1);
+        Assert.True(cash.buyButton.Interactable);
+        var gold = game.Gold;
+        Assert.True(game.Push(cash));
+        Assert.Equal(gold + 2000, game.Gold);
+
+        // It stops being for sale when it is worth nothing again; the bought offer stays owned throughout.
+        game.Dpm.value = 0;
+        game.Step(1.1);
+        Assert.False(cash.buyButton.Interactable);
+        Assert.Equal((ShopOfferSlot.OwnedText, false), (offer.priceText!.Text, offer.buyButton!.Interactable));
+        Assert.True(game.Shop.IsOpen);
+    }
+
+    [Fact]
     public void TheOfferShowsOwnedAfterItsPurchaseAndOnReopenAndIsForSaleAfterTheNextDraw()
     {
         game.UsePacks(["o1", "district_1", "offer", "reward", "[\"d1_offer_gold\"]", "2"]);
