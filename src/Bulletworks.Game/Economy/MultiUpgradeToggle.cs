@@ -5,7 +5,7 @@ using Bulletworks.Engine.UI;
 namespace Bulletworks.Game.Economy;
 
 /// <summary>
-/// One of the x1 / x10 / max toggles of an upgrade window. The window reads the active toggle's
+/// One of the ×1 / ×10 / MAX toggles of an upgrade window. The window reads the active toggle's
 /// <see cref="multiplier"/> as the number of levels to buy; 0 (the max toggle) means as many as the gold
 /// held buys, at least one.
 /// </summary>
@@ -58,11 +58,15 @@ public sealed class MultiUpgradeToggle : Component
         }
     }
 
+    /// <summary>What a toggle reads: "MAX", or the levels it buys after the multiplication sign ("×10").</summary>
+    public static string Caption(bool isMaxed, int multiplier) =>
+        isMaxed ? "MAX" : "×" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public void UpdateTextField()
     {
         if (textField != null)
         {
-            textField.Text = isMaxed ? "MAX" : $"x{_multiplier}";
+            textField.Text = Caption(isMaxed, _multiplier);
         }
     }
 

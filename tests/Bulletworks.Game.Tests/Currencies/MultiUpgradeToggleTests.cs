@@ -11,13 +11,40 @@ public sealed class MultiUpgradeToggleTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(false, 10, "x10")]
-    [InlineData(false, 1, "x1")]
+    [InlineData(false, 10, "×10")]
+    [InlineData(false, 1, "×1")]
     [InlineData(true, 0, "MAX")]
     public void CaptionNamesTheLevelsBought(bool isMaxed, int multiplier, string caption)
     {
         var (toggle, _, _) = Build(isMaxed, multiplier);
         Assert.Equal(caption, toggle.textField!.Text);
+    }
+
+    [Theory]
+    [InlineData("factory")]
+    [InlineData("soldier")]
+    [InlineData("cannon")]
+    public void EveryUpgradeWindowsTogglesReadTimesOneTimesTenAndMax(string window)
+    {
+        using var game = new Scenes.MainSceneGame();
+        game.GiveGold(game.Factory(0).FactoryCostData!["unlock_cost"].ToDouble());
+        game.UnlockByButton(0);
+        var group = window switch
+        {
+            "factory" => Open(() => game.Menu.SwitchToFactory(0, true), game.Menu.factoryUpgradeWindow!.factoryMultiUpgrade),
+            "soldier" => Open(() => game.Menu.SwitchToSoldier(0, true), game.Menu.soldierUpgradeWindow!.soldierMultiUpgrade),
+            _ => Open(game.Menu.SwitchToCannon, game.Menu.cannonUpgradeWindow!.cannonMultiUpgrade),
+        };
+
+        Assert.True(group.Entity.ActiveInHierarchy);
+        Assert.Equal(["×1", "×10", "MAX"], group.Toggles.Select(t => t.GetComponent<MultiUpgradeToggle>()!.textField!.Text));
+
+        ToggleGroup Open(Action open, ToggleGroup? toggles)
+        {
+            open();
+            game.Step(0.5);
+            return toggles!;
+        }
     }
 
     [Fact]

@@ -61,7 +61,7 @@ internal static partial class ProductionBuilder
             var highlight = UiBuild.Panel(toggleEntity, "Highlight", new Vector2(0.5f), Vector2.Zero, new Vector2(212, 100), UiPalette.Button, 30f);
             UiBuild.Panel(toggleEntity, "Backing", new Vector2(0.5f), Vector2.Zero, new Vector2(196, 84), Bulletworks.Engine.Rendering.Color.White, 24f);
             // The toggle sets its caption to 24 or 34 units; drawn at 1.6 times, that reads well on this canvas.
-            var caption = UiBuild.Line(toggleEntity, "Caption", max ? "MAX" : $"x{levels}", new Vector2(0.5f), Vector2.Zero, new Vector2(190, 80) / ChoiceCaptionScale, 24f, UiPalette.TextDark);
+            var caption = UiBuild.Line(toggleEntity, "Caption", MultiUpgradeToggle.Caption(max, levels), new Vector2(0.5f), Vector2.Zero, new Vector2(190, 80) / ChoiceCaptionScale, 24f, UiPalette.TextDark);
             caption.Transform.LocalScale = new Vector3(ChoiceCaptionScale, ChoiceCaptionScale, 1);
             var toggle = toggleEntity.AddComponent(new Toggle { Graphic = highlight });
             toggle.SetIsOnWithoutNotify(i == 0);
