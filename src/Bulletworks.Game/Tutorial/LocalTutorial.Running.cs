@@ -59,7 +59,7 @@ public sealed partial class LocalTutorial
 
         if (step.Message > 0)
         {
-            ShowMessage(step.Message, step.ArrowAtNext);
+            ShowStepMessage(step);
         }
 
         step.Rule();

@@ -64,7 +64,7 @@ public sealed partial class LocalTutorial
         new(41, OnTap(() => SoldierWindow?.SoldierExitButton?.Entity, Arrow.Below, "soldier window exit button")) { Does = OpenSoldierWindow },
 
         // The last message; then the overlay goes and the camera is free.
-        new(42, OnTap(() => tutorialButtonNext, Arrow.Below)) { Locks = true, Message = 5 },
+        new(42, OnTap(() => tutorialButtonNext, Arrow.Below)) { Locks = true, Message = 5, MessageClearOfRow = true },
         new(43, AtOnce) { Does = PutAllAway, EnemyArrows = false, Checkpoint = true },
     ];
 }

@@ -25,6 +25,9 @@ internal sealed record TutorialStep(int Number, Action Rule)
     /// <summary>The message panel shows this message (0: the panel is left as it is).</summary>
     public int Message { get; init; }
 
+    /// <summary>The message shows over the soldier row: once the camera is there, clear of the soldiers' tags.</summary>
+    public bool MessageClearOfRow { get; init; }
+
     /// <summary>With the message, the arrow points up at the panel's Next anchor.</summary>
     public bool ArrowAtNext { get; init; }
 

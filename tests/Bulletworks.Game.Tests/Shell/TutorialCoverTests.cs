@@ -29,10 +29,10 @@ public sealed class TutorialCoverTests
 
             shownAt.Add(tutorial.tutorialStep);
             var panel = tutorial.tutorialPanel.GetComponent<RectTransform>()!.ScreenQuad.Bounds;
-            foreach (var control in screen.GetComponentsInChildren<Selectable>())
+            foreach (var control in screen.GetComponentsInChildren<Selectable>().Concat(WorldControls(game)))
             {
                 var cover = panel.Intersect(Shown(control.Entity));
-                Assert.True(cover.Width * cover.Height < 1f, $"step {tutorial.tutorialStep} at {width}x{height}: the message covers {control.Entity.Name}");
+                Assert.True(cover.Width * cover.Height < 1f, $"step {tutorial.tutorialStep} at {width}x{height}: the message covers {control.Entity.Parent?.Name}/{control.Entity.Name}");
             }
         });
 
@@ -80,7 +80,9 @@ public sealed class TutorialCoverTests
         while (tutorial.tutorialStep <= LocalTutorial.LastStep && waited < 600)
         {
             game.Host.Events.UpdateLayout();
-            var target = tutorial.CurrentTarget is { ActiveInHierarchy: true } t && !game.Camera.IsFlying ? t : null;
+            // A player taps once the camera has landed and the message has come up.
+            var settled = !game.Camera.IsFlying && tutorial.tutorialPanel?.GetComponent<PanelToggle>() is not { IsTransitioning: true };
+            var target = tutorial.CurrentTarget is { ActiveInHierarchy: true } t && settled ? t : null;
             if (target != null)
             {
                 look();
@@ -97,6 +99,12 @@ public sealed class TutorialCoverTests
 
         Assert.True(tutorial.IsCompleted());
     }
+
+    // The controls standing in the world (the soldiers' and factories' tags), as far as they are on the screen.
+    private static IEnumerable<Selectable> WorldControls(MainSceneGame game) =>
+        game.Host.World.Find("World")!.GetComponentsInChildren<Canvas>()
+            .Where(c => c.RenderMode == CanvasRenderMode.WorldSpace)
+            .SelectMany(c => c.Entity.GetComponentsInChildren<Selectable>());
 
     // The part of a control a player sees: its screen rectangle inside every mask that holds it.
     private static Rect Shown(Entity control)
