@@ -37,7 +37,7 @@ internal static class Ui
         label.Wrap = false;
         label.AutoSize = true;
         label.MaxFontSize = fontSize;
-        label.MinFontSize = Math.Min(fontSize, 18f);
+        label.MinFontSize = Math.Min(fontSize, 24f);
         return label;
     }
 

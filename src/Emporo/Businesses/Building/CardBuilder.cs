@@ -30,8 +30,8 @@ public static class CardBuilder
         collectCaption.Color = Ui.CardInk;
         var tint = collect.Entity.AddComponent(new CaptionTint { Button = collect, Caption = collectCaption, Usable = Ui.CardInk, Unusable = Ui.Muted });
         var (buy, buyCaption) = Ui.Button(card, "Buy", "", new Vector2(712, -70), new Vector2(320, 76), Ui.Buy, 36f);
-        var milestone = Ui.Text(card, "Milestone", "", new Vector2(140, -146), new Vector2(560, 32), 26f, Ui.Muted, bold: true);
-        var gain = Ui.Text(card, "Gain", "", new Vector2(712, -146), new Vector2(320, 32), 26f, Ui.Buy, TextAnchor.MiddleCenter, bold: true);
+        var milestone = Ui.Text(card, "Milestone", "", new Vector2(140, -146), new Vector2(560, 34), 28f, Ui.Muted, bold: true);
+        var gain = Ui.Text(card, "Gain", "", new Vector2(712, -146), new Vector2(320, 34), 28f, Ui.Buy, TextAnchor.MiddleCenter, bold: true);
         collect.Interactable = false;
         buy.Interactable = false;
 

@@ -28,7 +28,7 @@ public static partial class ShellBuilder
         Fit(rewards.RewardValueText, 36f);
 
         // Room for five lines (the level-up's preview says what is kept, reset and gained) above the collect button.
-        rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -715f), new Vector2(860f, 370f), 34f, colour: ShellContent.Ink);
+        rewards.RewardMessageText = Text(box, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -715f), new Vector2(860f, 370f), 34f, alignment: TextAnchor.UpperCenter, colour: ShellContent.Ink);
         rewards.CollectButton = ShellButton(box, "Collect", "COLLECT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(520f, 140f));
         rewards.CollectButton.Entity.GetComponent<Image>()!.Color = UiPalette.Positive;
     }

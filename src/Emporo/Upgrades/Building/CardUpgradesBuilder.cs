@@ -23,7 +23,7 @@ public static class CardUpgradesBuilder
         Ui.Text(levelRoot, "LevelTag", "LV", new Vector2(0, 0), new Vector2(40, 50), 26f, Ui.Muted, bold: true);
         var level = Ui.Text(levelRoot, "Level", "1", new Vector2(40, 0), new Vector2(56, 50), 32f, Ui.CardInk, TextAnchor.MiddleLeft, bold: true);
         var (step, stepCaption) = Ui.Button(levelRoot, "Step", "", new Vector2(100, 0), new Vector2(300, 50), Ui.Upgrade, 28f);
-        var progress = Ui.Text(levelRoot, "Progress", "", new Vector2(412, 0), new Vector2(420, 50), 26f, Ui.Muted);
+        var progress = Ui.Text(levelRoot, "Progress", "", new Vector2(412, 0), new Vector2(420, 50), 28f, Ui.Muted);
         // Until the business is bought one lock covers the manager's row, its level row and the boost beside it
         // (the boost's own lock is clear, under this one); the card moves it above the boost once that is built.
         var locked = Ui.Panel(card, "ManagerLocked", new Vector2(10, -176), new Vector2(1028, 118), Ui.Locked, 18f);

@@ -28,7 +28,7 @@ public static class GlobalsBuilder
         var (button, caption) = Ui.Button(strip, name, profile.PurchaseButton_Purchase_Phrase, position, new Vector2(336, 80), Ui.Gem, 30f);
         Ui.GreysOutOfUse(button, Ui.Gem);
         caption.Entity.GetComponent<RectTransform>()!.StretchToParent(12, 12, 4, 34);
-        var cost = Ui.Text(button.Entity, "Cost", "", new Vector2(12, -44), new Vector2(312, 32), 26f, Ui.White, TextAnchor.MiddleCenter);
+        var cost = Ui.Text(button.Entity, "Cost", "", new Vector2(12, -42), new Vector2(312, 34), 28f, Ui.White, TextAnchor.MiddleCenter);
         var locked = Ui.Panel(button.Entity, "Locked", Vector2.Zero, new Vector2(336, 80), Ui.Board with { A = 0.6f }, 22f);
         locked.RaycastTarget = false;
         button.Entity.AddComponent(new UpgradeModule
