@@ -6,20 +6,26 @@ using Bulletworks.Game.Save.Records;
 namespace Bulletworks.Bench;
 
 /// <summary>
-/// A full ten-record save as a game well into play writes it: twenty currencies, eight soldiers with twelve
-/// weapons each, ten factories, twelve boosts, six shop groups and a handful of token spots.
+/// A full ten-record save as a game well into play writes it: twenty currencies, three rewards paid by each of
+/// 33 collected waves, eight soldiers with twelve weapons each, ten factories, twelve boosts, six shop groups and
+/// a handful of token spots.
 /// </summary>
 internal static class SaveBenchmarkGraph
 {
     public static SavedGame Build()
     {
         var weapons = Enumerable.Range(0, 12).ToArray();
+        string[] paid = ["wave_gold", "d4_wave_extra", "wave_bullets_4"];
         return new SavedGame
         {
             datas =
             [
                 new CurrencyData { values = [.. Enumerable.Range(0, 20).Select(i => new SingleCurrencyData { key = $"currency_{i}", value = 1000.5 * i })] },
-                new WaveData { currentDistrict = "district_4", currentWave = 37, enemiesToSpawn = 11, spawnBoss = false, wavesToCollect = [34, 35, 36] },
+                new WaveData
+                {
+                    currentDistrict = "district_4", currentWave = 37, enemiesToSpawn = 11, spawnBoss = false, wavesToCollect = [34, 35, 36],
+                    paidRewards = [.. Enumerable.Range(1, 33).SelectMany(w => paid.Select(r => new SinglePaidRewardData { wave = w, reward = r, amount = 150.5 * w }))],
+                },
                 new BoostData { values = [.. Enumerable.Range(0, 12).Select(i => new SingleBoostData { key = $"boost_{i}", value = i % 3 == 0 ? i : 1_767_000_000 + i })] },
                 new SoldierData { soldiers = [.. Enumerable.Range(0, 8).Select(i => new SingleSoldierData { speedLevel = 10 + i, damageLevel = 12 + i, weaponLevels = [.. weapons.Select(w => (w + i) % 4)], selectedWeapon = i % 12 })] },
                 new FactoryData { factories = [.. Enumerable.Range(0, 10).Select(i => new SingleFactoryData { prodLevel = 30 - i, carryLevel = 25 - i, produced = 12.75 * i })] },

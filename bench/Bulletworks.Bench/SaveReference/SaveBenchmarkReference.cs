@@ -56,6 +56,33 @@ public sealed class WaveData : SaveData
     public int enemiesToSpawn;
     public bool spawnBoss;
     public int[]? wavesToCollect;
+    public double regularDamage;
+    public double bossDamage;
+    public SingleEnemyData?[]? liveEnemies;
+    public double waveSeconds;
+    public SinglePaidRewardData?[]? paidRewards;
+}
+
+[Serializable]
+public sealed class SingleEnemyData
+{
+    public double x;
+    public double z;
+    public double fromX;
+    public double fromZ;
+    public double walked;
+    public double health;
+    public bool runner;
+    public bool boss;
+    public double fullHealth;
+}
+
+[Serializable]
+public sealed class SinglePaidRewardData
+{
+    public int wave;
+    public string? reward;
+    public double amount;
 }
 
 [Serializable]
