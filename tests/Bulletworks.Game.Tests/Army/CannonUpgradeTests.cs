@@ -85,6 +85,40 @@ public sealed class CannonUpgradeTests : IDisposable
         Assert.Equal(fromSoldierRow, game.Cannon().upgradeCanvas!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1280, 800, false)]
+    [InlineData(1280, 800, true)]
+    public void AfterTheTutorialTheCannonWindowOpenedFromTheSoldierRowClosesBackToIt(int width, int height, bool byBackKey)
+    {
+        using var played = TutorialGame.New();
+        played.Host.Input.SetScreenSize(width, height);
+        played.PlayUntilPast(Game.Tutorial.LocalTutorial.LastStep);
+        Assert.True(played.Tutorial().IsCompleted());
+
+        // The tutorial ends in the soldier row, where the cannon's card stands.
+        played.Step(1);
+        Assert.Equal(MainMenuView.Soldiers, played.Menu.CurrentView);
+        played.TapOn(played.Cannon().CannonUpgradeButton!.Children[CannonManager.PressAreaChild]);
+        played.Step(1);
+        Assert.Equal(MainMenuView.Cannon, played.Menu.CurrentView);
+        if (byBackKey)
+        {
+            played.Menu.OnBackKey();
+        }
+        else
+        {
+            played.TapOn(played.Host.World.Find(Window + "/Exit")!);
+        }
+
+        played.Step(1);
+        var camera = played.Menu.switchCamera!;
+        Assert.Equal(MainMenuView.Soldiers, played.Menu.CurrentView);
+        Assert.True(System.Numerics.Vector3.Distance(camera.UpgradeSoldiersGeneral!.Transform.Position, camera.Transform.Position) < 0.01f, $"The camera stands at {camera.Transform.Position}.");
+        Assert.True(played.Cannon().upgradeCanvas!.ActiveInHierarchy, "the cannon's card is back in the row");
+    }
+
     [Fact]
     public void ACannonChosenInTheCannonWindowIsTheOneTheSidePanelMarks()
     {
