@@ -140,6 +140,38 @@ public sealed class WaveSaveTests
         Assert.Equal(collected, CollectTests.PaidRows(again));
     }
 
+    [Theory]
+    [InlineData(2, "wave_gold", 640.0, true)]
+    [InlineData(0, "wave_gold", 640.0, false)]
+    [InlineData(4, "wave_gold", 640.0, false)]
+    [InlineData(5, "wave_gold", 640.0, false)]
+    [InlineData(int.MaxValue, "wave_gold", 640.0, false)]
+    [InlineData(2, "no_such_reward", 640.0, false)]
+    [InlineData(2, null, 640.0, false)]
+    [InlineData(2, "wave_gold", double.NaN, false)]
+    [InlineData(2, "wave_gold", -3.0, false)]
+    [InlineData(2, "wave_gold", 1e300, false)]
+    public void ASavedPayThatDoesNotFitACollectedWaveOfTheDistrictIsDroppedAndLogged(int wave, string? reward, double amount, bool kept)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"bw-waves-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        var record = new WaveData
+        {
+            currentDistrict = "district_1",
+            currentWave = 5,
+            enemiesToSpawn = 3,
+            wavesToCollect = [4],
+            paidRewards = [new SinglePaidRewardData { wave = 1, reward = "first_wave_gold", amount = 1200 }, new SinglePaidRewardData { wave = wave, reward = reward, amount = amount }],
+        };
+        File.WriteAllBytes(Path.Combine(folder, SaveSystem.FileName), Game.Save.Format.SaveWriter.Write(new SavedGame { datas = [record] }));
+
+        using var game = new WaveGame(dataFolder: folder);
+        Assert.Equal(1200, game.Waves.PaidBy(1)!.Single().amount);
+        Assert.Equal(kept, game.Waves.PaidBy(wave) is { Count: 1 } paid && paid[0].amount == amount);
+        Assert.Equal(!kept, game.Host.Log.Diagnostics.Warnings.Any(w => w.Message.Contains("collected waves", StringComparison.Ordinal)));
+        Assert.Empty(game.Host.Log.Diagnostics.Errors);
+    }
+
     private static List<(Vector3 At, double Health, double Full, bool Runner, bool Boss)> Stand(WaveGame game) =>
         [.. game.Waves.waveEnemies.Select(e => e.GetComponent<OptimizeEnemy>()!).Select(u => (u.Transform.Position, u.currentHealth, u.maxHealth, u.canRun, u.Entity == game.Waves.boss))];
 
