@@ -5,7 +5,8 @@ namespace Emporo.Upgrades;
 
 /// <summary>
 /// A row of the menu's manager or upgrade list that mirrors one upgrade's own button: the same caption and
-/// cost, usable exactly when that button is, and a press buys through the upgrade itself.
+/// cost (a hired manager's level in its place), usable exactly when that button is, and a press buys through
+/// the upgrade itself.
 /// </summary>
 public sealed class UpgradeListRow : Component
 {
@@ -36,12 +37,31 @@ public sealed class UpgradeListRow : Component
         }
 
         Copy(Module.UpgradePurchaseButtonText, BuyCaption);
-        Copy(Module.UpgradeCostText, Cost);
 
-        // A price shows only where the card shows one: an owned one-time upgrade has none.
-        if (Cost != null && Module.UpgradeCostText != null && Cost.Entity.ActiveSelf != Module.UpgradeCostText.Entity.ActiveSelf)
+        // A price shows only where the card shows one: an owned one-time upgrade has none, and a hired manager
+        // shows the level it has been trained to instead.
+        var level = Module.IsOwned && Module.UpgradeLevelText is { } levelText && Module.UpgradeLevelRoot is { ActiveSelf: true } ? levelText : null;
+        if (level != null)
         {
-            Cost.Entity.SetActive(Module.UpgradeCostText.Entity.ActiveSelf);
+            SetText(Cost, "LEVEL " + level.Text);
+        }
+        else
+        {
+            Copy(Module.UpgradeCostText, Cost);
+        }
+
+        var shown = level != null || Module.UpgradeCostText is not { } cost || cost.Entity.ActiveSelf;
+        if (Cost != null && Cost.Entity.ActiveSelf != shown)
+        {
+            Cost.Entity.SetActive(shown);
+        }
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null && label.Text != text)
+        {
+            label.Text = text;
         }
     }
 

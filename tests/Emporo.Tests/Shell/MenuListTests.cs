@@ -33,6 +33,29 @@ public sealed class MenuListTests
     }
 
     [Fact]
+    public void A_hired_managers_row_shows_the_level_its_card_shows_in_place_of_a_price()
+    {
+        using var game = new ShellGame().Settled();
+        var row = game.Shell.Pages[0].GetComponentsInChildren<UpgradeListRow>().Single(r => r.Module == game.Shop.Manager(1));
+        game.Shop.BuyWithManager(1);
+        game.Step(0.1);
+        Assert.Equal("LEVEL 1", row.Cost!.Text);
+        Assert.True(row.Cost.Entity.ActiveSelf);
+
+        game.CashAmount = 1e6;
+        var profile = game.Shop.Manager(1).Upgrade_Profile!;
+        for (var i = 0; i < 20 && profile.Level_Current < 2; i++)
+        {
+            game.Step(0.5);
+            game.Shop.Press("Canvas/Business1/ManagerLevel/Step");
+        }
+
+        game.Step(0.5);
+        Assert.Equal("2", game.Shop.Text("Canvas/Business1/ManagerLevel/Level"));
+        Assert.Equal("LEVEL 2", row.Cost.Text);
+    }
+
+    [Fact]
     public void A_business_card_shows_its_name_in_the_tooltip_over_its_picture_only_and_an_upgrade_says_what_it_does()
     {
         using var game = new ShellGame().Settled();
