@@ -58,7 +58,8 @@ public sealed class WelcomeBackWindow : Component
         }
         else
         {
-            mainMenu.OpenWhenClear(window, () => Open(amount, callback, awaySeconds));
+            // Offered while the scene loads: it opens with the first frame, after whatever the start opens itself.
+            mainMenu.OpenWhenClear(window, () => Open(amount, callback, awaySeconds), nextFrame: true);
         }
     }
 

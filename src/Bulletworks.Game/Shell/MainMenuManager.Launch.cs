@@ -151,6 +151,7 @@ public sealed partial class MainMenuManager
     // The list opens first (it fills its panels); then the first waiting wave is collected, which shows its cards.
     private IEnumerator OpenRewardCards()
     {
+        launchCardsPending = true;
         yield return OpenRewardsList();
         yield return null;
         if (enemies is { wavesRewardsToCollect.Count: > 0 } waves && Host.Find<Rewards.RewardWindow>() is { } list)
@@ -161,7 +162,12 @@ public sealed partial class MainMenuManager
         {
             TellLaunch("no wave is waiting to be collected yet; the rewards list is shown instead.");
         }
+
+        launchCardsPending = false;
     }
+
+    // The reward cards' view is still on its way (the list is open, its first wave not yet collected).
+    private bool launchCardsPending;
 
     private void TellLaunch(string notice)
     {

@@ -21,11 +21,13 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Opens <paramref name="window"/> with <paramref name="open"/> now when no other window is on screen and no
-    /// earlier pop-up waits (true); else it waits its turn (false).
+    /// earlier pop-up waits (true); else it waits its turn (false). <paramref name="nextFrame"/> always waits for
+    /// the next frame, for a pop-up asked for while the scene loads: what the start opens itself (a view asked
+    /// for on the command line) comes first.
     /// </summary>
-    public bool OpenWhenClear(PanelToggle? window, Action open)
+    public bool OpenWhenClear(PanelToggle? window, Action open, bool nextFrame = false)
     {
-        if (waitingPopups.Count == 0 && !AnyWindowOpenBesides(window))
+        if (!nextFrame && waitingPopups.Count == 0 && !AnyWindowOpenBesides(window))
         {
             open();
             return true;
@@ -54,10 +56,11 @@ public sealed partial class MainMenuManager
         return false;
     }
 
-    // Once a frame: the first waiting pop-up opens when the screen is clear; the next waits for it to close.
+    // Once a frame: the first waiting pop-up opens when the screen is clear and the view the start asked for has
+    // opened what it opens; the next waits for it to close.
     private void OpenWaitingPopup()
     {
-        if (waitingPopups.Count == 0 || AnyWindowOpenBesides(null))
+        if (waitingPopups.Count == 0 || !LaunchViewApplied || launchCardsPending || AnyWindowOpenBesides(null))
         {
             return;
         }

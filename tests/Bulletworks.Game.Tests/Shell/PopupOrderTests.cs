@@ -1,3 +1,5 @@
+using Bulletworks.Engine.Hosting;
+using Bulletworks.Game.Army;
 using Bulletworks.Game.Idle;
 using Bulletworks.Game.Rewards;
 using Bulletworks.Game.Tests.Scenes;
@@ -63,7 +65,8 @@ public sealed class PopupOrderTests : IDisposable
     public void TheDistrictsEndWhileTheWelcomeBackIsUpOpensThePrestigeAfterIt()
     {
         OfferIdleGold();
-        Assert.True(Welcome.isOn, "nothing else is on screen: it opens at once");
+        game.Host.StepFrames(1);
+        Assert.True(Welcome.isOn, "nothing else is on screen: it opens with the next frame");
 
         Waves.currentWave = Waves.wavesAmount;
         Waves.isBossWave = true;
@@ -78,6 +81,34 @@ public sealed class PopupOrderTests : IDisposable
         Assert.True(game.Host.RunUntil(() => Prestige.IsOpen, 2), "the prestige opens once the welcome back is closed");
         Assert.Equal([1.0], paid);
         Assert.False(Welcome.isOn);
+    }
+
+    [Theory]
+    [InlineData("rewards")]
+    [InlineData("reward")]
+    public void AStartAnHourAwayThatOpensARewardWindowShowsTheWelcomeBackOnceItIsClosed(string view)
+    {
+        Assert.True(game.Host.RunUntil(() => Waves.currentWave > 1 || KillAll(), 60), "wave 1 ends");
+        game.Host.Find<Soldiers>()!.bulletDPMs = new() { ["bullet_1"] = new() { usedBullets = 60, damage = 1200 } };
+        game.Factories.bulletPPMs = new() { ["bullet_1"] = 120 };
+        game.Host.Find<DPMUpdater>()!.UpdateDPM();
+        game.Host.Quit();
+        game.Host.Dispose();
+        game.Clock.AdvanceSeconds(3600);
+
+        using var again = new MainSceneGame(game.DataFolder, game.Clock, new LaunchOptions { View = view });
+        var list = again.Host.Find<RewardWindow>()!;
+        var cards = again.Host.Find<GetRewardsWindow>()!;
+        var welcome = again.Menu.welcomeBackWindow!;
+        again.Step(1);
+        Assert.True(view == "reward" ? cards.IsOpen : list.IsOpen, "the view asked for is on screen");
+        Assert.False(welcome.isOn, "the welcome back waits, under no other window");
+        Assert.True(again.Host.Find<DPMUpdater>()!.amountToCollect > 0);
+
+        again.TapOn(view == "reward" ? cards.collectButton!.Entity : list.exitButton!.Entity);
+        again.Step(0.5);
+        Assert.False(list.IsOpen || cards.IsOpen);
+        Assert.True(welcome.isOn);
     }
 
     // Defeats what is out of the wave; false, so that a wait goes on until the wave has changed.
