@@ -16,7 +16,7 @@ public static partial class MainScene
         message.Alignment = TextAnchor.UpperCenter;
         var ok = UiBuild.Button(box, "DismissButton", new Vector2(1, 0), new Vector2(-50, 50), new Vector2(360, 130), UiPalette.Button, "OK", 52f, UiPalette.TextDark, 40f);
         var retry = UiBuild.Button(box, "ActionButton", new Vector2(0, 0), new Vector2(50, 50), new Vector2(360, 130), UiPalette.Positive, "RETRY", 52f, UiPalette.TextDark, 40f);
-        host.AddComponent(new NoticePanel
+        var notices = host.AddComponent(new NoticePanel
         {
             panel = shade,
             title = title,
@@ -26,5 +26,8 @@ public static partial class MainScene
             actionCaption = retry.Entity.GetComponentInChildren<Label>(),
         });
         shade.SetActive(false);
+
+        // Above every window, the notice is the one the back key answers first: it dismisses it, as OK does.
+        ctx.MainMenu.AddBackRule(-3, () => notices.shown != null, notices.Dismiss);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class MainMenuManager
 
     /// <summary>
     /// Adds a back-key rule. <paramref name="order"/> places it among the others (the screen's own rules are
-    /// numbered 1 boost window, 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window,
+    /// numbered -3 the player's notice, 1 boost window, 2 shooting, 3 soldier window, 4 cannon window or soldier row, 5 factory window,
     /// 7 welcome-back window, 8 shop, 9 prestige window, 10 and 11 the reward windows, 11 (after those) the boost
     /// selector and the factory row, 12 exit window); rules of the same number keep the order they were added in.
     /// The exit window opens from the battle view only: both rows return to the battle first.

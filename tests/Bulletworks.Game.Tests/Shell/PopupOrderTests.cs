@@ -2,6 +2,7 @@ using Bulletworks.Engine.Hosting;
 using Bulletworks.Game.Army;
 using Bulletworks.Game.Idle;
 using Bulletworks.Game.Rewards;
+using Bulletworks.Game.Shell;
 using Bulletworks.Game.Tests.Scenes;
 using Bulletworks.Game.Waves;
 
@@ -109,6 +110,27 @@ public sealed class PopupOrderTests : IDisposable
         again.Step(0.5);
         Assert.False(list.IsOpen || cards.IsOpen);
         Assert.True(welcome.isOn);
+    }
+
+    [Fact]
+    public void TheBackKeyDismissesANoticeOverTheWelcomeBackBeforeItCollectsTheGold()
+    {
+        OfferIdleGold();
+        PlayerNotices.Of(game.Host).Post(new PlayerNotice("test", "Your save was damaged", "The game goes on from the backup."));
+        game.Step(0.5);
+        var notice = game.Host.Find<NoticePanel>()!;
+        Assert.True(notice.panel!.ActiveSelf);
+        Assert.True(Welcome.isOn);
+
+        game.Menu.OnBackKey();
+        game.Step(0.5);
+        Assert.False(notice.panel.ActiveSelf);
+        Assert.True(Welcome.isOn);
+        Assert.Empty(paid);
+
+        game.Menu.OnBackKey();
+        game.Step(0.5);
+        Assert.Equal([1.0], paid);
     }
 
     // Defeats what is out of the wave; false, so that a wait goes on until the wave has changed.
