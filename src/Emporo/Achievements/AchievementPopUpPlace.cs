@@ -25,7 +25,8 @@ public sealed class AchievementPopUpPlace : Component
 
     protected override void LateUpdate()
     {
-        if (Root == null)
+        // Nothing to place while no pop-up is up; a new one is placed in the frame it first shows.
+        if (Root == null || Root.Entity.Children.Count == 0)
         {
             return;
         }

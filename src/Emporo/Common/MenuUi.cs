@@ -32,13 +32,18 @@ internal static class MenuUi
         return button;
     }
 
-    /// <summary>A buy button of a menu page: gold while it can be pressed, grey with a light caption while it cannot.</summary>
+    /// <summary>
+    /// A buy button of a menu page: gold while it can be pressed, grey while it cannot. Whoever switches the
+    /// button also sets its caption's colour (<see cref="CaptionFor"/>), dark on gold and light on grey.
+    /// </summary>
     public static void GreyWhenOutOfUse(Button button, Label caption)
     {
         Ui.GreysOutOfUse(button, UiPalette.Button);
-        caption.Color = UiPalette.TextDark;
-        button.Entity.AddComponent(new CaptionTint { Button = button, Caption = caption, Usable = UiPalette.TextDark, Unusable = UiPalette.Text });
+        caption.Color = CaptionFor(button.Interactable);
     }
+
+    /// <summary>The caption colour of a <see cref="GreyWhenOutOfUse"/> button that can (or cannot) be pressed.</summary>
+    public static Color CaptionFor(bool usable) => usable ? UiPalette.TextDark : UiPalette.Text;
 
     public static Canvas Canvas(Scene scene, string name, int sort) => UiBuilder.Canvas(scene, name, sort);
 

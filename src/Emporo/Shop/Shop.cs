@@ -152,6 +152,10 @@ public sealed partial class Shop : Component
                 if (crate.Button.Interactable != can)
                 {
                     crate.Button.Interactable = can;
+                    if (crate.ButtonLabel != null)
+                    {
+                        crate.ButtonLabel.Color = Common.MenuUi.CaptionFor(can);
+                    }
                 }
             }
         }

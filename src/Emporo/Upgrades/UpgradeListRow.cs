@@ -33,6 +33,10 @@ public sealed class UpgradeListRow : Component
             if (Buy.Interactable != usable)
             {
                 Buy.Interactable = usable;
+                if (BuyCaption != null)
+                {
+                    BuyCaption.Color = Common.MenuUi.CaptionFor(usable);
+                }
             }
         }
 
@@ -43,10 +47,16 @@ public sealed class UpgradeListRow : Component
         var level = Module.IsOwned && Module.UpgradeLevelText is { } levelText && Module.UpgradeLevelRoot is { ActiveSelf: true } ? levelText : null;
         if (level != null)
         {
-            SetText(Cost, "LEVEL " + level.Text);
+            // Made again only when the card's level text changes, not every frame.
+            if (!ReferenceEquals(level.Text, shownLevel))
+            {
+                shownLevel = level.Text;
+                SetText(Cost, "LEVEL " + shownLevel);
+            }
         }
         else
         {
+            shownLevel = null;
             Copy(Module.UpgradeCostText, Cost);
         }
 
@@ -56,6 +66,8 @@ public sealed class UpgradeListRow : Component
             Cost.Entity.SetActive(shown);
         }
     }
+
+    private string? shownLevel;
 
     private static void SetText(Label? label, string text)
     {
