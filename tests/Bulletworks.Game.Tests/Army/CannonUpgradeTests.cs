@@ -87,6 +87,8 @@ public sealed class CannonUpgradeTests : IDisposable
 
     [Theory]
     [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1080, 1920, false)]
     [InlineData(1080, 1920, true)]
     [InlineData(1280, 800, false)]
     [InlineData(1280, 800, true)]
