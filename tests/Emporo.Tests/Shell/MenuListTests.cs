@@ -71,6 +71,6 @@ public sealed class MenuListTests
         Assert.Equal(game.Shop.Config.Businesses[1].Profile.Name, game.Shell.Tooltips.TitleText!.Text);
 
         var manager = game.Shop.Manager(1).Entity.GetComponent<ToolTip>()!;
-        Assert.Equal("Collects for you, also while you are away. +0.5 speed for the LEMONADE STAND. Pay ×1.01 for each of its levels.", manager.Texts().Message);
+        Assert.Equal("Collects for you, also while you are away. +50% speed for the LEMONADE STAND. Pay ×1.01 for each of its levels.", manager.Texts().Message);
     }
 }

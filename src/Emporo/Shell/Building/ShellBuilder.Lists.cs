@@ -64,12 +64,12 @@ public static partial class ShellBuilder
         var target = p.Is_BusinessUpgrade && p.Business_Profile != null ? "the " + p.Business_Profile.Name : "every business";
         if (p.Speed_Multiplier > 0f)
         {
-            parts.Add($"+{p.Speed_Multiplier.ToString("0.##", c)} speed for {target}.");
+            parts.Add($"+{Percent(p.Speed_Multiplier)} speed for {target}.");
         }
 
         if (p.Collect_Multiplier > 0f)
         {
-            parts.Add($"+{p.Collect_Multiplier.ToString("0.##", c)}x cash for {target}.");
+            parts.Add($"+{Percent(p.Collect_Multiplier)} pay for {target}.");
         }
 
         // A business's manager multiplies its pay by the business's production rate for every level, the first at hiring.
@@ -85,6 +85,9 @@ public static partial class ShellBuilder
 
         return string.Join(" ", parts);
     }
+
+    // A multiplier's step as the buttons say it ("ALL SPEED +2%"): 0.5 is "50%".
+    private static string Percent(float step) => (step * 100f).ToString("0.#", CultureInfo.CurrentCulture) + "%";
 
     private static void FillList(Entity page, IEnumerable<UpgradeModule> modules)
     {
