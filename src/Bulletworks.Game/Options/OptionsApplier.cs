@@ -2,6 +2,7 @@ using Bulletworks.Engine.Audio;
 using Bulletworks.Engine.Scenes;
 using Bulletworks.Game.Content;
 using Bulletworks.Game.Economy;
+using Bulletworks.Game.Production;
 using Bulletworks.Game.Shell;
 
 namespace Bulletworks.Game.Options;
@@ -18,6 +19,8 @@ public sealed class OptionsApplier : Component
     public CurrencyManager? currencies;
 
     public MainMenuManager? mainMenu;
+
+    public Factories? factories;
 
     private IDisposable? listening;
     private NumberNotation? shownNotation;
@@ -39,6 +42,13 @@ public sealed class OptionsApplier : Component
             // The counters on screen are written when their amounts change; a new notation writes them now.
             currencies?.UpdateTextFields();
             mainMenu?.MarkButtonTextsStale();
+            if (factories != null)
+            {
+                foreach (var factory in factories.factories)
+                {
+                    factory.UpdateFactoryAmount();
+                }
+            }
         }
 
         shownNotation = p.Notation;

@@ -45,21 +45,18 @@ public sealed partial class FactoryManager
         }
 
         var key = Waves.ShownAmountKey.Of(producedAmount);
-        var notation = Formatter.Notation;
-        if (key == shownStock && key != Waves.ShownAmountKey.Always && notation == shownStockNotation && ReferenceEquals(factoryAmmoAmount, shownStockLabel))
+        if (key == shownStock && key != Waves.ShownAmountKey.Always && ReferenceEquals(factoryAmmoAmount, shownStockLabel))
         {
             return;
         }
 
         shownStock = key;
-        shownStockNotation = notation;
         shownStockLabel = factoryAmmoAmount;
         shownStockAmount.Show(factoryAmmoAmount, producedAmount);
     }
 
     private long shownStock = Waves.ShownAmountKey.Always;
     private readonly ShownAmount shownStockAmount = new();
-    private NumberNotation shownStockNotation;
     private Bulletworks.Engine.UI.Label? shownStockLabel;
 
     /// <summary>Brings the look in line with the levels after loading: building, buttons, carriers, colours and production.</summary>

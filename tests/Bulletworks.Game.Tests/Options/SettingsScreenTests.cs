@@ -94,6 +94,41 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void ANewNotationRewritesTheBulletCountersAndTheFactoryStockThatDidNotChange()
+    {
+        using var culture = new CultureScope("en-US");
+        using var game = new MainSceneGame();
+        try
+        {
+            game.Currencies.Add("bullet_1", 123_456 - game.Currencies.GetCurrency("bullet_1"), "test");
+            var factory = game.Factory(0);
+            factory.producedAmount = 4_567;
+            factory.UpdateFactoryAmount();
+            game.Menu.OnCannonButtonClick();
+            game.Step(0.1);
+            var (counter, stock) = (game.Menu.buttonAmmoCounts[0], factory.factoryAmmoAmount!);
+            Assert.Equal((Formatter.IdleValue(123_456, "0", NumberNotation.Letters), Formatter.IdleValue(4_567, "0", NumberNotation.Letters)), (counter.Text, stock.Text));
+            Assert.True(game.Host.Click("Canvas/ArenaPanel/SettingsButton"));
+            game.Step(0.5);
+
+            // Forward through the notations, back and forward again.
+            foreach (var (button, notation) in new[] { (2, NumberNotation.Scientific), (3, NumberNotation.Engineering), (1, NumberNotation.Letters), (3, NumberNotation.Engineering) })
+            {
+                var shown = (counter.Text, stock.Text);
+                Assert.True(game.Host.Click($"{Settings}/Notation/Notation{button}"));
+                game.Step(0.1);
+                Assert.Equal((123_456.0, 4_567.0), (game.Currencies.GetCurrency("bullet_1"), factory.producedAmount));
+                Assert.Equal((Formatter.IdleValue(123_456, "0", notation), Formatter.IdleValue(4_567, "0", notation)), (counter.Text, stock.Text));
+                Assert.NotEqual(shown, (counter.Text, stock.Text));
+            }
+        }
+        finally
+        {
+            Formatter.Notation = NumberNotation.Letters;
+        }
+    }
+
+    [Fact]
     public void TheVolumesReachTheMixerGroups()
     {
         using var game = new MainSceneGame();

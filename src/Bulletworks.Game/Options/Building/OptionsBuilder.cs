@@ -24,6 +24,7 @@ internal static class OptionsBuilder
         {
             currencies = ctx.Currencies,
             mainMenu = ctx.MainMenu,
+            factories = ctx.Factories,
         });
 
         // The gear stands on the arena's own panel, under the pause button, and fades out with it in the factory row.
